@@ -1,0 +1,7 @@
+namespace Hammerworks.Tests;
+
+public class SmokeTests
+{
+    [Fact]
+    public void Game_assembly_loads() => Assert.Equal("Hammerworks", GameInfo.Name);
+}
