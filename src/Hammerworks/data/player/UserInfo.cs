@@ -1,3 +1,6 @@
+using Hammerworks.Core.App;
+using Hammerworks.Core.Services;
+using Hammerworks.Data.Tables;
 using Newtonsoft.Json;
 
 namespace Hammerworks.Data.Player;
@@ -8,7 +11,7 @@ namespace Hammerworks.Data.Player;
 /// properties. Operations on factories, machines, managers, quests and counters live in the other
 /// parts of this class; saving and loading in UserInfo.Persistence.cs.
 /// </summary>
-public partial class UserInfo
+public partial class UserInfo : IInjectable, IServicesPlayerState
 {
     [JsonConverter(typeof(EnumKeyMapReader<IntUserInfoIndex, int>))]
     public Dictionary<IntUserInfoIndex, int> intDatas = new();
@@ -72,10 +75,23 @@ public partial class UserInfo
     public void SetLongData(LongUserInfoIndex key, long value) => longDatas[key] = value;
 
     /// <summary>The integer-store mirror of an achievement type (0..13); -1 for any other id.</summary>
-    public static IntUserInfoIndex GetAchievementIDToIntUserIndex(int achievementTypeID) =>
-        achievementTypeID is >= 0 and <= 13
-            ? (IntUserInfoIndex)((int)IntUserInfoIndex.AchievementHammerTabCount + achievementTypeID)
+    public static IntUserInfoIndex GetAchievementIDToIntUserIndex(AchievementTypeID achievementTypeID) =>
+        achievementTypeID is >= AchievementTypeID.HAMMER_TAB_COUNT and <= AchievementTypeID.ADD_WATCH_COUNT
+            ? (IntUserInfoIndex)((int)IntUserInfoIndex.AchievementHammerTabCount + (int)achievementTypeID)
             : IntUserInfoIndex.Invalid;
+
+    // The services read the shared analytics values through explicit members, so they stay out of the document.
+    int IServicesPlayerState.SellOffCount => GetIntData(IntUserInfoIndex.SellOffCount);
+
+    int IServicesPlayerState.SelectedWorldFactory => selectedWorldFactory;
+
+    int IServicesPlayerState.SelectedWorldFactoryLevel => GetSelectedWorldFactoryLevel();
+
+    int IServicesPlayerState.MaxOpenLine => GetMaxOpenFactory(selectedWorldFactory);
+
+    int IServicesPlayerState.MachineCount => GetMachineCount();
+
+    long IServicesPlayerState.AppInstallTimeTicks => GetLongData(LongUserInfoIndex.AppInstallTime);
 
     public void DebugPrint()
     {
