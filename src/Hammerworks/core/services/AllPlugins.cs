@@ -141,6 +141,8 @@ public sealed class AllPlugins : Behaviour
     /// <summary>The player state used by cloud save; the game scene's root sets it after the game started.</summary>
     public IServicesPlayerState? UserInfo { get; set; }
 
+    public void SetUserInfo(IServicesPlayerState? userInfo) => UserInfo = userInfo;
+
     // ---- Start-up --------------------------------------------------------------------------
 
     /// <summary>Starts every outside service; a second call starts nothing.</summary>
