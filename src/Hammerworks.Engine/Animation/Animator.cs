@@ -1,3 +1,5 @@
+using Hammerworks.Engine.Scene;
+
 namespace Hammerworks.Engine.Animation;
 
 /// <summary>
@@ -10,8 +12,11 @@ namespace Hammerworks.Engine.Animation;
 /// fire (during a transition only the destination's); a finished transition completes (source exits);
 /// when no transition runs, the first transition whose conditions hold starts, so a parameter set by an event
 /// takes effect in the same step; last the behaviours' updates run.
+/// On a node it is advanced by the engine's <see cref="AnimationSystem"/> while active, its events go to the
+/// components of its node that receive them, and it starts over from its default state (parameters at their
+/// defaults) each time it is switched on, unless <see cref="KeepStateOnDisable"/> is set.
 /// </remarks>
-public sealed class Animator
+public sealed class Animator : Behaviour
 {
     // A freshly entered state counts events from just before 0, so an event at 0 fires on its first step.
     private const float FreshStart = -1e-6f;
@@ -21,6 +26,7 @@ public sealed class Animator
     private float[] values = Array.Empty<float>();
     private StateMachineBehaviour[][] behaviours = Array.Empty<StateMachineBehaviour[]>();
     private readonly List<IAnimationEventReceiver> receivers = new();
+    private readonly List<IAnimationEventReceiver> nodeReceivers = new();
 
     private AnimatorState? current;
     private float currentTime;
@@ -56,6 +62,9 @@ public sealed class Animator
     /// <summary>Multiplies every state's speed; 0 holds the animation (a stopped belt).</summary>
     public float Speed { get; set; } = 1f;
 
+    /// <summary>Keeps state, clock and parameters when switched off and on again.</summary>
+    public bool KeepStateOnDisable { get; set; }
+
     /// <summary>The skin a skinned drawer shows; chosen by the owner, not by the states.</summary>
     public string SkinName { get; set; } = string.Empty;
 
@@ -71,7 +80,7 @@ public sealed class Animator
 
     public void AddEventReceiver(IAnimationEventReceiver receiver)
     {
-        if (!receivers.Contains(receiver))
+        if (!receivers.Contains(receiver) && !nodeReceivers.Contains(receiver))
         {
             receivers.Add(receiver);
         }
@@ -265,11 +274,39 @@ public sealed class Animator
 
     private void Raise(string eventName)
     {
+        for (int i = 0; i < nodeReceivers.Count; i++)
+        {
+            if (nodeReceivers[i] is not Behaviour b || b.IsActiveAndEnabled)
+            {
+                nodeReceivers[i].OnAnimationEvent(eventName);
+            }
+        }
         for (int i = 0; i < receivers.Count; i++)
         {
             receivers[i].OnAnimationEvent(eventName);
         }
     }
+
+    protected internal override void OnEnable()
+    {
+        // The receivers are gathered afresh each time, so components added later are heard too.
+        nodeReceivers.Clear();
+        IReadOnlyList<Component> components = Node.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is IAnimationEventReceiver r && !receivers.Contains(r))
+            {
+                nodeReceivers.Add(r);
+            }
+        }
+        if (!KeepStateOnDisable || current is null)
+        {
+            Rebind();
+        }
+        AnimationSystem.For(Engine).Add(this);
+    }
+
+    protected internal override void OnDisable() => AnimationSystem.For(Engine).Remove(this);
 
     private void TryStartTransition(float prevTime)
     {

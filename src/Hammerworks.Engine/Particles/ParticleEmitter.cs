@@ -1,4 +1,6 @@
 using System.Numerics;
+using Hammerworks.Engine.Animation;
+using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Engine.Particles;
 
@@ -6,8 +8,10 @@ namespace Hammerworks.Engine.Particles;
 /// Emits and moves particles from a fixed pool: a cycle of <see cref="Duration"/> seconds (repeating with
 /// <see cref="Loop"/>) with a steady rate and timed bursts; each particle lives its lifetime, moves at its
 /// speed under gravity and drag, and changes colour and size over its life.
+/// On a node it advances in the engine's animation phase while active, plays by itself when switched on
+/// (<see cref="PlayOnEnable"/>), is stopped and cleared when switched off, and draws in world or UI space.
 /// </summary>
-public sealed class ParticleEmitter
+public sealed class ParticleEmitter : Drawable
 {
     private const float FreshStart = -1e-6f;
     private const int MaxCyclesPerStep = 4;
@@ -57,10 +61,12 @@ public sealed class ParticleEmitter
     /// <summary>Size at the end of life as a share of the start size.</summary>
     public float EndSizeScale { get; set; } = 1f;
     /// <summary>Colour at birth (r, g, b, a from 0 to 1).</summary>
-    public Vector4 StartColor { get; set; } = Vector4.One;
+    public Color StartColor { get; set; } = Color.White;
     /// <summary>Colour at the end of life; the colour runs linearly between the two.</summary>
-    public Vector4 EndColor { get; set; } = Vector4.One;
+    public Color EndColor { get; set; } = Color.White;
     public ParticleSimulationSpace SimulationSpace { get; set; }
+    /// <summary>World or UI drawing; set before the emitter is first switched on.</summary>
+    public ParticleDrawSpace DrawSpace { get; set; }
     public ParticleShape Shape { get; set; }
     /// <summary>The sprite drawn for <see cref="ParticleShape.Sprite"/>.</summary>
     public string SpriteName { get; set; } = string.Empty;
@@ -232,8 +238,78 @@ public sealed class ParticleEmitter
         }
     }
 
+    internal void AdvanceOnNode(float deltaTime) => Advance(deltaTime, Node.TransformPoint(Vector2.Zero));
+
+    protected internal override void OnEnable()
+    {
+        if (DrawSpace == ParticleDrawSpace.World)
+        {
+            base.OnEnable();
+        }
+        AnimationSystem.For(Engine).Add(this);
+        if (PlayOnEnable)
+        {
+            Play();
+        }
+    }
+
+    protected internal override void OnDisable()
+    {
+        base.OnDisable();
+        AnimationSystem.For(Engine).Remove(this);
+        Stop(clear: true);
+    }
+
+    /// <summary>Draws the live particles; the list's transform maps the emitter's node space to pixels.</summary>
+    public override void Draw(DrawList list)
+    {
+        if (count == 0)
+        {
+            return;
+        }
+        bool world = SimulationSpace == ParticleSimulationSpace.World;
+        Matrix3x2 toLocal = Matrix3x2.Identity;
+        if (world && !Matrix3x2.Invert(Node.LocalToWorldMatrix, out toLocal))
+        {
+            return;
+        }
+        for (int i = 0; i < count; i++)
+        {
+            ref readonly Particle p = ref pool[i];
+            Vector2 at = world ? Vector2.Transform(p.Position, toLocal) : p.Position;
+            float size = SizeOf(p);
+            Color color = ColorOf(p);
+            if (size <= 0f || color.A <= 0f)
+            {
+                continue;
+            }
+            float half = size * 0.5f;
+            switch (Shape)
+            {
+                case ParticleShape.Square:
+                    list.FillRect(new RectF(at.X - half, at.Y - half, size, size), color);
+                    break;
+                case ParticleShape.Spark:
+                    Vector2 v = world ? Vector2.TransformNormal(p.Velocity, toLocal) : p.Velocity;
+                    float speed = v.Length();
+                    Vector2 tail = speed > 1e-4f ? at - v / speed * size : at;
+                    list.Line(tail, at, MathF.Max(1f, size * 0.2f), color);
+                    break;
+                case ParticleShape.Sprite:
+                    if (!list.Sprite(SpriteName, new RectF(at.X - half, at.Y - half, size, size), color))
+                    {
+                        list.FillCircle(at, half, color);
+                    }
+                    break;
+                default:
+                    list.FillCircle(at, half, color);
+                    break;
+            }
+        }
+    }
+
     /// <summary>The particle's colour at its age.</summary>
-    public Vector4 ColorOf(in Particle p) => Vector4.Lerp(StartColor, EndColor, p.NormalizedAge);
+    public Color ColorOf(in Particle p) => Color.Lerp(StartColor, EndColor, p.NormalizedAge);
 
     /// <summary>The particle's size at its age.</summary>
     public float SizeOf(in Particle p) => p.StartSize * Lerp(1f, EndSizeScale, p.NormalizedAge);

@@ -1,17 +1,23 @@
 using System.Numerics;
+using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Engine.Physics;
 
 /// <summary>
 /// A shape that touches others. It counts (collides, raises events, answers queries) only while it is
 /// enabled and its object is active in the hierarchy. Without a body on its object or a parent it is static.
+/// Each time it starts counting again (re-enabled, its object reactivated) its overlaps begin afresh.
 /// </summary>
-public abstract class Collider2D
+public abstract class Collider2D : Behaviour, IPhysicsHost
 {
-    private bool enabled = true;
     private bool isTrigger;
 
-    internal IPhysicsHost Host { get; set; } = null!;
+    protected Collider2D()
+    {
+        Host = this;
+    }
+
+    internal IPhysicsHost Host { get; set; }
     internal PhysicsWorld2D? World { get; set; }
     internal int Id { get; set; } = -1;
     /// <summary>Bumped whenever the collider starts counting again or changes kind, so touching pairs begin afresh.</summary>
@@ -31,19 +37,6 @@ public abstract class Collider2D
     /// <summary>The surface effector driving bodies that rest on this collider, if any.</summary>
     public SurfaceEffector2D? Effector { get; internal set; }
 
-    public bool Enabled
-    {
-        get => enabled;
-        set
-        {
-            if (value && !enabled)
-            {
-                Generation++;
-            }
-            enabled = value;
-        }
-    }
-
     /// <summary>A trigger reports overlaps and pushes nothing. Switching kind makes touching pairs begin afresh.</summary>
     public bool IsTrigger
     {
@@ -58,11 +51,9 @@ public abstract class Collider2D
         }
     }
 
-    public string Name => Host.Name;
     public int Layer => Host.Layer;
-    public string Tag => Host.Tag;
     public bool CompareTag(string tag) => string.Equals(Host.Tag, tag, StringComparison.Ordinal);
-    public bool IsCounted => enabled && World is not null && Host.ActiveInHierarchy;
+    public bool IsCounted => World is not null && IsActiveAndEnabled;
     /// <summary>The body on this collider's object or the nearest parent; null for a static collider without one.</summary>
     public Rigidbody2D? AttachedRigidbody => Host.FindBody();
 
@@ -76,8 +67,30 @@ public abstract class Collider2D
 
     internal abstract WorldShape BuildShape(Vector2 position, float rotationDegrees, Vector2 scale);
 
-    /// <summary>Called when the collider's object becomes active again: overlaps it had count as new.</summary>
+    /// <summary>Overlaps the collider had count as new from now on.</summary>
     internal void Reactivated() => Generation++;
+
+    protected internal override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
+
+    protected internal override void OnEnable() => Reactivated();
+
+    protected internal override void OnDestroy() => World?.Remove(this);
+
+    string IPhysicsHost.Name => Node.Name;
+    int IPhysicsHost.Layer => Node.Layer;
+    string IPhysicsHost.Tag => Node.Tag;
+    bool IPhysicsHost.ActiveInHierarchy => Node.ActiveInHierarchy;
+    Vector2 IPhysicsHost.WorldPosition
+    {
+        get => NodePhysicsHost.GetPosition(Node);
+        set => NodePhysicsHost.SetPosition(Node, value);
+    }
+    float IPhysicsHost.WorldRotation => Node.Rotation;
+    Vector2 IPhysicsHost.WorldScale => NodePhysicsHost.GetScale(Node);
+    Rigidbody2D? IPhysicsHost.FindBody() => Node.GetComponentInParent<Rigidbody2D>();
+    T? IPhysicsHost.FindInParents<T>() where T : class => Node.GetComponentInParent<T>();
+    void IPhysicsHost.SendCollisionEnter(in Collision2D collision) => NodePhysicsHost.SendCollisionEnter(Node, collision);
+    void IPhysicsHost.SendTriggerEnter(Collider2D other) => NodePhysicsHost.SendTriggerEnter(Node, other);
 
     protected static Vector2 PlaceOffset(Vector2 offset, float rotationDegrees, Vector2 scale)
     {

@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Engine.Physics;
 
@@ -14,9 +16,10 @@ namespace Hammerworks.Engine.Physics;
 /// or switched between trigger and solid. Everything runs in a fixed order over arrays, so the same inputs
 /// give the same results, and nothing is allocated once the arrays have grown to the scene's size.
 /// </remarks>
-public sealed class PhysicsWorld2D
+public sealed class PhysicsWorld2D : IFrameSystem
 {
     private const int InitialCapacity = 64;
+    private static readonly ConditionalWeakTable<GameEngine, PhysicsWorld2D> Worlds = new();
 
     private readonly List<Collider2D> colliders = new(InitialCapacity);
     private readonly List<Rigidbody2D> bodies = new(InitialCapacity);
@@ -54,6 +57,26 @@ public sealed class PhysicsWorld2D
         var masks = new int[PhysicsLayers.Count];
         Array.Fill(masks, PhysicsLayers.AllLayers);
         return masks;
+    }
+
+    /// <summary>The engine's world, made and hooked into its fixed steps on first use.</summary>
+    public static PhysicsWorld2D For(GameEngine engine)
+    {
+        if (Worlds.TryGetValue(engine, out PhysicsWorld2D? world))
+        {
+            return world;
+        }
+        world = new PhysicsWorld2D { FixedDeltaTime = engine.Time.FixedDeltaTime };
+        Worlds.Add(engine, world);
+        engine.AddSystem(FramePhase.Physics, world);
+        return world;
+    }
+
+    /// <summary>One fixed step of the engine's loop.</summary>
+    void IFrameSystem.Advance(float deltaTime)
+    {
+        FixedDeltaTime = deltaTime;
+        Step();
     }
 
     /// <summary>World units per second squared; the game's units are design pixels.</summary>
@@ -229,7 +252,11 @@ public sealed class PhysicsWorld2D
             Rigidbody2D? body = c.Host.FindBody();
             if (body is not null && (body.World != this || !body.SimulatedThisStep))
             {
-                body = null;
+                // The colliders of a body that is switched off are out of the simulation with it.
+                c.CountedThisStep = false;
+                c.BodyThisStep = null;
+                c.Shape.Min.X = float.PositiveInfinity;
+                continue;
             }
             c.BodyThisStep = body;
             c.Shape = c.BuildShape(c.Host.WorldPosition, c.Host.WorldRotation, c.Host.WorldScale);
@@ -350,7 +377,7 @@ public sealed class PhysicsWorld2D
     private static bool ApplyEffector(ref Contact c, Collider2D surface, Rigidbody2D? rider, float normalSign)
     {
         SurfaceEffector2D? e = surface.Effector;
-        if (e is null || !e.Enabled || rider is null || rider.BodyType != BodyType2D.Dynamic)
+        if (e is null || !e.IsActiveAndEnabled || rider is null || rider.BodyType != BodyType2D.Dynamic)
         {
             return false;
         }

@@ -1,18 +1,24 @@
 using System.Numerics;
+using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Engine.Physics;
 
 /// <summary>
 /// A body that moves its object. Its position is read from the object at every step, so moving the object
 /// moves the body; its colliders are those on its object and on children without a body of their own.
-/// Bodies do not turn: contacts move them but never rotate them.
+/// Bodies do not turn: contacts move them but never rotate them. A body switched off loses its motion.
 /// </summary>
-public sealed class Rigidbody2D
+public sealed class Rigidbody2D : Behaviour, IPhysicsHost
 {
     private BodyType2D bodyType;
     private float mass = 1f;
 
-    internal IPhysicsHost Host { get; set; } = null!;
+    public Rigidbody2D()
+    {
+        Host = this;
+    }
+
+    internal IPhysicsHost Host { get; set; }
     internal PhysicsWorld2D? World { get; set; }
     internal Vector2 StepPosition;
     internal Vector2 StepStartPosition;
@@ -75,4 +81,27 @@ public sealed class Rigidbody2D
         Velocity = Vector2.Zero;
         PendingForce = Vector2.Zero;
     }
+
+    protected internal override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
+
+    // A pooled object comes back still, not with the speed it had when it was put away.
+    protected internal override void OnDisable() => Halt();
+
+    protected internal override void OnDestroy() => World?.Remove(this);
+
+    string IPhysicsHost.Name => Node.Name;
+    int IPhysicsHost.Layer => Node.Layer;
+    string IPhysicsHost.Tag => Node.Tag;
+    bool IPhysicsHost.ActiveInHierarchy => IsActiveAndEnabled;
+    Vector2 IPhysicsHost.WorldPosition
+    {
+        get => NodePhysicsHost.GetPosition(Node);
+        set => NodePhysicsHost.SetPosition(Node, value);
+    }
+    float IPhysicsHost.WorldRotation => Node.Rotation;
+    Vector2 IPhysicsHost.WorldScale => NodePhysicsHost.GetScale(Node);
+    Rigidbody2D? IPhysicsHost.FindBody() => this;
+    T? IPhysicsHost.FindInParents<T>() where T : class => Node.GetComponentInParent<T>();
+    void IPhysicsHost.SendCollisionEnter(in Collision2D collision) => NodePhysicsHost.SendCollisionEnter(Node, collision);
+    void IPhysicsHost.SendTriggerEnter(Collider2D other) => NodePhysicsHost.SendTriggerEnter(Node, other);
 }

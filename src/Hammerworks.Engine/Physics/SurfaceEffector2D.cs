@@ -1,12 +1,14 @@
 using System.Numerics;
+using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Engine.Physics;
 
 /// <summary>
 /// Drives bodies resting on its collider along the collider's direction (its x axis) at <see cref="Speed"/>,
 /// like a conveyor belt. Contacts with it carry no friction; the effector alone sets the sliding speed.
+/// It drives the collider on its own node unless another is given; switching it off stops the belt.
 /// </summary>
-public sealed class SurfaceEffector2D
+public sealed class SurfaceEffector2D : Behaviour
 {
     private Collider2D? collider;
 
@@ -27,11 +29,14 @@ public sealed class SurfaceEffector2D
         }
     }
 
-    public bool Enabled { get; set; } = true;
     /// <summary>Surface speed in world units per second along the collider's x axis; negative runs the other way.</summary>
     public float Speed { get; set; }
     /// <summary>Share of the difference to <see cref="Speed"/> taken up each step, 0 to 1.</summary>
     public float ForceScale { get; set; } = 1f;
+
+    protected internal override void Awake() => Collider ??= GetComponent<Collider2D>();
+
+    protected internal override void OnDestroy() => Collider = null;
 
     /// <summary>The surface direction for a contact with the given normal: the collider's x axis along the surface.</summary>
     internal Vector2 SurfaceDirection(in WorldShape shape, Vector2 normal)

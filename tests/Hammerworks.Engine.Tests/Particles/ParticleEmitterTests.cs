@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Engine.Particles;
+using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Engine.Tests.Particles;
 
@@ -108,7 +109,7 @@ public class ParticleEmitterTests
         var e = new ParticleEmitter
         {
             Rate = 0f, LifetimeMin = 1f, LifetimeMax = 1f, SizeMin = 10f, SizeMax = 10f, EndSizeScale = 0f,
-            StartColor = new Vector4(1f, 1f, 0f, 1f), EndColor = new Vector4(1f, 0f, 0f, 0f), SpeedMin = 0f, SpeedMax = 0f,
+            StartColor = new Color(1f, 1f, 0f, 1f), EndColor = new Color(1f, 0f, 0f, 0f), SpeedMin = 0f, SpeedMax = 0f,
         };
         e.Bursts.Add(new ParticleBurst(0f, 1));
         e.Play();
@@ -118,9 +119,9 @@ public class ParticleEmitterTests
         Particle p = e.Particles[0];
         Assert.Equal(new Vector2(50f, 60f), p.Position); // world simulation: it stays where it was born
         Assert.Equal(5f, e.SizeOf(p), 3);
-        Vector4 c = e.ColorOf(p);
-        Assert.Equal(0.5f, c.Y, 3);
-        Assert.Equal(0.5f, c.W, 3);
+        Color c = e.ColorOf(p);
+        Assert.Equal(0.5f, c.G, 3);
+        Assert.Equal(0.5f, c.A, 3);
     }
 
     [Fact]
