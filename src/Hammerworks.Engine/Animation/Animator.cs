@@ -27,6 +27,7 @@ public sealed class Animator : Behaviour
     private StateMachineBehaviour[][] behaviours = Array.Empty<StateMachineBehaviour[]>();
     private readonly List<IAnimationEventReceiver> receivers = new();
     private readonly List<IAnimationEventReceiver> nodeReceivers = new();
+    private int gatheredComponentCount = -1;
 
     private AnimatorState? current;
     private float currentTime;
@@ -177,6 +178,10 @@ public sealed class Animator : Behaviour
         {
             return;
         }
+        if (gatheredComponentCount >= 0 && gatheredComponentCount != Node.Components.Count)
+        {
+            GatherNodeReceivers();
+        }
         int serial = stateSerial;
         float step = deltaTime * Speed;
 
@@ -287,11 +292,13 @@ public sealed class Animator : Behaviour
         }
     }
 
-    protected internal override void OnEnable()
+    // The node's receivers are gathered again whenever its components change, so a receiver added
+    // after the animator (as template builders do) is heard too.
+    private void GatherNodeReceivers()
     {
-        // The receivers are gathered afresh each time, so components added later are heard too.
         nodeReceivers.Clear();
         IReadOnlyList<Component> components = Node.Components;
+        gatheredComponentCount = components.Count;
         for (int i = 0; i < components.Count; i++)
         {
             if (components[i] is IAnimationEventReceiver r && !receivers.Contains(r))
@@ -299,6 +306,11 @@ public sealed class Animator : Behaviour
                 nodeReceivers.Add(r);
             }
         }
+    }
+
+    protected override void OnEnable()
+    {
+        GatherNodeReceivers();
         if (!KeepStateOnDisable || current is null)
         {
             Rebind();
@@ -306,7 +318,7 @@ public sealed class Animator : Behaviour
         AnimationSystem.For(Engine).Add(this);
     }
 
-    protected internal override void OnDisable() => AnimationSystem.For(Engine).Remove(this);
+    protected override void OnDisable() => AnimationSystem.For(Engine).Remove(this);
 
     private void TryStartTransition(float prevTime)
     {

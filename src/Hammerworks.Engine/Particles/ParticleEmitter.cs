@@ -240,7 +240,7 @@ public sealed class ParticleEmitter : Drawable
 
     internal void AdvanceOnNode(float deltaTime) => Advance(deltaTime, Node.TransformPoint(Vector2.Zero));
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         if (DrawSpace == ParticleDrawSpace.World)
         {
@@ -253,7 +253,7 @@ public sealed class ParticleEmitter : Drawable
         }
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         base.OnDisable();
         AnimationSystem.For(Engine).Remove(this);

@@ -53,7 +53,7 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
 
     public int Layer => Host.Layer;
     public bool CompareTag(string tag) => string.Equals(Host.Tag, tag, StringComparison.Ordinal);
-    public bool IsCounted => World is not null && IsActiveAndEnabled;
+    public bool IsCounted => World is not null && IsActiveAndEnabled && (Host.FindBody() is not { } body || body.IsActiveAndEnabled);
     /// <summary>The body on this collider's object or the nearest parent; null for a static collider without one.</summary>
     public Rigidbody2D? AttachedRigidbody => Host.FindBody();
 
@@ -70,11 +70,11 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
     /// <summary>Overlaps the collider had count as new from now on.</summary>
     internal void Reactivated() => Generation++;
 
-    protected internal override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
+    protected override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
 
-    protected internal override void OnEnable() => Reactivated();
+    protected override void OnEnable() => Reactivated();
 
-    protected internal override void OnDestroy() => World?.Remove(this);
+    protected override void OnDestroy() => World?.Remove(this);
 
     string IPhysicsHost.Name => Node.Name;
     int IPhysicsHost.Layer => Node.Layer;

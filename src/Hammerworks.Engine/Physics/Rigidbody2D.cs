@@ -82,12 +82,12 @@ public sealed class Rigidbody2D : Behaviour, IPhysicsHost
         PendingForce = Vector2.Zero;
     }
 
-    protected internal override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
+    protected override void Awake() => PhysicsWorld2D.For(Engine).Add(this, this);
 
     // A pooled object comes back still, not with the speed it had when it was put away.
-    protected internal override void OnDisable() => Halt();
+    protected override void OnDisable() => Halt();
 
-    protected internal override void OnDestroy() => World?.Remove(this);
+    protected override void OnDestroy() => World?.Remove(this);
 
     string IPhysicsHost.Name => Node.Name;
     int IPhysicsHost.Layer => Node.Layer;

@@ -34,9 +34,9 @@ public sealed class SurfaceEffector2D : Behaviour
     /// <summary>Share of the difference to <see cref="Speed"/> taken up each step, 0 to 1.</summary>
     public float ForceScale { get; set; } = 1f;
 
-    protected internal override void Awake() => Collider ??= GetComponent<Collider2D>();
+    protected override void Awake() => Collider ??= GetComponent<Collider2D>();
 
-    protected internal override void OnDestroy() => Collider = null;
+    protected override void OnDestroy() => Collider = null;
 
     /// <summary>The surface direction for a contact with the given normal: the collider's x axis along the surface.</summary>
     internal Vector2 SurfaceDirection(in WorldShape shape, Vector2 normal)
