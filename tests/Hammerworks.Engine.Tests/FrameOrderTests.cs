@@ -1,8 +1,9 @@
+// Kept at the root namespace: a Tests.Core namespace would shadow Hammerworks.Engine.Core for sibling folders.
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
 
-namespace Hammerworks.Engine.Tests.Core;
+namespace Hammerworks.Engine.Tests;
 
 public class FrameOrderTests
 {
