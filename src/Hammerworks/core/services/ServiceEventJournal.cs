@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hammerworks.Engine.Core;
 using Newtonsoft.Json;
 
 namespace Hammerworks.Core.Services;
@@ -11,6 +12,9 @@ namespace Hammerworks.Core.Services;
 public sealed class ServiceEventJournal
 {
     public const string FileName = "analytics.jsonl";
+
+    /// <summary>The most recent events kept in memory; the file keeps them all, so a long session does not grow without end.</summary>
+    public const int MemoryCapacity = 10_000;
 
     private readonly object gate = new();
     private readonly List<ServiceEvent> events = new();
@@ -39,6 +43,8 @@ public sealed class ServiceEventJournal
     {
         lock (gate)
         {
+            if (events.Count == MemoryCapacity)
+                events.RemoveAt(0);
             events.Add(e);
             if (filePath is null || writeFailed)
                 return;
@@ -53,7 +59,7 @@ public sealed class ServiceEventJournal
             {
                 // One line, then memory only: a full disk must not spam the log on every event.
                 writeFailed = true;
-                ServicesLog.Warning("analytics journal not writable, keeping events in memory: " + ex.Message);
+                Log.Warning("analytics journal not writable, keeping events in memory: " + ex.Message);
             }
         }
     }
