@@ -1,4 +1,5 @@
 using Hammerworks.Core.Commands;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Tests.Core.Commands;
 
@@ -72,6 +73,15 @@ public class DelayedMessageQueueTests
         }
     }
 
+    private readonly record struct PlainMsg(string Name) : IMessageAction<TestWindowID, Windows>
+    {
+        public bool Execute(IMessagePort<TestWindowID, Windows>? sender, Windows controller)
+        {
+            controller.Trace.Add(Name);
+            return true;
+        }
+    }
+
     private sealed class Port : IMessagePort<TestWindowID, Windows>
     {
         public IMessageController<TestWindowID, Windows>? GetMessageController() => null;
@@ -97,6 +107,17 @@ public class DelayedMessageQueueTests
         windows.Execute(new Port(), new DelayedMsg("now", delay), null);
 
         Assert.Equal(new[] { "now with sender" }, windows.Trace);
+        Assert.Equal(0, windows.Queue.Count);
+    }
+
+    [Fact]
+    public void A_command_that_never_asks_to_wait_runs_at_once()
+    {
+        var windows = new Windows();
+
+        windows.Execute(null, new PlainMsg("plain"), new PlainMsg("callback"));
+
+        Assert.Equal(new[] { "plain", "callback" }, windows.Trace);
         Assert.Equal(0, windows.Queue.Count);
     }
 
@@ -170,8 +191,14 @@ public class DelayedMessageQueueTests
     public void A_command_that_throws_runs_once_and_does_not_stop_the_others()
     {
         var lines = new List<string>();
-        var previous = CommandLog.Sink;
-        CommandLog.Sink = lines.Add;
+        void Listen(LogLevel level, string line)
+        {
+            if (line.Contains("window missing"))
+                lock (lines)
+                    lines.Add(line);
+        }
+
+        Log.MessageLogged += Listen;
         try
         {
             var windows = new Windows();
@@ -183,11 +210,10 @@ public class DelayedMessageQueueTests
             Assert.Equal(new[] { "throwing", "after" }, windows.Trace);
             Assert.Equal(0, windows.Queue.Count);
             Assert.Single(lines);
-            Assert.Contains("window missing", lines[0]);
         }
         finally
         {
-            CommandLog.Sink = previous;
+            Log.MessageLogged -= Listen;
         }
     }
 }
