@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -7,7 +8,7 @@ namespace Hammerworks.Tests.Data.Formulas;
 
 public class GameStatCalculatorTests
 {
-    private const int Global = BonusFactor.GlobalKey;
+    private const int Global = GlobalConstants.GlobalIndex;
 
     private static FormulaFixture WithSellOffs(int sellOffs)
     {
