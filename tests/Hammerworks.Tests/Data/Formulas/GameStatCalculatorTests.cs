@@ -323,4 +323,21 @@ public class GameStatCalculatorTests
         calculator.RefreshLabStats();
         Assert.Equal(0.25f, calculator.GetLabItemTotalStat(CoinBuffID.IdleCash));
     }
+
+    [Fact]
+    public void Init_through_the_injector_takes_the_bound_tables_and_player_and_refreshes_the_lab()
+    {
+        var fixture = new FormulaFixture().LabItem(0, 2, CoinBuffID.SlotLevelUpCost, 0.5f, 0.25f);
+        fixture.Ready();
+        var injector = new Hammerworks.Core.App.Injector();
+        injector.Bind<UserInfo>(fixture.Player);
+        injector.Bind<ITableContainer>(fixture.Tables);
+        var calculator = new GameStatCalculator();
+
+        calculator.Init(injector);
+
+        Assert.True(calculator.IsValid());
+        Assert.Equal(0.75f, calculator.GetLabItemTotalStat(CoinBuffID.SlotLevelUpCost));
+        calculator.Init((Hammerworks.Core.App.Injector?)null);
+    }
 }
