@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using static Hammerworks.Tools.DataGen.Curves;
 
@@ -683,7 +684,7 @@ internal static class Generators
             // serves every level past the table.
             for (var s = 0; s < props.Length; s++)
                 props[s].SetValue(row, (float)Math.Round(
-                    ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor + (0.1 + 0.02 * s) * (1 - (level - 1) / (double)MaxAdFactorLevel), 4));
+                    GlobalConstants.DefaultADMoneyBalanceFactor + (0.1 + 0.02 * s) * (1 - (level - 1) / (double)MaxAdFactorLevel), 4));
             rows.Add(row);
         }
         return rows;
