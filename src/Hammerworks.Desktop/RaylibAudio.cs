@@ -21,6 +21,11 @@ public sealed class RaylibAudio : IAudio
     /// <summary>The device's audio, or silence when there is no device.</summary>
     public static IAudio Open()
     {
+        if (!DeviceLikely())
+        {
+            Log.Info("No audio device; the game stays silent");
+            return new NullAudio();
+        }
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
         {
@@ -28,6 +33,24 @@ public sealed class RaylibAudio : IAudio
             return new NullAudio();
         }
         return new RaylibAudio();
+    }
+
+    // Probing for a device that is not there floods the terminal with sound-library errors.
+    private static bool DeviceLikely()
+    {
+        var runtime = Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR");
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("PULSE_SERVER")))
+            return true;
+        if (!string.IsNullOrEmpty(runtime) && (File.Exists(Path.Combine(runtime, "pulse", "native")) || File.Exists(Path.Combine(runtime, "pipewire-0"))))
+            return true;
+        try
+        {
+            return Directory.Exists("/dev/snd") && Directory.EnumerateFileSystemEntries("/dev/snd", "pcm*").Any();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     public bool IsAvailable => true;
