@@ -1,0 +1,26 @@
+namespace Hammerworks.Core.Util;
+
+/// <summary>Tween arithmetic shared by movers and windows.</summary>
+public static class TweenUtil
+{
+    /// <summary>The time that keeps a constant speed: maxTime over maxDistance, times distance.</summary>
+    public static float GetTimebyMoveSpeed(float maxDistance, float maxTime, float distance)
+    {
+        if (maxDistance == 0f)
+        {
+            maxDistance = 1f;
+        }
+
+        return maxTime / maxDistance * distance;
+    }
+
+    public static float GetMoveSpeed(float distance, float time)
+    {
+        if (distance == 0f)
+        {
+            distance = 1f;
+        }
+
+        return time / distance;
+    }
+}
