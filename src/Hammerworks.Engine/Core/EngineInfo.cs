@@ -1,4 +1,4 @@
-namespace Hammerworks.Engine;
+namespace Hammerworks.Engine.Core;
 
 /// <summary>Identity of the runtime layer, used in log headers.</summary>
 public static class EngineInfo

@@ -1,0 +1,72 @@
+using System.Numerics;
+
+namespace Hammerworks.Engine.Input;
+
+/// <summary>
+/// The pointer as one finger, sampled once per frame. Positions are screen pixels of the game
+/// view, origin top-left, y down. The host feeds raw state with <see cref="Feed"/> before each frame.
+/// </summary>
+public sealed class InputState
+{
+    private bool rawHeld;
+    private Vector2 rawPosition;
+    private bool rawBack;
+    private bool wasHeld;
+    private Vector2 lastPosition;
+
+    public bool PointerDown { get; private set; }
+    public bool PointerHeld { get; private set; }
+    public bool PointerUp { get; private set; }
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer movement since the previous frame, in screen pixels.</summary>
+    public Vector2 PointerDelta { get; private set; }
+
+    /// <summary>1 while the button is held and on its release frame, else 0.</summary>
+    public int TouchCount => PointerHeld || PointerUp ? 1 : 0;
+
+    public TouchPhase Phase
+    {
+        get
+        {
+            if (PointerDown)
+                return TouchPhase.Began;
+            if (PointerUp)
+                return TouchPhase.Ended;
+            if (PointerHeld)
+                return PointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+            return TouchPhase.None;
+        }
+    }
+
+    /// <summary>The back key (Escape) was pressed this frame.</summary>
+    public bool BackPressed { get; private set; }
+
+    /// <summary>Whether the pointer is over a UI element; from the UI source, or set by the UI layer.</summary>
+    public bool IsPointerOverUi { get; set; }
+
+    /// <summary>The UI layer's hit test, consulted once per frame after sampling.</summary>
+    public IPointerOverUiSource? UiSource { get; set; }
+
+    /// <summary>Raw device state for the next frame.</summary>
+    public void Feed(bool buttonHeld, Vector2 position, bool backPressed)
+    {
+        rawHeld = buttonHeld;
+        rawPosition = position;
+        rawBack |= backPressed;
+    }
+
+    internal void Sample()
+    {
+        PointerDown = rawHeld && !wasHeld;
+        PointerUp = !rawHeld && wasHeld;
+        PointerHeld = rawHeld;
+        wasHeld = rawHeld;
+        PointerPosition = rawPosition;
+        PointerDelta = rawPosition - lastPosition;
+        lastPosition = rawPosition;
+        BackPressed = rawBack;
+        rawBack = false;
+        IsPointerOverUi = UiSource != null && UiSource.IsOverUi(rawPosition);
+    }
+}

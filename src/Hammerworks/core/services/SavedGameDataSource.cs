@@ -1,0 +1,7 @@
+namespace Hammerworks.Core.Services;
+
+public enum SavedGameDataSource : short
+{
+    ReadCacheOrNetwork = 0,
+    ReadNetworkOnly = 1,
+}

@@ -1,0 +1,34 @@
+namespace Hammerworks.Core.Services;
+
+/// <summary>
+/// What the host tells the services: where they keep their files and the providers' keys.
+/// The keys come from the deployment's configuration, are empty by default and are never logged
+/// (this is a class, not a record, so no generated text ever prints them).
+/// </summary>
+public sealed class ServicesSettings
+{
+    public const string DefaultCloudFolderName = "cloud";
+
+    /// <summary>The data folder: the analytics journal, the crash log and the optional remote configuration.</summary>
+    public string DataFolder { get; init; } = ".";
+
+    /// <summary>The saved-games slot folder; null keeps it in "cloud" inside the data folder.</summary>
+    public string? CloudFolder { get; init; }
+
+    /// <summary>Makes the saved-games store unreachable, as with no network.</summary>
+    public bool CloudUnavailable { get; init; }
+
+    /// <summary>The application's version text, compared with the published one.</summary>
+    public string ApplicationVersion { get; init; } = "1.0.0";
+
+    public string AttributionDeveloperKey { get; init; } = string.Empty;
+
+    /// <summary>The application's store identifier given to the attribution service.</summary>
+    public string AttributionAppId { get; init; } = string.Empty;
+
+    public string AdSdkKey { get; init; } = string.Empty;
+
+    public string RewardedAdUnitId { get; init; } = string.Empty;
+
+    public string ResolvedCloudFolder => CloudFolder ?? Path.Combine(DataFolder, DefaultCloudFolderName);
+}

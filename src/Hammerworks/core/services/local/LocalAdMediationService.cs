@@ -1,0 +1,81 @@
+namespace Hammerworks.Core.Services.Local;
+
+/// <summary>
+/// Ad mediation without a network of advertisers: it initialises, and every load makes an ad ready.
+/// Notifications are posted to the main thread, so they arrive after the call that caused them.
+/// </summary>
+public sealed class LocalAdMediationService : IAdMediationService
+{
+    private readonly Action<Action> post;
+    private readonly HashSet<string> ready = new(StringComparer.Ordinal);
+    private volatile string? userId;
+
+    /// <param name="post">Runs an action later on the main thread.</param>
+    public LocalAdMediationService(Action<Action> post)
+    {
+        this.post = post;
+    }
+
+    public string PlatformName => "local";
+
+    public bool IsInitialized { get; private set; }
+
+    public bool HasSdkKey { get; private set; }
+
+    public string? UserId => userId;
+
+    public event Action? Initialized;
+
+    public event Action<string>? RewardedAdLoaded;
+
+    // The local provider never fails to load or show.
+    public event Action<string, string>? RewardedAdLoadFailed { add { } remove { } }
+
+    public event Action<string, string>? RewardedAdDisplayFailed { add { } remove { } }
+
+    public event Action<string>? RewardedAdHidden;
+
+    public event Action<string, string, int>? RewardedAdReceivedReward;
+
+    public event Action<AdImpression>? AdRevenuePaid;
+
+    public void SetSdkKey(string sdkKey) => HasSdkKey = sdkKey.Length > 0;
+
+    public void Initialize()
+    {
+        if (IsInitialized)
+            return;
+        post(() =>
+        {
+            IsInitialized = true;
+            Initialized?.Invoke();
+        });
+    }
+
+    public void SetUserId(string userId) => this.userId = userId;
+
+    public bool IsRewardedAdReady(string adUnitId) => ready.Contains(adUnitId);
+
+    public void LoadRewardedAd(string adUnitId)
+    {
+        post(() =>
+        {
+            ready.Add(adUnitId);
+            RewardedAdLoaded?.Invoke(adUnitId);
+        });
+    }
+
+    /// <summary>Delivers a paid impression as the provider would after an ad was shown.</summary>
+    public void PayRevenue(AdImpression impression) => post(() => AdRevenuePaid?.Invoke(impression));
+
+    /// <summary>Grants the reward of a watched ad as the provider would; the ad is used up.</summary>
+    public void GrantReward(string adUnitId, string label, int amount)
+    {
+        post(() =>
+        {
+            ready.Remove(adUnitId);
+            RewardedAdReceivedReward?.Invoke(adUnitId, label, amount);
+            RewardedAdHidden?.Invoke(adUnitId);
+        });
+    }
+}

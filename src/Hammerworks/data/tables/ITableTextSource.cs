@@ -1,0 +1,8 @@
+namespace Hammerworks.Data.Tables;
+
+/// <summary>Where the table loader reads its text assets from, addressed like "Tables/Machine".</summary>
+public interface ITableTextSource
+{
+    /// <summary>The text of the asset; throws <see cref="TableLoadException"/> when it cannot be read.</summary>
+    string ReadText(string assetPath);
+}
