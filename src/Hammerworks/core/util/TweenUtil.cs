@@ -1,3 +1,7 @@
+using System.Numerics;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.Tweening;
+
 namespace Hammerworks.Core.Util;
 
 /// <summary>Tween arithmetic shared by movers and windows.</summary>
@@ -22,5 +26,21 @@ public static class TweenUtil
         }
 
         return time / distance;
+    }
+
+    /// <summary>
+    /// Returns the target to rest (every running tween rewound, then killed) and punches its
+    /// scale: no vibrato, full elasticity.
+    /// </summary>
+    public static void DoPunch(Node? target, Vector3 punch, float time, Ease ease)
+    {
+        if (target == null || target.IsDestroyed)
+        {
+            return;
+        }
+
+        target.RewindTweens();
+        target.KillTweens();
+        target.PunchScale(punch, time, 0, 1f).SetEase(ease);
     }
 }
