@@ -24,8 +24,14 @@ public static class Log
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
 
-    public static void Exception(Exception e, string context) =>
+    /// <summary>Every exception passed to <see cref="Exception"/>: the ones nothing else caught (crash reporting listens).</summary>
+    public static event Action<Exception, string>? ExceptionLogged;
+
+    public static void Exception(Exception e, string context)
+    {
         Write(LogLevel.Error, "Exception in " + context + ": " + e);
+        ExceptionLogged?.Invoke(e, context);
+    }
 
     public static void Write(LogLevel level, string message)
     {

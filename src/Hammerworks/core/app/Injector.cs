@@ -74,7 +74,7 @@ public sealed class Injector : IInjectable
             writeLine(type.Name + " injected. ");
     }
 
-    /// <summary>Per-type lists of marked fields, built once per type and kept for the process (main thread only).</summary>
+    /// <summary>Per-type lists of marked fields, built once per type and kept for the process.</summary>
     public static class Reflector
     {
         private const BindingFlags DeclaredInstanceFields =
@@ -83,12 +83,21 @@ public sealed class Injector : IInjectable
         private static readonly Type _injectAttributeType = typeof(InjectAttribute);
         private static readonly Dictionary<Type, FieldInfo[]> cachedFieldInfos = new();
         private static readonly List<FieldInfo> _reusableList = new(1024);
+
+        // The game injects on its main thread only; the lock keeps parallel test hosts from sharing the scratch list.
+        private static readonly Lock Gate = new();
         private static readonly IComparer<FieldInfo> ByDeclarationOrder =
             Comparer<FieldInfo>.Create(static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
 
         public static FieldInfo[] Reflect(Type type)
         {
             ArgumentNullException.ThrowIfNull(type);
+            lock (Gate)
+                return ReflectLocked(type);
+        }
+
+        private static FieldInfo[] ReflectLocked(Type type)
+        {
             if (cachedFieldInfos.TryGetValue(type, out var cached))
                 return cached;
 

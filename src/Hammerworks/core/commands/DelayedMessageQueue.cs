@@ -1,3 +1,5 @@
+using Hammerworks.Engine.Core;
+
 namespace Hammerworks.Core.Commands;
 
 /// <summary>
@@ -66,7 +68,7 @@ public sealed class DelayedMessageQueue<TIDType, TController>
             }
             catch (Exception e)
             {
-                CommandLog.Write("deferred command failed: " + message.GetType().Name + ": " + e.Message);
+                Log.Error("deferred command failed: " + message.GetType().Name + ": " + e.Message);
             }
         }
     }

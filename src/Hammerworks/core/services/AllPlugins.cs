@@ -1,5 +1,8 @@
 using System.Globalization;
 using System.Text;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Core.Services;
 
@@ -10,7 +13,7 @@ namespace Hammerworks.Core.Services;
 /// Everything here runs on the main thread except the dependency answer and the installation id,
 /// which only set fields and call the services' own setters.
 /// </summary>
-public sealed class AllPlugins
+public sealed class AllPlugins : Behaviour
 {
     public const string KeyAosVersion = "aos_version";
     public const string KeyIosVersion = "ios_version";
@@ -21,11 +24,17 @@ public sealed class AllPlugins
     private static readonly TimeSpan SessionTimeout = TimeSpan.FromMinutes(50);
     private const float FetchDelaySeconds = 0.5f;
 
-    private readonly ServicesSettings settings;
-    private readonly ServiceSet services;
-    private readonly Func<DateTime> utcNow;
-    private readonly ServiceCallbackQueue callbacks;
-    private readonly IServicesPreferences preferences;
+    private static ServicesSettings? configuredSettings;
+    private static ServiceFactory? configuredFactory;
+
+    // Set by the wiring constructor, or from the host's configuration when the object wakes.
+    private bool wired;
+    private ServicesSettings settings = null!;
+    private ServiceSet services = null!;
+    private PreferenceStore preferences = null!;
+    private ServiceCallbackQueue callbacks = null!;
+    private Func<DateTime> utcNow = () => DateTime.UtcNow;
+    private string rewardADUnitID = string.Empty;
     private InAppReview? inAppReview;
     private bool fetchScheduled;
     private float fetchCountdown;
@@ -42,24 +51,80 @@ public sealed class AllPlugins
     // Registered as the remote service's defaults; left empty, so an activated configuration
     // without a key answers empty rather than the local default.
     private readonly Dictionary<string, object> config = new(StringComparer.Ordinal);
-    private readonly string rewardADUnitID;
     private Action? rewardADSuccessCallback;
     private Action<bool>? cloudSaveCallback;
     private Action<bool>? cloudLoadCallback;
     private Action<string>? cloudDataLoadCallback;
 
-    /// <param name="callbacks">The queue the services post their main-thread answers to; the hub runs it each frame.</param>
-    public AllPlugins(ServicesSettings settings, ServiceSet services, IServicesPreferences preferences, ServiceCallbackQueue callbacks, Func<DateTime>? utcNow = null)
+    /// <summary>Builds the services of a hub created by the persistent-object accessor.</summary>
+    public delegate ServiceSet ServiceFactory(ServicesSettings settings, PreferenceStore preferences, ServiceCallbackQueue callbacks);
+
+    /// <summary>The hub as the persistent-object accessor creates it: wired from <see cref="Configure"/> when it wakes.</summary>
+    public AllPlugins()
     {
-        this.preferences = preferences;
-        this.settings = settings;
-        this.services = services;
-        this.callbacks = callbacks;
-        this.utcNow = utcNow ?? (() => DateTime.UtcNow);
-        rewardADUnitID = settings.RewardedAdUnitId;
     }
 
+    /// <summary>A hub on the given services, for hosts that build their own and for tests.</summary>
+    /// <param name="callbacks">The queue the services post their main-thread answers to; the hub runs it each frame.</param>
+    public AllPlugins(ServicesSettings settings, ServiceSet services, PreferenceStore preferences, ServiceCallbackQueue callbacks, Func<DateTime>? utcNow = null)
+    {
+        Wire(settings, services, preferences, callbacks);
+        if (utcNow is not null)
+            this.utcNow = utcNow;
+    }
+
+    /// <summary>
+    /// The host's settings (from its options) for the hub created on first use, and optionally real
+    /// providers in place of the local services. Call before the first scene.
+    /// </summary>
+    public static void Configure(ServicesSettings settings, ServiceFactory? factory = null)
+    {
+        configuredSettings = settings;
+        configuredFactory = factory;
+    }
+
+    private void Wire(ServicesSettings settings, ServiceSet services, PreferenceStore preferences, ServiceCallbackQueue callbacks)
+    {
+        this.settings = settings;
+        this.services = services;
+        this.preferences = preferences;
+        this.callbacks = callbacks;
+        rewardADUnitID = settings.RewardedAdUnitId;
+        wired = true;
+    }
+
+    private void WireFromConfiguration()
+    {
+        var app = Engine.Application;
+        var resolved = (configuredSettings ?? new ServicesSettings()).WithDefaults(app.DataPath, app.Version);
+        var queue = new ServiceCallbackQueue();
+        var set = configuredFactory is null
+            ? ServiceSet.CreateLocal(resolved, Engine.Prefs, queue)
+            : configuredFactory(resolved, Engine.Prefs, queue);
+        Wire(resolved, set, Engine.Prefs, queue);
+    }
+
+    protected override void Awake()
+    {
+        if (!wired)
+            WireFromConfiguration();
+        StartServices();
+    }
+
+    /// <summary>The review component joins the hub's own object when it starts.</summary>
+    protected override void Start()
+    {
+        inAppReview = GetComponent<InAppReview>() ?? Node.AddComponent<InAppReview>();
+        inAppReview.Bind(preferences, services.StoreReview);
+    }
+
+    protected override void Update() => Tick(Engine.Time.DeltaTime);
+
+    protected override void OnDestroy() => Shutdown();
+
     public ServiceSet Services => services;
+
+    private string AppVersion => settings.ApplicationVersion ?? string.Empty;
 
     public bool IsTrackerInitialize => isTrackerInitialize;
 
@@ -76,17 +141,19 @@ public sealed class AllPlugins
     /// <summary>The player state used by cloud save; the game scene's root sets it after the game started.</summary>
     public IServicesPlayerState? UserInfo { get; set; }
 
+    public void SetUserInfo(IServicesPlayerState? userInfo) => UserInfo = userInfo;
+
     // ---- Start-up --------------------------------------------------------------------------
 
     /// <summary>Starts every outside service; a second call starts nothing.</summary>
     public void StartServices()
     {
-        ServicesLog.Info("Plugins Awaked");
+        Log.Info("Plugins Awaked");
         if (isTrackerInitialize)
             return;
 
-        defaultconfig[KeyAosVersion] = settings.ApplicationVersion;
-        defaultconfig[KeyIosVersion] = settings.ApplicationVersion;
+        defaultconfig[KeyAosVersion] = AppVersion;
+        defaultconfig[KeyIosVersion] = AppVersion;
         defaultconfig[KeyForceUpdate] = 0;
         defaultconfig[KeyShowNotice] = 0;
         remoteConfigFinish = false;
@@ -121,7 +188,7 @@ public sealed class AllPlugins
         var status = answer.IsCompletedSuccessfully ? answer.Result : DependencyStatus.UnavailableOther;
         if (status != DependencyStatus.Available)
         {
-            ServicesLog.Error("Could not resolve all service dependencies: " + status);
+            Log.Error("Could not resolve all service dependencies: " + status);
             return;
         }
         services.Dependencies.CreateDefaultApp();
@@ -130,7 +197,7 @@ public sealed class AllPlugins
         services.RemoteConfig.SetDefaultsAsync(config).ContinueWith(
             _ => PostToMainThread(() =>
             {
-                ServicesLog.Info("RemoteConfig configured and ready!");
+                Log.Info("RemoteConfig configured and ready!");
                 fetchCountdown = FetchDelaySeconds;
                 fetchScheduled = true;
             }),
@@ -172,7 +239,7 @@ public sealed class AllPlugins
         }
         catch (Exception ex)
         {
-            ServicesLog.Warning("installation id not available: " + ex.Message);
+            Log.Warning("installation id not available: " + ex.Message);
             return;
         }
         answer.ContinueWith(OnInstallationId, TaskScheduler.Default);
@@ -191,14 +258,11 @@ public sealed class AllPlugins
         id = value;
     }
 
-    /// <summary>Once the hub's object starts: the review component joins it.</summary>
-    public void StartReview()
-    {
-        inAppReview ??= new InAppReview(preferences, services.StoreReview);
-    }
-
     /// <summary>Asks for the store review once; nothing without the review component.</summary>
     public void ShowInAppReview() => inAppReview?.OnClickReview();
+
+    /// <summary>The review component, once the hub's object has started.</summary>
+    public InAppReview? Review => inAppReview;
 
     /// <summary>When the hub goes away its pending callbacks go with it.</summary>
     public void Shutdown()
@@ -253,15 +317,15 @@ public sealed class AllPlugins
 
     private void SetUpConfigValue()
     {
-        newVersion = IsNewVersion(settings.ApplicationVersion, services.RemoteConfig.GetValue(KeyAosVersion).Text);
+        newVersion = IsNewVersion(AppVersion, services.RemoteConfig.GetValue(KeyAosVersion).Text);
         if (newVersion)
         {
-            ServicesLog.Info("NEED Update");
-            ServicesLog.Info(services.RemoteConfig.GetValue(KeyForceUpdate).LongValue > 0 ? "NEED FORCE Update" : "NEED NORMAL Update");
+            Log.Info("NEED Update");
+            Log.Info(services.RemoteConfig.GetValue(KeyForceUpdate).LongValue > 0 ? "NEED FORCE Update" : "NEED NORMAL Update");
         }
         else
         {
-            ServicesLog.Info("New Version is False");
+            Log.Info("New Version is False");
         }
     }
 
@@ -270,7 +334,7 @@ public sealed class AllPlugins
     {
         if (!VersionText.TryCompare(current, published, out var comparison))
         {
-            ServicesLog.Warning("version information illegal");
+            Log.Warning("version information illegal");
             return false;
         }
         return comparison < 0;
@@ -295,7 +359,7 @@ public sealed class AllPlugins
     }
 
     /// <summary>The application's version with its dots removed, read as an integer (1.2.3 gives 123); 0 when that fails.</summary>
-    public int GetCurrentVersion() => VersionText.ToDigitsNumber(settings.ApplicationVersion);
+    public int GetCurrentVersion() => VersionText.ToDigitsNumber(AppVersion);
 
     /// <summary>The published version is later than this one.</summary>
     public bool IsNewVersion() => newVersion;
@@ -520,7 +584,7 @@ public sealed class AllPlugins
         }
         catch (DecoderFallbackException)
         {
-            ServicesLog.Warning("cloud save is not UTF-8 text");
+            Log.Warning("cloud save is not UTF-8 text");
             return null;
         }
     }

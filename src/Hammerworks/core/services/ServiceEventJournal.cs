@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hammerworks.Engine.Core;
 using Newtonsoft.Json;
 
 namespace Hammerworks.Core.Services;
@@ -53,7 +54,7 @@ public sealed class ServiceEventJournal
             {
                 // One line, then memory only: a full disk must not spam the log on every event.
                 writeFailed = true;
-                ServicesLog.Warning("analytics journal not writable, keeping events in memory: " + ex.Message);
+                Log.Warning("analytics journal not writable, keeping events in memory: " + ex.Message);
             }
         }
     }

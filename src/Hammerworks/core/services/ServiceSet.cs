@@ -1,5 +1,6 @@
 using System.Net.NetworkInformation;
 using Hammerworks.Core.Services.Local;
+using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Core.Services;
 
@@ -32,18 +33,18 @@ public sealed class ServiceSet
 
     /// <summary>The local stand-ins for every service, keeping their files in the settings' folders.</summary>
     /// <param name="callbacks">Where the local services post their main-thread answers.</param>
-    public static ServiceSet CreateLocal(ServicesSettings settings, IServicesPreferences preferences, ServiceCallbackQueue callbacks)
+    public static ServiceSet CreateLocal(ServicesSettings settings, PreferenceStore preferences, ServiceCallbackQueue callbacks)
     {
         var post = callbacks.Post;
-        var journal = new ServiceEventJournal(Path.Combine(settings.DataFolder, ServiceEventJournal.FileName));
+        var journal = new ServiceEventJournal(Path.Combine(settings.ResolvedDataFolder, ServiceEventJournal.FileName));
         var savedGames = new LocalSavedGameClient(settings.ResolvedCloudFolder, () => !settings.CloudUnavailable, post);
         return new ServiceSet
         {
             Dependencies = new LocalServiceDependencies(),
             Analytics = new LocalAnalyticsService(journal),
-            CrashReporting = new LocalCrashReportingService(Path.Combine(settings.DataFolder, LocalCrashReportingService.FileName)),
+            CrashReporting = new LocalCrashReportingService(Path.Combine(settings.ResolvedDataFolder, LocalCrashReportingService.FileName)),
             Installations = new LocalInstallationIdService(preferences),
-            RemoteConfig = new LocalRemoteConfigService(Path.Combine(settings.DataFolder, LocalRemoteConfigService.FileName)),
+            RemoteConfig = new LocalRemoteConfigService(Path.Combine(settings.ResolvedDataFolder, LocalRemoteConfigService.FileName)),
             Attribution = new LocalAttributionService(journal),
             Ads = new LocalAdMediationService(post),
             GameServices = new LocalGameServicesPlatform(savedGames, post),

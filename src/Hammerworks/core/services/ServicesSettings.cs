@@ -9,8 +9,8 @@ public sealed class ServicesSettings
 {
     public const string DefaultCloudFolderName = "cloud";
 
-    /// <summary>The data folder: the analytics journal, the crash log and the optional remote configuration.</summary>
-    public string DataFolder { get; init; } = ".";
+    /// <summary>The data folder: the analytics journal, the crash log and the optional remote configuration; null for the engine's.</summary>
+    public string? DataFolder { get; init; }
 
     /// <summary>The saved-games slot folder; null keeps it in "cloud" inside the data folder.</summary>
     public string? CloudFolder { get; init; }
@@ -18,8 +18,8 @@ public sealed class ServicesSettings
     /// <summary>Makes the saved-games store unreachable, as with no network.</summary>
     public bool CloudUnavailable { get; init; }
 
-    /// <summary>The application's version text, compared with the published one.</summary>
-    public string ApplicationVersion { get; init; } = "1.0.0";
+    /// <summary>The application's version text, compared with the published one; null for the engine's.</summary>
+    public string? ApplicationVersion { get; init; }
 
     public string AttributionDeveloperKey { get; init; } = string.Empty;
 
@@ -30,5 +30,20 @@ public sealed class ServicesSettings
 
     public string RewardedAdUnitId { get; init; } = string.Empty;
 
-    public string ResolvedCloudFolder => CloudFolder ?? Path.Combine(DataFolder, DefaultCloudFolderName);
+    public string ResolvedDataFolder => DataFolder ?? ".";
+
+    public string ResolvedCloudFolder => CloudFolder ?? Path.Combine(ResolvedDataFolder, DefaultCloudFolderName);
+
+    /// <summary>A copy with the data folder and version filled in where they were left to the engine.</summary>
+    public ServicesSettings WithDefaults(string dataFolder, string applicationVersion) => new()
+    {
+        DataFolder = DataFolder ?? dataFolder,
+        CloudFolder = CloudFolder,
+        CloudUnavailable = CloudUnavailable,
+        ApplicationVersion = ApplicationVersion ?? applicationVersion,
+        AttributionDeveloperKey = AttributionDeveloperKey,
+        AttributionAppId = AttributionAppId,
+        AdSdkKey = AdSdkKey,
+        RewardedAdUnitId = RewardedAdUnitId,
+    };
 }

@@ -39,14 +39,19 @@ public sealed class TableContainer : ITableContainer
         if (init)
             return;
         init = true;
+        LoadTableFiles();
+        LoadLanguages();
+    }
 
+    /// <summary>Loads the 35 table files in index order, without the languages.</summary>
+    internal void LoadTableFiles()
+    {
         for (var i = (TableIndex)0; i < TableIndex.Max; i++)
         {
             if (i == TableIndex.Language)
                 continue;
             AddTable(i, LoadTable(i));
         }
-        LoadLanguages();
     }
 
     public ITableData? GetData(TableIndex tableKey, int dataKey) =>

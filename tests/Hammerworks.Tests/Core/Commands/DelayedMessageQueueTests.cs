@@ -1,4 +1,5 @@
 using Hammerworks.Core.Commands;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Tests.Core.Commands;
 
@@ -170,8 +171,14 @@ public class DelayedMessageQueueTests
     public void A_command_that_throws_runs_once_and_does_not_stop_the_others()
     {
         var lines = new List<string>();
-        var previous = CommandLog.Sink;
-        CommandLog.Sink = lines.Add;
+        void Listen(LogLevel level, string line)
+        {
+            if (line.Contains("window missing"))
+                lock (lines)
+                    lines.Add(line);
+        }
+
+        Log.MessageLogged += Listen;
         try
         {
             var windows = new Windows();
@@ -183,11 +190,10 @@ public class DelayedMessageQueueTests
             Assert.Equal(new[] { "throwing", "after" }, windows.Trace);
             Assert.Equal(0, windows.Queue.Count);
             Assert.Single(lines);
-            Assert.Contains("window missing", lines[0]);
         }
         finally
         {
-            CommandLog.Sink = previous;
+            Log.MessageLogged -= Listen;
         }
     }
 }

@@ -89,7 +89,7 @@ public class AnalyticsHubTests
         Assert.Equal(0, f.Hub.GetConfigIntData(AllPlugins.KeyShowNotice));
         Assert.False(f.Hub.IsNewVersion());
         Assert.Null(f.Hub.InstallationId);
-        Assert.False(f.Preferences.Strings.ContainsKey(LocalInstallationIdService.PreferenceKey));
+        Assert.False(f.Preferences.HasKey(LocalInstallationIdService.PreferenceKey));
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public class AnalyticsHubTests
 
         var id = f.Hub.InstallationId!;
         Assert.True(Guid.TryParse(id, out _));
-        Assert.Equal(id, f.Preferences.Strings[LocalInstallationIdService.PreferenceKey]);
+        Assert.Equal(id, f.Preferences.GetString(LocalInstallationIdService.PreferenceKey));
         Assert.Equal(id, ((LocalAnalyticsService)f.Services.Analytics).UserId);
         Assert.Equal(id, ((LocalAttributionService)f.Services.Attribution).CustomerUserId);
         Assert.Equal(id, ((LocalAdMediationService)f.Services.Ads).UserId);

@@ -1,4 +1,5 @@
 using Hammerworks.Core.Services;
+using Hammerworks.Data.Player;
 
 namespace Hammerworks.Tests.Core.Services;
 
@@ -20,6 +21,26 @@ public class AnalyticsParameterBlockTests
 
         Assert.All(block, p => Assert.False(p.IsNumber));
         Assert.Equal(expected, string.Join(" ", block));
+    }
+
+    [Fact]
+    public void The_block_of_a_player_state_reads_its_live_values()
+    {
+        var user = new UserInfo();
+        user.AddNewFactory(0);
+        user.GetFactory(0)!.Level = 1;
+        user.OpenFactory(0, 0);
+        user.AddMachine(1);
+        user.AddMachine(2);
+        user.SetLongData(LongUserInfoIndex.AppInstallTime, new DateTime(2024, 3, 5, 7, 8, 9, DateTimeKind.Utc).Ticks);
+
+        Assert.Equal(
+            "fac_relv=0 fac_lv=0 fac_current_lv=1 pl_slot=0 gadget_have=2 in_date=2024-03-05 07:08:09",
+            string.Join(" ", AnalyticsParameterBlock.Create(user)));
+
+        user.SetIntData(IntUserInfoIndex.SellOffCount, 4);
+        user.OpenFactory(0, 1);
+        Assert.Equal("fac_relv=4 fac_lv=0 fac_current_lv=1 pl_slot=1", string.Join(" ", AnalyticsParameterBlock.Create(user).Take(4)));
     }
 
     public sealed record FixedPlayerStateRow(int SellOff, int World, int Level, int Lines, int Machines, long Installed)

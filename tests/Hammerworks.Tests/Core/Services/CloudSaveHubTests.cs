@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Services.Local;
+using Hammerworks.Data.Player;
 
 namespace Hammerworks.Tests.Core.Services;
 
@@ -46,6 +47,32 @@ public class CloudSaveHubTests
         var client = (LocalSavedGameClient)f.Services.GameServices.SavedGames;
         Assert.Equal(state.ToBytes(), File.ReadAllBytes(client.PayloadPath(AllPlugins.CloudSlotName)));
         Assert.Equal(Path.Combine(f.Folder, "cloud"), client.Folder);
+    }
+
+    [Fact]
+    public void A_player_state_comes_back_from_the_cloud_as_the_same_document()
+    {
+        using var f = new HubFixture();
+        var hub = f.Started();
+        var outcomes = new Outcomes();
+        outcomes.Register(hub);
+        var user = new UserInfo();
+        user.AddNewFactory(0);
+        user.OpenFactory(0, 0);
+        user.AddMachine(7);
+        user.SetIntData(IntUserInfoIndex.SellOffCount, 2);
+        hub.SetUserInfo(user);
+
+        hub.TryToSaveCloud(user);
+        f.RunUntil(() => outcomes.Seen.Count == 1);
+        hub.TryToLoadFromCloud();
+        f.RunUntil(() => outcomes.Seen.Count == 3);
+
+        Assert.Equal(user.ToBytes(), Encoding.UTF8.GetBytes(outcomes.Data!));
+        var loaded = UserInfo.FromJson(outcomes.Data);
+        Assert.NotNull(loaded);
+        Assert.Equal(2, loaded.GetIntData(IntUserInfoIndex.SellOffCount));
+        Assert.True(loaded.HasMachine(7));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Services.Local;
+using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Tests.Core.Services;
 
@@ -44,7 +45,7 @@ internal sealed class HubFixture : IDisposable
 
     public ServicesSettings Settings { get; }
 
-    public MemoryPreferences Preferences { get; } = new();
+    public PreferenceStore Preferences { get; } = new();
 
     public ServiceCallbackQueue Queue { get; } = new();
 

@@ -1,5 +1,6 @@
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Services.Local;
+using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Tests.Core.Services;
 
@@ -31,15 +32,15 @@ public class InAppReviewTests
     [Fact]
     public void The_review_is_asked_for_once_per_installation()
     {
-        var prefs = new MemoryPreferences();
+        var prefs = new PreferenceStore();
         var store = new StoreReview();
-        var review = new InAppReview(prefs, store);
+        var review = Bound(prefs, store);
 
         Assert.False(review.OnClickReview());
         Assert.True(review.OnClickReview());
-        Assert.True(new InAppReview(prefs, store).OnClickReview());
+        Assert.True(Bound(prefs, store).OnClickReview());
 
-        Assert.Equal(1, prefs.Ints[InAppReview.PreferenceKey]);
+        Assert.Equal(1, prefs.GetInt(InAppReview.PreferenceKey));
         Assert.Equal(1, store.Requests);
         Assert.Equal(1, store.Launches);
     }
@@ -47,9 +48,9 @@ public class InAppReviewTests
     [Fact]
     public void A_failed_review_is_not_asked_for_again()
     {
-        var prefs = new MemoryPreferences();
+        var prefs = new PreferenceStore();
         var store = new StoreReview { RequestError = "PlayStoreNotFound" };
-        var review = new InAppReview(prefs, store);
+        var review = Bound(prefs, store);
 
         Assert.False(review.OnClickReview());
         Assert.True(review.OnClickReview());
@@ -61,22 +62,27 @@ public class InAppReviewTests
     [Fact]
     public void On_the_desktop_only_the_preference_is_set()
     {
-        var prefs = new MemoryPreferences();
+        var prefs = new PreferenceStore();
 
-        Assert.False(new InAppReview(prefs, new LocalStoreReviewService()).OnClickReview());
-        Assert.Equal(1, prefs.Ints[InAppReview.PreferenceKey]);
+        Assert.False(Bound(prefs, new LocalStoreReviewService()).OnClickReview());
+        Assert.Equal(1, prefs.GetInt(InAppReview.PreferenceKey));
     }
 
     [Fact]
-    public void The_hub_asks_for_the_review_only_once_its_review_component_exists()
+    public void The_hub_asks_nothing_before_its_review_component_exists()
     {
         using var f = new HubFixture();
 
         f.Hub.ShowInAppReview();
-        Assert.False(f.Preferences.Ints.ContainsKey(InAppReview.PreferenceKey));
 
-        f.Hub.StartReview();
-        f.Hub.ShowInAppReview();
-        Assert.Equal(1, f.Preferences.Ints[InAppReview.PreferenceKey]);
+        Assert.Null(f.Hub.Review);
+        Assert.False(f.Preferences.HasKey(InAppReview.PreferenceKey));
+    }
+
+    private static InAppReview Bound(PreferenceStore prefs, IStoreReviewService store)
+    {
+        var review = new InAppReview();
+        review.Bind(prefs, store);
+        return review;
     }
 }

@@ -19,17 +19,23 @@ public class RemoteConfigHubTests
         Assert.False(hub.IsNewVersion());
     }
 
+    private const string Newer = "NEED Update|NEED NORMAL Update";
+    private const string Forced = "NEED Update|NEED FORCE Update";
+    private const string NotNewer = "New Version is False";
+    private const string Illegal = "version information illegal|New Version is False";
+
     [Theory]
-    [InlineData("1.2.9", "{\"aos_version\":\"1.2.10\",\"show_notice\":1,\"force_update\":2}", true, 1, 2)]
-    [InlineData("1.2.10", "{\"aos_version\":\"1.3.0\"}", true, 0, 0)]
-    [InlineData("1.2.10", "{\"aos_version\":\"1.2.9\"}", false, 0, 0)]
-    [InlineData("1.2.9", "{\"aos_version\":\"1.2.9\",\"show_notice\":\"3\"}", false, 3, 0)]
-    [InlineData("1.2.9", "{\"show_notice\":1}", false, 1, 0)]
-    [InlineData("1.2.9", "{\"aos_version\":\"\",\"force_update\":\"yes\"}", false, 0, 0)]
-    [InlineData("1.9.0", "{\"aos_version\":\"1.10.0\"}", true, 0, 0)]
+    [InlineData("1.2.9", "{\"aos_version\":\"1.2.10\",\"show_notice\":1,\"force_update\":2}", true, 1, 2, Forced)]
+    [InlineData("1.2.10", "{\"aos_version\":\"1.3.0\"}", true, 0, 0, Newer)]
+    [InlineData("1.2.10", "{\"aos_version\":\"1.2.9\"}", false, 0, 0, NotNewer)]
+    [InlineData("1.2.9", "{\"aos_version\":\"1.2.9\",\"show_notice\":\"3\"}", false, 3, 0, NotNewer)]
+    [InlineData("1.2.9", "{\"show_notice\":1}", false, 1, 0, Illegal)]
+    [InlineData("1.2.9", "{\"aos_version\":\"\",\"force_update\":\"yes\"}", false, 0, 0, Illegal)]
+    [InlineData("1.9.0", "{\"aos_version\":\"1.10.0\",\"force_update\":0}", true, 0, 0, Newer)]
     public void The_fetched_configuration_sets_the_new_version_flag_and_the_switches(
-        string appVersion, string remote, bool newVersion, double showNotice, double forceUpdate)
+        string appVersion, string remote, bool newVersion, double showNotice, double forceUpdate, string logLines)
     {
+        using var log = new LogCapture();
         using var f = new HubFixture(version: appVersion, remoteConfig: remote);
         f.Started();
         f.RunUntil(() => f.Hub.RemoteConfigFinish);
@@ -37,6 +43,11 @@ public class RemoteConfigHubTests
         Assert.Equal(newVersion, f.Hub.IsNewVersion());
         Assert.Equal(showNotice, f.Hub.GetConfigIntData(AllPlugins.KeyShowNotice));
         Assert.Equal(forceUpdate, f.Hub.GetConfigIntData(AllPlugins.KeyForceUpdate));
+        var expected = logLines.Split('|');
+        var seen = log.Lines.Where(l => l.StartsWith("NEED ", StringComparison.Ordinal) || l.Contains("Version is") || l.Contains("version information")).ToArray();
+        Assert.Equal(expected, seen);
+        Assert.Contains("Plugins Awaked", log.Lines);
+        Assert.Contains("RemoteConfig configured and ready!", log.Lines);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Core.Services.Local;
 
@@ -35,10 +36,18 @@ public sealed class LocalCrashReportingService : ICrashReportingService, IDispos
                 if (value == subscribed)
                     return;
                 subscribed = value;
+                // Two ways an exception goes uncaught: out of a frame callback, where the runtime
+                // logs it and goes on, and out of everything, where the process ends.
                 if (value)
+                {
+                    Log.ExceptionLogged += OnExceptionLogged;
                     AppDomain.CurrentDomain.UnhandledException += OnUnhandledException;
+                }
                 else
+                {
+                    Log.ExceptionLogged -= OnExceptionLogged;
                     AppDomain.CurrentDomain.UnhandledException -= OnUnhandledException;
+                }
             }
         }
     }
@@ -66,12 +75,14 @@ public sealed class LocalCrashReportingService : ICrashReportingService, IDispos
             }
             catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
             {
-                ServicesLog.Error("crash report not written: " + ex.Message);
+                Log.Error("crash report not written: " + ex.Message);
             }
         }
     }
 
     public void Dispose() => ReportUncaughtExceptionsAsFatal = false;
+
+    private void OnExceptionLogged(Exception exception, string context) => ReportFatal(exception);
 
     private void OnUnhandledException(object sender, UnhandledExceptionEventArgs e)
     {

@@ -1,3 +1,5 @@
+using Hammerworks.Engine.Storage;
+
 namespace Hammerworks.Core.Services.Local;
 
 /// <summary>
@@ -8,9 +10,9 @@ public sealed class LocalInstallationIdService : IInstallationIdService
 {
     public const string PreferenceKey = "InstallationId";
 
-    private readonly IServicesPreferences preferences;
+    private readonly PreferenceStore preferences;
 
-    public LocalInstallationIdService(IServicesPreferences preferences)
+    public LocalInstallationIdService(PreferenceStore preferences)
     {
         this.preferences = preferences;
     }

@@ -1,6 +1,7 @@
-using Newtonsoft.Json;
-using Newtonsoft.Json.Linq;
 using System.Globalization;
+using Hammerworks.Engine.Core;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json;
 
 namespace Hammerworks.Core.Services.Local;
 
@@ -47,7 +48,7 @@ public sealed class LocalRemoteConfigService : IRemoteConfigService
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException or JsonException or InvalidCastException)
         {
-            ServicesLog.Warning("remote configuration file unreadable: " + ex.Message);
+            Log.Warning("remote configuration file unreadable: " + ex.Message);
             LastFetchStatus = RemoteConfigFetchStatus.Failure;
         }
         return Task.CompletedTask;

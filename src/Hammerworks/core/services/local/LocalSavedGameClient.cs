@@ -1,6 +1,7 @@
 using System.Globalization;
-using Newtonsoft.Json;
+using Hammerworks.Engine.Core;
 using Newtonsoft.Json.Linq;
+using Newtonsoft.Json;
 
 namespace Hammerworks.Core.Services.Local;
 
@@ -59,7 +60,7 @@ public sealed class LocalSavedGameClient : ISavedGameClient
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ServicesLog.Warning("saved-games folder not usable: " + ex.Message);
+            Log.Warning("saved-games folder not usable: " + ex.Message);
             post(() => onOpened(SavedGameRequestStatus.InternalError, null));
             return;
         }
@@ -88,7 +89,7 @@ public sealed class LocalSavedGameClient : ISavedGameClient
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ServicesLog.Warning("saved game not readable: " + ex.Message);
+            Log.Warning("saved game not readable: " + ex.Message);
             post(() => onRead(SavedGameRequestStatus.InternalError, null));
             return;
         }
@@ -121,7 +122,7 @@ public sealed class LocalSavedGameClient : ISavedGameClient
         }
         catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
         {
-            ServicesLog.Warning("saved game not written: " + ex.Message);
+            Log.Warning("saved game not written: " + ex.Message);
             post(() => onCommitted(SavedGameRequestStatus.InternalError, null));
             return;
         }
@@ -158,7 +159,7 @@ public sealed class LocalSavedGameClient : ISavedGameClient
         catch (Exception ex) when (ex is JsonException or ArgumentException or InvalidCastException or OverflowException or FormatException)
         {
             // The metadata only describes the slot; a damaged one does not make the payload unreachable.
-            ServicesLog.Warning("saved-game metadata unreadable: " + ex.Message);
+            Log.Warning("saved-game metadata unreadable: " + ex.Message);
             return null;
         }
     }

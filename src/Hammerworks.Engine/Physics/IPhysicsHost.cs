@@ -1,0 +1,21 @@
+using System.Numerics;
+
+namespace Hammerworks.Engine.Physics;
+
+/// <summary>What the physics layer needs of the object a collider or body sits on.</summary>
+internal interface IPhysicsHost
+{
+    string Name { get; }
+    int Layer { get; }
+    string Tag { get; }
+    bool ActiveInHierarchy { get; }
+    Vector2 WorldPosition { get; set; }
+    /// <summary>World rotation about z, in degrees.</summary>
+    float WorldRotation { get; }
+    Vector2 WorldScale { get; }
+    /// <summary>The body on this object or the nearest parent.</summary>
+    Rigidbody2D? FindBody();
+    T? FindInParents<T>() where T : class;
+    void SendCollisionEnter(in Collision2D collision);
+    void SendTriggerEnter(Collider2D other);
+}

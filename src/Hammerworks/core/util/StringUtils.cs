@@ -1,0 +1,112 @@
+using System.Globalization;
+using System.Text;
+
+namespace Hammerworks.Core.Util;
+
+/// <summary>
+/// Composite formatting through one shared buffer, and the timer texts. Every call clears the buffer and returns a new
+/// string, so a nested call in an argument is fine; main thread only. Texts use the invariant culture.
+/// </summary>
+public static class StringUtils
+{
+    private const string TwoFields = "{0:D2}:{1:D2}";
+    private const string ThreeFields = "{0:D2}:{1:D2}:{2:D2}";
+    private const double OneHourSeconds = 3600;
+
+    // One buffer per thread: the game formats on its main thread only, but tests and tools may run in parallel.
+    [ThreadStatic]
+    private static StringBuilder? strBuffer;
+    private static readonly CultureInfo Culture = CultureInfo.InvariantCulture;
+
+    /// <summary><paramref name="format"/> with <paramref name="args"/> substituted; with no arguments the format itself.</summary>
+    public static string MakeString(string format, params object?[]? args)
+    {
+        if (args == null || args.Length == 0)
+            return format;
+        var buffer = Buffer();
+        buffer.AppendFormat(Culture, format, args);
+        return buffer.ToString();
+    }
+
+    // Typed forms of the common arities: the same text without boxing the arguments.
+    public static string MakeString<T0>(string format, T0 arg0)
+    {
+        var buffer = Buffer();
+        TextTemplate.Get(format).Append(buffer, Culture, arg0);
+        return buffer.ToString();
+    }
+
+    public static string MakeString<T0, T1>(string format, T0 arg0, T1 arg1)
+    {
+        var buffer = Buffer();
+        TextTemplate.Get(format).Append(buffer, Culture, arg0, arg1);
+        return buffer.ToString();
+    }
+
+    public static string MakeString<T0, T1, T2>(string format, T0 arg0, T1 arg1, T2 arg2)
+    {
+        var buffer = Buffer();
+        TextTemplate.Get(format).Append(buffer, Culture, arg0, arg1, arg2);
+        return buffer.ToString();
+    }
+
+    /// <summary>"mm:ss" with the minutes within the hour; empty above one hour. Components carry the sign ("-01:-05").</summary>
+    public static string GetTimeStringbySecondsMMSS(double seconds)
+    {
+        if (seconds > OneHourSeconds)
+            return string.Empty;
+        var time = ToDuration(seconds);
+        return MakeString(TwoFields, time.Minutes, time.Seconds);
+    }
+
+    /// <summary>"hh:mm:ss" with the hours of the day; whole days are dropped.</summary>
+    public static string GetTimeStringbySecondsHHMMSS(double seconds)
+    {
+        var time = ToDuration(seconds);
+        return MakeString(ThreeFields, time.Hours, time.Minutes, time.Seconds);
+    }
+
+    /// <summary>"hh:mm:ss" with the total hours, truncated toward zero and not limited to 23.</summary>
+    public static string GetTimeStringbySecondsHHMM(double seconds)
+    {
+        var time = ToDuration(seconds);
+        return MakeString(ThreeFields, (long)time.TotalHours, time.Minutes, time.Seconds);
+    }
+
+    /// <summary>
+    /// Position of the first member named <paramref name="name"/> in the enumeration's value list (the runtime's
+    /// value order), or -1 for an empty name, an enumeration without members or no match.
+    /// </summary>
+    public static int IsContainEnumIndex(Type enumType, string? name)
+    {
+        ArgumentNullException.ThrowIfNull(enumType);
+        if (string.IsNullOrEmpty(name))
+            return -1;
+        var names = Enum.GetNames(enumType);
+        for (var i = 0; i < names.Length; i++)
+        {
+            if (string.Equals(names[i], name, StringComparison.Ordinal))
+                return i;
+        }
+
+        return -1;
+    }
+
+    private static StringBuilder Buffer() => (strBuffer ??= new StringBuilder(2048)).Clear();
+
+    /// <summary>
+    /// The seconds as a duration rounded to the nearest millisecond. A value that is not a number or lies beyond the
+    /// duration range is pinned to zero or the range's end, so a broken timer shows a wrong text instead of stopping the frame.
+    /// </summary>
+    private static TimeSpan ToDuration(double seconds)
+    {
+        if (double.IsNaN(seconds))
+            return TimeSpan.Zero;
+        var milliseconds = Math.Round(seconds * 1000, MidpointRounding.AwayFromZero);
+        if (milliseconds >= TimeSpan.MaxValue.TotalMilliseconds)
+            return TimeSpan.MaxValue;
+        if (milliseconds <= TimeSpan.MinValue.TotalMilliseconds)
+            return TimeSpan.MinValue;
+        return TimeSpan.FromTicks((long)milliseconds * TimeSpan.TicksPerMillisecond);
+    }
+}

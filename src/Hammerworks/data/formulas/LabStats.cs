@@ -1,0 +1,51 @@
+using System.Globalization;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+
+namespace Hammerworks.Data.Formulas;
+
+/// <summary>The summed laboratory buffs per kind, rebuilt from the owned lab items and their levels.</summary>
+public class LabStats
+{
+    private readonly Dictionary<CoinBuffID, float> buffs = new();
+
+    public void RefreshStats(UserInfo? userInfo, LabItemTable? table)
+    {
+        if (userInfo == null || table == null)
+        {
+            return;
+        }
+
+        buffs.Clear();
+        int count = table.GetMax();
+        for (int id = 0; id < count; id++)
+        {
+            int level = userInfo.GetLabItemLevel(id);
+            var row = table.GetData(id);
+            if (level <= 0 || row == null)
+            {
+                continue;
+            }
+
+            addBuff((CoinBuffID)row.LabItemBuffType1, level, row.LabItemBuffBasePercent1, row.LabItemBuffAddPercent1);
+            addBuff((CoinBuffID)row.LabItemBuffType2, level, row.LabItemBuffBasePercent2, row.LabItemBuffAddPercent2);
+            addBuff((CoinBuffID)row.LabItemBuffType3, level, row.LabItemBuffBasePercent3, row.LabItemBuffAddPercent3);
+        }
+    }
+
+    public void addBuff(CoinBuffID id, int level, float baseValue, float addValue)
+    {
+        buffs.TryGetValue(id, out float sum);
+        buffs[id] = sum + CalculateStat(level, baseValue, addValue);
+    }
+
+    /// <summary>A buff at a level: the base value, plus the added value for every level past the first (single precision).</summary>
+    public float CalculateStat(int level, float baseValue, float addValue)
+    {
+        FormulaLog.Info(string.Format(CultureInfo.InvariantCulture, "Lev={0}, baseValue {1}, addValue {2}", level, baseValue, addValue));
+        return ((level - 1) * addValue) + baseValue;
+    }
+
+    /// <summary>The summed buff of a kind; 0 when no owned item gives it.</summary>
+    public float GetBuffStat(CoinBuffID id) => buffs.TryGetValue(id, out float value) ? value : 0f;
+}

@@ -1,0 +1,11 @@
+namespace Hammerworks.Data.Player;
+
+/// <summary>Keys of the double store of <see cref="UserInfo"/>; names are saved.</summary>
+public enum DoubleUserInfoIndex : short
+{
+    /// <summary>The money balance.</summary>
+    Money = 0,
+
+    /// <summary>Money gained since the money display last read and reset it.</summary>
+    EarningMoney = 1,
+}

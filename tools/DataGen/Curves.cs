@@ -1,0 +1,50 @@
+using System.Globalization;
+
+namespace Hammerworks.Tools.DataGen;
+
+/// <summary>The balance curves described at the top of Program.cs.</summary>
+internal static class Curves
+{
+    public const int MaxLevel = 1200;
+    public const int WorldFactories = 12;
+    public const int ProductGroups = 15;
+    public const int StepsPerGroup = 6;
+    public const double Growth = 1.24;
+
+    public static readonly int[] GroupOpen = [1, 10, 25, 45, 70, 100, 140, 190, 250, 320, 400, 500, 620, 760, 920];
+
+    // Where the last group's steps end: the twelfth factory sells off just before it.
+    public const int LastStepLevel = 1100;
+    public static readonly double[] GradeMul = [1, 1.8, 3.2, 5.5, 9];
+    public static readonly double[] LineMul = [1, 20, 400, 8000];
+
+    public static double FactoryCost(double level) => Round(20 * Math.Pow(Growth, level - 1));
+
+    public static double Damage(double level) => Math.Pow(1.012, level - 1) * (1 + 0.25 * Math.Floor(level / 25));
+
+    /// <summary>The factory level at which a step is expected: the group's steps share the levels up to the next group.</summary>
+    public static double ExpectedLevel(int group, int step)
+    {
+        var next = group + 1 < GroupOpen.Length ? GroupOpen[group + 1] : LastStepLevel;
+        return GroupOpen[group] + step * (next - GroupOpen[group]) / (double)StepsPerGroup;
+    }
+
+    public static int OpenGroupAt(int level)
+    {
+        var g = 0;
+        for (var i = 0; i < GroupOpen.Length; i++)
+            if (GroupOpen[i] <= level)
+                g = i;
+        return g;
+    }
+
+    public static double ProductHp(int group, int step) => Round(8 * Damage(ExpectedLevel(group, step)));
+
+    public static double ProductReward(int group, int step) => Round(Math.Max(1, FactoryCost(ExpectedLevel(group, step)) / 15));
+
+    public static int RebirthLevel(int world) => 100 + 90 * world;
+
+    /// <summary>Four significant digits: enough for balance, short in the files.</summary>
+    public static double Round(double value) =>
+        double.Parse(value.ToString("G4", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,56 @@
+// DataGen writes every numeric table of the game to assets/Tables/*.json, and the list of text ids
+// those tables reference to tools/DataGen/text-ids.txt. Run it from the repository root:
+//
+//     dotnet run --project tools/DataGen
+//
+// (or pass the repository root as the first argument). The output is committed; a test checks its invariants.
+//
+// Curves (one edit here changes the balance; L is a level starting at 1, g a product group 0..14,
+// k a product step 0..5, w a world factory 0..11, S the sell-off count):
+//
+//   Growth         r = 1.24 per level for every money cost (factory, slot, supply machine), so a level
+//                  costs about a quarter more than the one before; every 10th step up is free (the commands).
+//   Factory cost   FactoryCost(L) = 20 * r^(L-1); levels 1..1200 (about 3e112 at the top), cost factor 0.5,
+//                  so the sell-off term (0.5 S + 1)^2 makes the 12th factory about 42 times dearer.
+//   Damage         D(L) = 1.012^(L-1) * (1 + 0.25 * floor(L / 25)): the power scale every 25 levels
+//                  steps up by a quarter of the base (the slot milestones).
+//   Tap hammer     HammerPower(L) = 2 * D(L).
+//   Machines       slot power of grade q at slot level L: 3 * D(L) * GradeMul[q], GradeMul = 1, 1.8, 3.2, 5.5, 9.
+//   Product groups group g opens at factory level GroupOpen[g] (1, 10, 25, 45, 70, 100, 140, 190, 250, 320,
+//                  400, 500, 620, 760, 920); the money bonus is 0.5 per open group above 0 plus 0.02 per level.
+//   Products       step k of group g belongs to the expected level E(g,k), the group's levels up to the next
+//                  group (or 1100 for the last) split in six. HP(g,k) = 8 * D(E), so reaching a later step takes
+//                  more hits (more machines, better grades, higher slots); reward(g,k) = FactoryCost(E) / 15, so
+//                  about fifteen sales of the step a player reaches pay one factory level.
+//   Slots          slot level cost on line l: 4 * r^(L-1) * LineMul[l], LineMul = 1, 20, 400, 8000 (later lines
+//                  start later and pay 2, 4 and 8 times as much through the supply machine's money bonus).
+//   Supply machine cost 10 * r^(L-1) * LineMul[l]; supply interval (2.4 + 0.15 g) * 0.9985^(L-1) s, at least 0.35 s;
+//                  the belt holds 5 + floor(L / 20) products, at most 40.
+//   Opening        line 0 slots 2..4 cost 150, 3000, 60000; line 1 opens at 1000 (minutes in), line 2 at 1e6,
+//                  line 3 at 5e8, each further slot about 5 times the one before. Sell-off needs every slot 4 open.
+//   World          factory w sells off at level 100 + 90 w; a sell-off pays floor(L / 10) * (1 + L / 200) credits,
+//                  and every used credit adds 1 to the price multiplier.
+//   Pace           a new player pays the first slot level (4) in seconds and the first factory level (20) in
+//                  about 15 s, opens line 1 within minutes and sells off the first factory after a few hours.
+//   Float formulas the idle, drone, ad and quest money formulas run in single precision, so their exponent
+//                  curves saturate (L * A / (L + B) with A = 300) and stay far below the float limit.
+
+using Hammerworks.Tools.DataGen;
+
+var root = args.Length > 0 ? args[0] : FindRoot();
+var output = new TableWriter(Path.Combine(root, "assets", "Tables"));
+var texts = new TextIdList();
+
+Generators.WriteAll(output, texts);
+
+var idsPath = Path.Combine(root, "tools", "DataGen", "text-ids.txt");
+File.WriteAllLines(idsPath, texts.Ids);
+Console.WriteLine($"wrote {output.Count} tables and {texts.Ids.Count} text ids under {root}");
+
+static string FindRoot()
+{
+    for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+        if (File.Exists(Path.Combine(dir.FullName, "Hammerworks.slnx")))
+            return dir.FullName;
+    throw new InvalidOperationException("run from inside the repository or pass its root as the first argument");
+}
