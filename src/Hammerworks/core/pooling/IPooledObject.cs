@@ -2,6 +2,7 @@ namespace Hammerworks.Core.Pooling;
 
 /// <summary>An object kept by a keyed pool, turned on and off instead of being made and destroyed.</summary>
 public interface IPooledObject<TKey>
+    where TKey : notnull
 {
     TKey GetKey();
 
