@@ -185,6 +185,19 @@ public sealed class AllPlugins : Behaviour
     // Off the main thread: only fields and the services' own setters.
     private void OnDependencyAnswer(Task<DependencyStatus> answer)
     {
+        try
+        {
+            StartCheckedServices(answer);
+        }
+        catch (Exception ex)
+        {
+            // Nothing would observe a fault here; the services simply stay off for this run.
+            Log.Error("services start-up failed: " + ex.Message);
+        }
+    }
+
+    private void StartCheckedServices(Task<DependencyStatus> answer)
+    {
         var status = answer.IsCompletedSuccessfully ? answer.Result : DependencyStatus.UnavailableOther;
         if (status != DependencyStatus.Available)
         {
@@ -251,10 +264,17 @@ public sealed class AllPlugins : Behaviour
         if (!answer.IsCompletedSuccessfully || string.IsNullOrEmpty(answer.Result))
             return;
         var value = answer.Result;
-        services.Attribution.SetCustomerUserId(value);
-        if (services.Ads.IsInitialized)
-            services.Ads.SetUserId(value);
-        services.Analytics.SetUserId(value);
+        try
+        {
+            services.Attribution.SetCustomerUserId(value);
+            if (services.Ads.IsInitialized)
+                services.Ads.SetUserId(value);
+            services.Analytics.SetUserId(value);
+        }
+        catch (Exception ex)
+        {
+            Log.Warning("installation id not handed to the services: " + ex.Message);
+        }
         id = value;
     }
 

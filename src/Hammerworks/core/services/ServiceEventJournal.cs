@@ -13,6 +13,9 @@ public sealed class ServiceEventJournal
 {
     public const string FileName = "analytics.jsonl";
 
+    /// <summary>The most recent events kept in memory; the file keeps them all, so a long session does not grow without end.</summary>
+    public const int MemoryCapacity = 10_000;
+
     private readonly object gate = new();
     private readonly List<ServiceEvent> events = new();
     private readonly string? filePath;
@@ -40,6 +43,8 @@ public sealed class ServiceEventJournal
     {
         lock (gate)
         {
+            if (events.Count == MemoryCapacity)
+                events.RemoveAt(0);
             events.Add(e);
             if (filePath is null || writeFailed)
                 return;

@@ -146,4 +146,18 @@ public class AnalyticsHubTests
         // A later run on the same installation finds the same id.
         Assert.Equal(id, await new LocalInstallationIdService(f.Preferences).GetIdAsync());
     }
+
+    [Fact]
+    public void A_running_hub_allocates_nothing_per_frame()
+    {
+        using var f = new HubFixture();
+        f.Started();
+        f.RunUntil(() => f.Hub.InstallationId is not null && f.Services.RemoteConfig.LastFetchStatus != RemoteConfigFetchStatus.Pending);
+        f.Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        f.Frames(600);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }
