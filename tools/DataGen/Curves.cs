@@ -6,10 +6,17 @@ namespace Hammerworks.Tools.DataGen;
 internal static class Curves
 {
     public const int MaxLevel = 1200;
+    public const int MaxSlotLevel = 600;
+    public const int MaxSupplyLevel = 400;
+    public const int MaxAdFactorLevel = 300;
     public const int WorldFactories = 12;
     public const int ProductGroups = 15;
     public const int StepsPerGroup = 6;
     public const double Growth = 1.24;
+
+    // Slot and supply levels cost two and three factory levels' growth each, so they keep pace with fewer rows.
+    public const double SlotGrowth = Growth * Growth;
+    public const double SupplyGrowth = Growth * Growth * Growth;
 
     public static readonly int[] GroupOpen = [1, 10, 25, 45, 70, 100, 140, 190, 250, 320, 400, 500, 620, 760, 920];
 
@@ -21,6 +28,9 @@ internal static class Curves
     public static double FactoryCost(double level) => Round(20 * Math.Pow(Growth, level - 1));
 
     public static double Damage(double level) => Math.Pow(1.012, level - 1) * (1 + 0.25 * Math.Floor(level / 25));
+
+    /// <summary>Machine power of a grade-0 slot: the damage scale of twice its level, with a step every 25 slot levels.</summary>
+    public static double SlotPower(int slotLevel) => 3 * Math.Pow(1.012, 2 * (slotLevel - 1)) * (1 + 0.5 * (slotLevel / 25));
 
     /// <summary>The factory level at which a step is expected: the group's steps share the levels up to the next group.</summary>
     public static double ExpectedLevel(int group, int step)

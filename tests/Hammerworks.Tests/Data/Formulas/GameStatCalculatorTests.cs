@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -7,7 +8,7 @@ namespace Hammerworks.Tests.Data.Formulas;
 
 public class GameStatCalculatorTests
 {
-    private const int Global = BonusFactor.GlobalKey;
+    private const int Global = GlobalConstants.GlobalIndex;
 
     private static FormulaFixture WithSellOffs(int sellOffs)
     {
@@ -321,5 +322,22 @@ public class GameStatCalculatorTests
         fixture.Player.RemoveLabItem(0);
         calculator.RefreshLabStats();
         Assert.Equal(0.25f, calculator.GetLabItemTotalStat(CoinBuffID.IdleCash));
+    }
+
+    [Fact]
+    public void Init_through_the_injector_takes_the_bound_tables_and_player_and_refreshes_the_lab()
+    {
+        var fixture = new FormulaFixture().LabItem(0, 2, CoinBuffID.SlotLevelUpCost, 0.5f, 0.25f);
+        fixture.Ready();
+        var injector = new Hammerworks.Core.App.Injector();
+        injector.Bind<UserInfo>(fixture.Player);
+        injector.Bind<ITableContainer>(fixture.Tables);
+        var calculator = new GameStatCalculator();
+
+        calculator.Init(injector);
+
+        Assert.True(calculator.IsValid());
+        Assert.Equal(0.75f, calculator.GetLabItemTotalStat(CoinBuffID.SlotLevelUpCost));
+        calculator.Init((Hammerworks.Core.App.Injector?)null);
     }
 }

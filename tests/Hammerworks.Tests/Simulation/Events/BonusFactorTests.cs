@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Tests.Simulation.Events;
@@ -9,9 +10,9 @@ public class BonusFactorTests
     {
         var factors = new BonusFactor();
 
-        Assert.Equal(1f, factors.Get(BonusFactor.Index.PowerBoost, BonusFactor.GlobalKey));
+        Assert.Equal(1f, factors.Get(BonusFactor.Index.PowerBoost, GlobalConstants.GlobalIndex));
         Assert.Equal(1f, factors.Get(BonusFactor.Index.SupplyBoostSpeed, 3));
-        Assert.Equal(0f, factors.Get(BonusFactor.Index.SupplyBoostSpeed, BonusFactor.GlobalKey));
+        Assert.Equal(0f, factors.Get(BonusFactor.Index.SupplyBoostSpeed, GlobalConstants.GlobalIndex));
         Assert.Equal(0f, factors.Get(BonusFactor.Index.PowerBoost, 0));
     }
 
@@ -20,10 +21,10 @@ public class BonusFactorTests
     {
         var factors = new BonusFactor();
 
-        factors.Add(BonusFactor.Index.MoneyBoost, BonusFactor.GlobalKey, 5f);
-        Assert.Equal(1f, factors.Get(BonusFactor.Index.MoneyBoost, BonusFactor.GlobalKey));
-        factors.Set(BonusFactor.Index.MoneyBoost, BonusFactor.GlobalKey, 5f);
-        Assert.Equal(5f, factors.Get(BonusFactor.Index.MoneyBoost, BonusFactor.GlobalKey));
+        factors.Add(BonusFactor.Index.MoneyBoost, GlobalConstants.GlobalIndex, 5f);
+        Assert.Equal(1f, factors.Get(BonusFactor.Index.MoneyBoost, GlobalConstants.GlobalIndex));
+        factors.Set(BonusFactor.Index.MoneyBoost, GlobalConstants.GlobalIndex, 5f);
+        Assert.Equal(5f, factors.Get(BonusFactor.Index.MoneyBoost, GlobalConstants.GlobalIndex));
         factors.Set(BonusFactor.Index.SupplyBoostSpeed, 7, 2f);
         Assert.Equal(2f, factors.Get(BonusFactor.Index.SupplyBoostSpeed, 7));
     }
