@@ -69,7 +69,7 @@ public sealed class AppMain : Behaviour, IInjectable
     public AllPlugins? Plugins => MyPlugins;
 
     /// <summary>The save store of the last start-up, for tests and tools.</summary>
-    public PreferenceSaveTextStore? SaveStore { get; private set; }
+    public SaveBackupTextStore? SaveStore { get; private set; }
 
     public ITableContainer GetTableContainer() => Tables;
 
@@ -146,7 +146,7 @@ public sealed class AppMain : Behaviour, IInjectable
     /// </summary>
     public void LoadUserData()
     {
-        SaveStore = new PreferenceSaveTextStore(Engine.Prefs, Engine.Application.DataPath);
+        SaveStore = new SaveBackupTextStore(new PreferenceSaveTextStore(Engine.Prefs), Engine.Application.DataPath);
         var store = SaveStore;
         var storage = new UserInfoStorage(store, line =>
             Log.Warning(store.LastBrokenCopyPath == null ? line : line + " (file " + store.LastBrokenCopyPath + ")"));

@@ -1,4 +1,5 @@
 using Hammerworks.Core.Audio;
+using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
@@ -60,7 +61,7 @@ public sealed class AppStarter : Behaviour
             }
         }
 
-        if (Engine.Prefs.GetInt(TitleAgreementPanel.GameAgreement) == 0)
+        if (Engine.Prefs.GetInt(GlobalConstants.GameAgreement) == 0)
         {
             AgreementWin.SetActive(true);
         }
@@ -91,7 +92,7 @@ public sealed class AppStarter : Behaviour
     /// <summary>The start button: goes to the game only once the terms were accepted.</summary>
     public void StartGame()
     {
-        if (Engine.Prefs.GetInt(TitleAgreementPanel.GameAgreement) != 0)
+        if (Engine.Prefs.GetInt(GlobalConstants.GameAgreement) != 0)
         {
             GOSingleton<LoadingController>.Get()?.LoadScene(GameSceneName);
         }

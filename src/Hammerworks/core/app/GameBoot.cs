@@ -1,4 +1,5 @@
 using Hammerworks.Core.Effects;
+using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
@@ -48,7 +49,7 @@ public static class GameBoot
             return null;
         }
 
-        if (startScene == GameSceneName && engine.Prefs.GetInt(TitleAgreementPanel.GameAgreement) == 0)
+        if (startScene == GameSceneName && engine.Prefs.GetInt(GlobalConstants.GameAgreement) == 0)
         {
             return "cannot start in \"Game\": the terms are not accepted yet (preference \"GAMT\" is not 1); start at the title and accept them first";
         }

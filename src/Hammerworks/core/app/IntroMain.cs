@@ -1,3 +1,4 @@
+using Hammerworks.Core.Services;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Scene;
 
@@ -17,7 +18,7 @@ public sealed class IntroMain : Behaviour
 
     protected override void Awake()
     {
-        GameBoot.StartServices();
+        GOSingleton<AllPlugins>.Get();
         GotoTitle();
     }
 

@@ -72,18 +72,13 @@ public sealed class TitleAgreementPanel : ScreenView
         }
 
         var prefs = Engine.Prefs;
-        prefs.SetInt(GameAgreement, 1);
-        prefs.SetInt(PersonalInfoAgreement, 1);
-        prefs.SetInt(PushAgreement, toggles[2] ? 1 : 0);
-        prefs.SetInt(NightPushAgreement, toggles[3] ? 1 : 0);
+        prefs.SetInt(GlobalConstants.GameAgreement, 1);
+        prefs.SetInt(GlobalConstants.PersonalInfoAgreement, 1);
+        prefs.SetInt(GlobalConstants.PushAgreement, toggles[2] ? 1 : 0);
+        prefs.SetInt(GlobalConstants.NightPushAgreement, toggles[3] ? 1 : 0);
         errorShown = false;
         Node.SetActive(false);
     }
-
-    internal const string GameAgreement = "GAMT";
-    internal const string PersonalInfoAgreement = "PSMT";
-    internal const string PushAgreement = "PUSMT";
-    internal const string NightPushAgreement = "NPUSMT";
 
     protected override void DrawDesign(DrawList list)
     {

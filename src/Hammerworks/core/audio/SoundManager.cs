@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Engine.Audio;
 using Hammerworks.Engine.Scene;
 
@@ -10,8 +11,8 @@ namespace Hammerworks.Core.Audio;
 /// </summary>
 public sealed class SoundManager : Behaviour
 {
-    public const string BGMOffKey = "BGMOff";
-    public const string SFXOffKey = "SFXOff";
+    public static readonly string BGMOffKey = GlobalConstants.BGMOff;
+    public static readonly string SFXOffKey = GlobalConstants.SFXOff;
 
     private bool bGMOn;
     private bool sFXOn;

@@ -2,32 +2,31 @@ using System.Globalization;
 using System.Text;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
-using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Core.App;
 
 /// <summary>
-/// The save's string store on the device preference store. An unreadable save handed over for
-/// keeping is also written as its own file in the data folder, so no later start can lose it.
+/// The save's string store, passing through to the inner store. An unreadable save handed
+/// over for keeping is also written as its own file in the data folder, so no later start can lose it.
 /// </summary>
-public sealed class PreferenceSaveTextStore : ISaveTextStore
+public sealed class SaveBackupTextStore : ISaveTextStore
 {
-    private readonly PreferenceStore prefs;
+    private readonly ISaveTextStore inner;
     private readonly string? dataFolder;
     private readonly Func<DateTime> utcNow;
 
-    public PreferenceSaveTextStore(PreferenceStore prefs, string? dataFolder, Func<DateTime>? utcNow = null)
+    public SaveBackupTextStore(ISaveTextStore inner, string? dataFolder, Func<DateTime>? utcNow = null)
     {
-        this.prefs = prefs;
+        this.inner = inner;
         this.dataFolder = dataFolder;
         this.utcNow = utcNow ?? (() => DateTime.UtcNow);
     }
 
-    public string? GetString(string key) => prefs.HasKey(key) ? prefs.GetString(key) : null;
+    public string? GetString(string key) => inner.GetString(key);
 
     public void SetString(string key, string value)
     {
-        prefs.SetString(key, value);
+        inner.SetString(key, value);
         if (key == UserInfoStorage.BrokenCopyKey)
         {
             KeepBrokenCopy(value);
