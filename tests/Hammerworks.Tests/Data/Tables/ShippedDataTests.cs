@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
 using Xunit.Abstractions;
@@ -97,7 +98,7 @@ public class ShippedDataTests(ITestOutputHelper output)
         Assert.Equal(factory.GetMax(), Get<FactoryRebirthRewardTable>(TableIndex.FactoryRebirthReward).GetMax());
         // Past its last row the ad factor is the default, which its last row meets.
         var ad = Get<ADMoneyBonusFactorTable>(TableIndex.ADMoneyBonusFactor);
-        Assert.InRange(ad.GetFactor(ad.GetMax(), 0), ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor, 0.25f);
+        Assert.InRange(ad.GetFactor(ad.GetMax(), 0), GlobalConstants.DefaultADMoneyBalanceFactor, 0.25f);
     }
 
     private static void AssertLevels(IEnumerable<int> levels, IEnumerable<int>? milestones)
