@@ -82,6 +82,11 @@ public static class Program
             code = WindowHost.Run(engine, options, script, quit);
         Log.Info("Hammerworks stopped");
         Log.CloseFile();
+        if (GameBoot.FatalError != null)
+        {
+            Console.Error.WriteLine("hammerworks: " + GameBoot.FatalError);
+            return 1;
+        }
         return code;
     }
 }
