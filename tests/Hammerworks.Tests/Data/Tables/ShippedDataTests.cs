@@ -192,7 +192,8 @@ public class ShippedDataTests(ITestOutputHelper output)
         var slot = Get<SlotLevelUpTable>(TableIndex.SlotLevelUp);
 
         Assert.True(factory[^1].LevelUpMoneyCost > 1e100);
-        Assert.True(products[^1].MoneyReward > 1e99);
+        // Before the money bonus and the credits, which multiply it by a few hundred late in the game.
+        Assert.True(products[^1].MoneyReward > 1e98);
         // The first slot level costs a handful of the first product's sales.
         Assert.True(slot.GetDataCost(1, 0) <= 5 * products[0].MoneyReward);
     }
