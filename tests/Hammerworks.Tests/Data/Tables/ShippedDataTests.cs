@@ -224,6 +224,7 @@ public class ShippedDataTests(ITestOutputHelper output)
         // A timing print, not a limit: the figure is read from the test log.
         var languages = TableContainer.LanguageFiles.All(f =>
             File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "Tables", f.File + ".json")));
+        using var log = TableLog.Capture();
         var watch = Stopwatch.StartNew();
         var container = new TableContainer(new FileTableTextSource(), new LanguageTextHolder());
         if (languages)
