@@ -6,10 +6,17 @@ namespace Hammerworks.Tools.DataGen;
 internal static class Curves
 {
     public const int MaxLevel = 1200;
+    public const int MaxSlotLevel = 600;
+    public const int MaxSupplyLevel = 400;
+    public const int MaxAdFactorLevel = 300;
     public const int WorldFactories = 12;
     public const int ProductGroups = 15;
     public const int StepsPerGroup = 6;
     public const double Growth = 1.24;
+
+    // Slot and supply levels cost two and three factory levels' growth each, so they keep pace with fewer rows.
+    public const double SlotGrowth = Growth * Growth;
+    public const double SupplyGrowth = Growth * Growth * Growth;
 
     public static readonly int[] GroupOpen = [1, 10, 25, 45, 70, 100, 140, 190, 250, 320, 400, 500, 620, 760, 920];
 
@@ -18,9 +25,21 @@ internal static class Curves
     public static readonly double[] GradeMul = [1, 1.8, 3.2, 5.5, 9];
     public static readonly double[] LineMul = [1, 20, 400, 8000];
 
+    /// <summary>Price of opening slot k of line l; slot 0 of a line opens the line, line 0 starts with two slots.</summary>
+    public static readonly double[][] OpenCost =
+    [
+        [0, 0, 150, 3000, 60000],
+        [500, 8000, 50000, 400000, 3e6],
+        [1e6, 6e6, 3e7, 1.5e8, 6e8],
+        [5e8, 3e9, 1.5e10, 6e10, 2.5e11],
+    ];
+
     public static double FactoryCost(double level) => Round(20 * Math.Pow(Growth, level - 1));
 
     public static double Damage(double level) => Math.Pow(1.012, level - 1) * (1 + 0.25 * Math.Floor(level / 25));
+
+    /// <summary>Machine power of a grade-0 slot: the damage scale of twice its level, with a step every 25 slot levels.</summary>
+    public static double SlotPower(int slotLevel) => 3 * Math.Pow(1.012, 2 * (slotLevel - 1)) * (1 + 0.5 * (slotLevel / 25));
 
     /// <summary>The factory level at which a step is expected: the group's steps share the levels up to the next group.</summary>
     public static double ExpectedLevel(int group, int step)
@@ -40,7 +59,14 @@ internal static class Curves
 
     public static double ProductHp(int group, int step) => Round(8 * Damage(ExpectedLevel(group, step)));
 
-    public static double ProductReward(int group, int step) => Round(Math.Max(1, FactoryCost(ExpectedLevel(group, step)) / 15));
+    public static double ProductReward(int group, int step)
+    {
+        var level = ExpectedLevel(group, step);
+        return Round(Math.Max(1, FactoryCost(level) / RewardDivisor(level)));
+    }
+
+    /// <summary>Sales of the expected step per factory level: few at the start, more by the first sell-off.</summary>
+    public static double RewardDivisor(double level) => 2 + 158 * Math.Clamp((level - 10) / 110, 0, 1);
 
     public static int RebirthLevel(int world) => 100 + 90 * world;
 

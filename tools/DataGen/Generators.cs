@@ -1,3 +1,4 @@
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using static Hammerworks.Tools.DataGen.Curves;
 
@@ -71,10 +72,10 @@ internal static class Generators
     private static List<SlotLevelUpTableData> SlotLevels()
     {
         var rows = new List<SlotLevelUpTableData>();
-        for (var level = 1; level <= MaxLevel; level++)
+        for (var level = 1; level <= MaxSlotLevel; level++)
         {
-            var cost = 4 * Math.Pow(Growth, level - 1);
-            var power = 3 * Damage(level);
+            var cost = 4 * Math.Pow(SlotGrowth, level - 1);
+            var power = SlotPower(level);
             rows.Add(new SlotLevelUpTableData
             {
                 SlotLevel = level,
@@ -91,7 +92,7 @@ internal static class Generators
                 MachinePowerSuper = Round(power * GradeMul[2]),
                 MachinePowerLegend = Round(power * GradeMul[3]),
                 MachinePowerSuperLegend = Round(power * GradeMul[4]),
-                MachinePowerUpriseValue = 0.25f * (level / 25),
+                MachinePowerUpriseValue = 0.5f * (level / 25),
             });
         }
         return rows;
@@ -100,14 +101,14 @@ internal static class Generators
     private static List<SupplyMachineLevelUpTableData> SupplyLevels()
     {
         var rows = new List<SupplyMachineLevelUpTableData>();
-        for (var level = 1; level <= MaxLevel; level++)
+        for (var level = 1; level <= MaxSupplyLevel; level++)
         {
-            var cost = 10 * Math.Pow(Growth, level - 1);
-            float Speed(int g) => (float)Math.Round(Math.Max(0.35, (2.4 + 0.15 * g) * Math.Pow(0.9985, level - 1)), 3);
+            var cost = 10 * Math.Pow(SupplyGrowth, level - 1);
+            float Speed(int g) => (float)Math.Round(Math.Max(0.35, (2.4 + 0.15 * g) * Math.Pow(0.9955, level - 1)), 3);
             rows.Add(new SupplyMachineLevelUpTableData
             {
                 SupplyMachineLevel = level,
-                MaxSupplyCount = Math.Min(40, 5 + level / 20),
+                MaxSupplyCount = Math.Min(40, 5 + level / 8),
                 Line0LevelUpMoneyCost = Round(cost * LineMul[0]),
                 Line1LevelUpMoneyCost = Round(cost * LineMul[1]),
                 Line2LevelUpMoneyCost = Round(cost * LineMul[2]),
@@ -267,7 +268,7 @@ internal static class Generators
         Enumerable.Range(0, 50).Select(n => new BoxGeneralTableData
         {
             PurchaseCount = n,
-            PurchaseMoneyCost = Round(200 * Math.Pow(2.2, n)),
+            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, n)),
             AcquiredExp = 10 + 2 * n,
             AcquiredMaterialMin = 1,
             AcquiredMaterialMax = 3 + n / 10,
@@ -544,13 +545,6 @@ internal static class Generators
 
     private static List<SlotTableData> Slots()
     {
-        double[][] cost =
-        [
-            [0, 0, 150, 3000, 60000],
-            [1000, 8000, 50000, 400000, 3e6],
-            [1e6, 6e6, 3e7, 1.5e8, 6e8],
-            [5e8, 3e9, 1.5e10, 6e10, 2.5e11],
-        ];
         var rows = new List<SlotTableData>();
         for (var line = 0; line < 4; line++)
             for (var order = 0; order < 5; order++)
@@ -559,7 +553,7 @@ internal static class Generators
                     SlotID = rows.Count,
                     ProductionLineID = line,
                     LineOrder = order,
-                    UnlockMoneyCost = cost[line][order],
+                    UnlockMoneyCost = OpenCost[line][order],
                     UnlockMoneyCostFactor = 1,
                 });
         return rows;
@@ -676,12 +670,14 @@ internal static class Generators
     {
         var rows = new List<ADMoneyBonusFactorTableData>();
         var props = Enumerable.Range(0, 15).Select(s => typeof(ADMoneyBonusFactorTableData).GetProperty("RebirthCount" + s)!).ToArray();
-        for (var level = 1; level <= MaxLevel; level++)
+        for (var level = 1; level <= MaxAdFactorLevel; level++)
         {
             var row = new ADMoneyBonusFactorTableData { FactoryLevel = level };
-            // An ad pays about a third of the next level early on, a little more for every sell-off.
+            // Early ads pay more, a little more for every sell-off, easing into the default factor that
+            // serves every level past the table.
             for (var s = 0; s < props.Length; s++)
-                props[s].SetValue(row, (float)Math.Round(0.3 + 0.02 * s + 0.0002 * level, 4));
+                props[s].SetValue(row, (float)Math.Round(
+                    GlobalConstants.DefaultADMoneyBalanceFactor + (0.1 + 0.02 * s) * (1 - (level - 1) / (double)MaxAdFactorLevel), 4));
             rows.Add(row);
         }
         return rows;

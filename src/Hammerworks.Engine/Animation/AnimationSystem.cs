@@ -5,7 +5,7 @@ using Hammerworks.Engine.Particles;
 namespace Hammerworks.Engine.Animation;
 
 /// <summary>
-/// Advances the engine's active animators, then its active particle emitters, once per frame in the
+/// Advances the engine's active animators, then its skeletons, then its particle emitters, once per frame in the
 /// animation phase (after tweens, before late updates), in the order they were switched on.
 /// </summary>
 public sealed class AnimationSystem : IFrameSystem
@@ -15,6 +15,7 @@ public sealed class AnimationSystem : IFrameSystem
     // Entries switched off during a pass become null and are compacted after it, so callbacks may
     // switch animators on and off freely.
     private readonly List<Animator?> animators = new(256);
+    private readonly List<SkeletonAnimation?> skeletons = new(64);
     private readonly List<ParticleEmitter?> emitters = new(256);
     private bool advancing;
     private bool needsCompact;
@@ -43,6 +44,16 @@ public sealed class AnimationSystem : IFrameSystem
     }
 
     internal void Remove(Animator a) => Drop(animators, a);
+
+    internal void Add(SkeletonAnimation s)
+    {
+        if (!skeletons.Contains(s))
+        {
+            skeletons.Add(s);
+        }
+    }
+
+    internal void Remove(SkeletonAnimation s) => Drop(skeletons, s);
 
     internal void Add(ParticleEmitter e)
     {
@@ -94,6 +105,23 @@ public sealed class AnimationSystem : IFrameSystem
                     Log.Exception(e, "Animator " + a.Name);
                 }
             }
+            count = skeletons.Count;
+            for (int i = 0; i < count; i++)
+            {
+                SkeletonAnimation? s = skeletons[i];
+                if (s is null)
+                {
+                    continue;
+                }
+                try
+                {
+                    s.Advance(deltaTime);
+                }
+                catch (Exception e)
+                {
+                    Log.Exception(e, "SkeletonAnimation " + s.Name);
+                }
+            }
             count = emitters.Count;
             for (int i = 0; i < count; i++)
             {
@@ -119,6 +147,7 @@ public sealed class AnimationSystem : IFrameSystem
         if (needsCompact)
         {
             animators.RemoveAll(static a => a is null);
+            skeletons.RemoveAll(static s => s is null);
             emitters.RemoveAll(static e => e is null);
             needsCompact = false;
         }

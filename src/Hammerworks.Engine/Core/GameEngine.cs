@@ -64,12 +64,27 @@ public sealed class GameEngine
     /// 1. a pending scene load runs; 2. input is sampled; 3. fixed steps (physics systems) run as
     /// often as the scaled time asks; 4. behaviours start and update; 5. awaited task continuations
     /// run, then due delayed calls; 6. tweens advance and fire completions; 7. animation systems;
-    /// 8. late updates; 9. post-late systems; 10. changed preferences are saved.
+    /// 8. late updates; 9. post-late systems; 10. audio streams are fed and changed preferences saved.
     /// Drawing is separate (<see cref="Render"/>) so a headless run may skip it.
     /// </summary>
     public void Step(float unscaledDelta)
     {
         Current = this;
+        // Work started during the frame captures the frame context and resumes in a later pump.
+        var previousContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Tasks.Context);
+        try
+        {
+            StepFrame(unscaledDelta);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previousContext);
+        }
+    }
+
+    private void StepFrame(float unscaledDelta)
+    {
         Scenes.ProcessPending();
         Time.Advance(unscaledDelta);
         Input.Sample();
@@ -95,6 +110,7 @@ public sealed class GameEngine
         RunSystems(systems[(int)FramePhase.Animation], Time.DeltaTime);
         Behaviours.RunLateUpdate();
         RunSystems(systems[(int)FramePhase.PostLateUpdate], Time.DeltaTime);
+        Audio.Update();
         if (Prefs.IsDirty)
             Prefs.Save();
     }

@@ -61,7 +61,11 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
     public T? FindInParents<T>() where T : class => Host.FindInParents<T>();
 
     /// <summary>The shape as it stands now, from the object's current pose.</summary>
-    public WorldShape GetWorldShape() => BuildShape(Host.WorldPosition, Host.WorldRotation, Host.WorldScale);
+    public WorldShape GetWorldShape()
+    {
+        Host.ReadPose(out Vector2 position, out float rotation, out Vector2 scale);
+        return BuildShape(position, rotation, scale);
+    }
 
     public bool OverlapPoint(Vector2 point) => IsCounted && ShapeMath.ContainsPoint(GetWorldShape(), point);
 
@@ -85,9 +89,9 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
         get => NodePhysicsHost.GetPosition(Node);
         set => NodePhysicsHost.SetPosition(Node, value);
     }
-    float IPhysicsHost.WorldRotation => Node.Rotation;
-    Vector2 IPhysicsHost.WorldScale => NodePhysicsHost.GetScale(Node);
-    Rigidbody2D? IPhysicsHost.FindBody() => Node.GetComponentInParent<Rigidbody2D>();
+    void IPhysicsHost.ReadPose(out Vector2 position, out float rotationDegrees, out Vector2 scale) =>
+        NodePhysicsHost.ReadPose(Node, out position, out rotationDegrees, out scale);
+    Rigidbody2D? IPhysicsHost.FindBody() => NodePhysicsHost.FindBody(Node);
     T? IPhysicsHost.FindInParents<T>() where T : class => Node.GetComponentInParent<T>();
     void IPhysicsHost.SendCollisionEnter(in Collision2D collision) => NodePhysicsHost.SendCollisionEnter(Node, collision);
     void IPhysicsHost.SendTriggerEnter(Collider2D other) => NodePhysicsHost.SendTriggerEnter(Node, other);

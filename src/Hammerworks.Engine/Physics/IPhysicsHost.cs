@@ -10,9 +10,8 @@ internal interface IPhysicsHost
     string Tag { get; }
     bool ActiveInHierarchy { get; }
     Vector2 WorldPosition { get; set; }
-    /// <summary>World rotation about z, in degrees.</summary>
-    float WorldRotation { get; }
-    Vector2 WorldScale { get; }
+    /// <summary>World position, rotation about z in degrees, and scale.</summary>
+    void ReadPose(out Vector2 position, out float rotationDegrees, out Vector2 scale);
     /// <summary>The body on this object or the nearest parent.</summary>
     Rigidbody2D? FindBody();
     T? FindInParents<T>() where T : class;

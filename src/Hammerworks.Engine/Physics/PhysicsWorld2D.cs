@@ -241,7 +241,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
         {
             Collider2D c = order[i];
             c.SortIndex = i;
-            c.CountedThisStep = c.IsCounted;
+            c.CountedThisStep = c.World == this && c.IsActiveAndEnabled;
             if (!c.CountedThisStep)
             {
                 c.BodyThisStep = null;
@@ -259,7 +259,8 @@ public sealed class PhysicsWorld2D : IFrameSystem
                 continue;
             }
             c.BodyThisStep = body;
-            c.Shape = c.BuildShape(c.Host.WorldPosition, c.Host.WorldRotation, c.Host.WorldScale);
+            c.Host.ReadPose(out Vector2 position, out float rotation, out Vector2 scale);
+            c.Shape = c.BuildShape(position, rotation, scale);
             c.OffsetFromBody = body is null ? Vector2.Zero : c.Shape.Center - body.StepPosition;
         }
     }

@@ -98,8 +98,8 @@ public sealed class Rigidbody2D : Behaviour, IPhysicsHost
         get => NodePhysicsHost.GetPosition(Node);
         set => NodePhysicsHost.SetPosition(Node, value);
     }
-    float IPhysicsHost.WorldRotation => Node.Rotation;
-    Vector2 IPhysicsHost.WorldScale => NodePhysicsHost.GetScale(Node);
+    void IPhysicsHost.ReadPose(out Vector2 position, out float rotationDegrees, out Vector2 scale) =>
+        NodePhysicsHost.ReadPose(Node, out position, out rotationDegrees, out scale);
     Rigidbody2D? IPhysicsHost.FindBody() => this;
     T? IPhysicsHost.FindInParents<T>() where T : class => Node.GetComponentInParent<T>();
     void IPhysicsHost.SendCollisionEnter(in Collision2D collision) => NodePhysicsHost.SendCollisionEnter(Node, collision);

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Hammerworks.Engine.Rendering;
 
 /// <summary>Draws a named sprite centred on its node, <see cref="Size"/> units large (the sprite's own size when zero).</summary>
-public sealed class SpriteRenderer : Drawable
+public sealed class SpriteRenderer : Drawable, Tweening.IColorTarget
 {
     public string SpriteName { get; set; } = "";
     public Color Color { get; set; } = Color.White;

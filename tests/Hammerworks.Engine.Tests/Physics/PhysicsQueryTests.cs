@@ -97,5 +97,12 @@ public class PhysicsQueryTests
         Assert.NotNull(f.World.OverlapPoint(new Vector2(0f, 95f)));
         Assert.Null(f.World.OverlapPoint(new Vector2(95f, 0f)));
         Assert.Null(f.World.OverlapPoint(new Vector2(0f, 105f)));
+
+        // A character facing left is mirrored by its x scale; its collider's offset mirrors with it.
+        Node facingLeft = f.Static("hand", new Vector2(500f, 0f), new Vector2(10f, 10f));
+        facingLeft.LocalScale = new Vector3(-1f, 1f, 1f);
+        ColliderOf(facingLeft).Offset = new Vector2(50f, 0f);
+        Assert.Equal("hand", f.World.OverlapPoint(new Vector2(450f, 0f))!.Name);
+        Assert.Null(f.World.OverlapPoint(new Vector2(550f, 0f)));
     }
 }

@@ -9,11 +9,11 @@ namespace Hammerworks.Core.App;
 public sealed class Injector : IInjectable
 {
     private readonly Injector? _parentInjector;
-    private readonly Dictionary<Type, IInjectable> _objects;
+    private readonly Dictionary<Type, object> _objects;
 
     public Injector(Injector? parentInjector = null)
     {
-        _objects = new Dictionary<Type, IInjectable>();
+        _objects = new Dictionary<Type, object>();
         _parentInjector = parentInjector;
         Bind(this);
     }
@@ -21,9 +21,10 @@ public sealed class Injector : IInjectable
     /// <summary>
     /// Binds <paramref name="obj"/> under the static type <typeparamref name="T"/> named at the call site, not its run-time type,
     /// so a controller must be bound again under each interface its consumers declare. A later bind replaces the earlier one.
+    /// Services mark themselves <see cref="IInjectable"/>; the table container is bound by its interface, which is not.
     /// </summary>
     public void Bind<T>(T obj)
-        where T : class, IInjectable
+        where T : class
     {
         ArgumentNullException.ThrowIfNull(obj);
         _objects[typeof(T)] = obj;

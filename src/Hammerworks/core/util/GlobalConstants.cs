@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Rendering;
 
@@ -240,6 +241,16 @@ public static class GlobalConstants
         2 => "Buff_Grade_2",
         1 => "Buff_Grade_1",
         _ => "Buff_Grade_0",
+    };
+
+    public static string GetLabItemNameTextID(CoinBuffID buffID) => buffID switch
+    {
+        CoinBuffID.ProductSellingPrice => "Buff_Name_0",
+        CoinBuffID.IdleCash => "Buff_Name_1",
+        CoinBuffID.SlotLevelUpCost => "Buff_Name_2",
+        CoinBuffID.SupplyMachineLevelUpCost => "Buff_Name_3",
+        CoinBuffID.FactoryLevelUpCost => "Buff_Name_4",
+        _ => string.Empty,
     };
 
     public static string GetFactoryNameKey(int selloffCount) => StringUtils.MakeString("{0}{1}", "Factory_Name_", selloffCount);

@@ -1,9 +1,9 @@
+using Hammerworks.Engine.Core;
+
 namespace Hammerworks.Data.Formulas;
 
-/// <summary>Diagnostic lines of the economy formulas; the host points the sink at the runtime log.</summary>
+/// <summary>Diagnostic lines of the economy formulas, written to the runtime log.</summary>
 internal static class FormulaLog
 {
-    public static Action<string>? Sink;
-
-    public static void Info(string line) => Sink?.Invoke(line);
+    public static void Info(string line) => Log.Info(line);
 }

@@ -1,4 +1,5 @@
 using Hammerworks.Core.App;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
@@ -14,11 +15,7 @@ namespace Hammerworks.Data.Formulas;
 /// </summary>
 public class GameStatCalculator : IInjectable
 {
-    /// <summary>The key of a boost that holds for the whole factory.</summary>
-    private const int GlobalKey = BonusFactor.GlobalKey;
-
-    /// <summary>Durability of a machine that has no table row.</summary>
-    private const int DefaultMachineDuration = 10;
+    private const int GlobalKey = GlobalConstants.GlobalIndex;
 
     [Inject]
     private ITableContainer? tables;
@@ -237,7 +234,7 @@ public class GameStatCalculator : IInjectable
     }
 
     public int GetMachineDuration(int machineID) =>
-        Table<MachineTable>(TableIndex.Machine)?.GetData(machineID)?.BaseDuration ?? DefaultMachineDuration;
+        Table<MachineTable>(TableIndex.Machine)?.GetData(machineID)?.BaseDuration ?? GlobalConstants.DefaultMachineDuration;
 
     public float GetSupplyMachineSpeedBoost(int factoryIndex) => Boost(BonusFactor.Index.SupplyBoostSpeed, factoryIndex);
 
@@ -348,9 +345,9 @@ public class GameStatCalculator : IInjectable
         }
 
         int count = 0;
-        for (int line = 0; line < 4; line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
-            for (int slot = 0; slot < 5; slot++)
+            for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
             {
                 int id = userInfo.GetMountedMachineID(worldFactoryIndex, line, slot);
                 if (id >= 0 && machines.GetData(id)?.MachineGrade == (int)grade)
@@ -369,7 +366,7 @@ public class GameStatCalculator : IInjectable
         var adFactors = Table<ADMoneyBonusFactorTable>(TableIndex.ADMoneyBonusFactor);
         if (adFactors == null || userInfo == null)
         {
-            return ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor;
+            return GlobalConstants.DefaultADMoneyBalanceFactor;
         }
 
         double cost = 1d;

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 /// <summary>
@@ -7,7 +9,7 @@ namespace Hammerworks.Data.Player;
 /// </summary>
 public class QuestInfo
 {
-    public int QuestProductID = PlayerStateLimits.WaitQuestID;
+    public int QuestProductID = GlobalConstants.WaitQuestID;
     public int NeedCount = -1;
     public int CurrentCount = -1;
     public float WaitTimeSec;
@@ -28,7 +30,7 @@ public class QuestInfo
 
     public void MakeInvalid()
     {
-        QuestProductID = PlayerStateLimits.WaitQuestID;
+        QuestProductID = GlobalConstants.WaitQuestID;
         NeedCount = -1;
         CurrentCount = -1;
         WaitTimeSec = 0f;
@@ -37,7 +39,7 @@ public class QuestInfo
 
     public void MakeLock()
     {
-        QuestProductID = PlayerStateLimits.LockedQuestID;
+        QuestProductID = GlobalConstants.LockedQuestID;
         NeedCount = -1;
         CurrentCount = -1;
         WaitTimeSec = 0f;

@@ -1,18 +1,20 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 // World factories, lines, slots, supply machines and product orders. Every operation is total:
 // something that does not exist yields a sentinel or false and changes nothing.
 public partial class UserInfo
 {
-    private static bool IsLine(int line) => line >= 0 && line < PlayerStateLimits.MaxFactoryNum;
+    private static bool IsLine(int line) => line >= 0 && line < GlobalConstants.MaxFactoryNum;
 
-    private static bool IsSlot(int slot) => slot >= 0 && slot < PlayerStateLimits.MaxSlotNum;
+    private static bool IsSlot(int slot) => slot >= 0 && slot < GlobalConstants.MaxSlotNum;
 
     public int GetSelectedWorldFactory() => selectedWorldFactory;
 
     public bool SetSelectedWorldFactory(int factory)
     {
-        if (factory < 0 || factory >= PlayerStateLimits.MaxWorldFactoryNum)
+        if (factory < 0 || factory >= GlobalConstants.MaxWorldFactoryNum)
         {
             return false;
         }
@@ -66,7 +68,7 @@ public partial class UserInfo
     public int GetWorldHighestFactoryLevel()
     {
         int highest = 0;
-        for (int w = 0; w < PlayerStateLimits.MaxWorldFactoryNum; w++)
+        for (int w = 0; w < GlobalConstants.MaxWorldFactoryNum; w++)
         {
             var factory = GetFactory(w);
             if (factory != null && factory.Level > highest)
@@ -87,7 +89,7 @@ public partial class UserInfo
             return false;
         }
 
-        for (int line = 0; line < PlayerStateLimits.MaxFactoryNum; line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
             if (GetMaxSlotIndex(worldFactory, line) <= 3)
             {
@@ -157,7 +159,7 @@ public partial class UserInfo
     public int GetMaxOpenFactory(int worldFactory)
     {
         int highest = -1;
-        for (int line = 0; line < PlayerStateLimits.MaxFactoryNum && IsOpenFactory(worldFactory, line); line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum && IsOpenFactory(worldFactory, line); line++)
         {
             highest = line;
         }
@@ -197,7 +199,7 @@ public partial class UserInfo
         }
 
         // Opening a slot that holds a machine empties it: the machine is no longer mounted.
-        lineSlots[slot] = PlayerStateLimits.UnmountMachineID;
+        lineSlots[slot] = GlobalConstants.UnmountMachineID;
         SetSlotLevel(worldFactory, line, slot, 1);
         return true;
     }
@@ -207,7 +209,7 @@ public partial class UserInfo
         var lineSlots = OpenLineSlots(worldFactory, line);
         if (lineSlots == null || !lineSlots.TryGetValue(slot, out int machineID))
         {
-            return PlayerStateLimits.Unopen;
+            return GlobalConstants.Unopen;
         }
 
         return machineID;
@@ -221,7 +223,7 @@ public partial class UserInfo
             return -1;
         }
 
-        for (int slot = PlayerStateLimits.MaxSlotNum - 1; slot >= 0; slot--)
+        for (int slot = GlobalConstants.MaxSlotNum - 1; slot >= 0; slot--)
         {
             if (lineSlots.ContainsKey(slot))
             {
@@ -278,7 +280,7 @@ public partial class UserInfo
         }
         else
         {
-            lineSlots[slot] = PlayerStateLimits.UnmountMachineID;
+            lineSlots[slot] = GlobalConstants.UnmountMachineID;
         }
 
         SetSlotLevel(worldFactory, line, slot, 0);
@@ -292,7 +294,7 @@ public partial class UserInfo
             return false;
         }
 
-        for (int slot = 0; slot < PlayerStateLimits.MaxSlotNum; slot++)
+        for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
         {
             CloseSlot(worldFactory, line, slot, destroySlot);
         }
@@ -370,7 +372,7 @@ public partial class UserInfo
     {
         int best = -1;
         int index = -1;
-        for (int line = 0; line < PlayerStateLimits.MaxFactoryNum; line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
             int level = GetSupplierSlotLevel(worldFactory, line);
             if (level > best)
@@ -386,7 +388,7 @@ public partial class UserInfo
     public void SetProductOrder(int worldFactory, int productGroupID, int order)
     {
         var factory = GetFactory(worldFactory);
-        if (order < 0 || order >= PlayerStateLimits.ProductMaxOrder || factory == null)
+        if (order < 0 || order >= GlobalConstants.ProductMaxOrder || factory == null)
         {
             return;
         }

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 // Owned machines with their levels and tuning experience, and machines mounted in slots.
@@ -115,7 +117,7 @@ public partial class UserInfo
             return false;
         }
 
-        lineSlots[slot] = PlayerStateLimits.UnmountMachineID;
+        lineSlots[slot] = GlobalConstants.UnmountMachineID;
         return true;
     }
 
@@ -146,9 +148,9 @@ public partial class UserInfo
     public int GetMountedMachineCount()
     {
         int count = 0;
-        for (int line = 0; line < PlayerStateLimits.MaxFactoryNum; line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
-            for (int slot = 0; slot < PlayerStateLimits.MaxSlotNum; slot++)
+            for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
             {
                 if (GetMountedMachineID(selectedWorldFactory, line, slot) >= 0)
                 {
@@ -174,7 +176,7 @@ public partial class UserInfo
 
     public int GetMachineMountedWorldFactory(int machineID)
     {
-        for (int w = 0; w < PlayerStateLimits.MaxWorldFactoryNum; w++)
+        for (int w = 0; w < GlobalConstants.MaxWorldFactoryNum; w++)
         {
             if (GetMachineMountedLine(w, machineID) >= 0)
             {
@@ -202,14 +204,14 @@ public partial class UserInfo
             return;
         }
 
-        for (int l = 0; l < PlayerStateLimits.MaxFactoryNum; l++)
+        for (int l = 0; l < GlobalConstants.MaxFactoryNum; l++)
         {
             if (!factory.mountedMachines.TryGetValue(l, out var lineSlots))
             {
                 continue;
             }
 
-            for (int s = 0; s < PlayerStateLimits.MaxSlotNum; s++)
+            for (int s = 0; s < GlobalConstants.MaxSlotNum; s++)
             {
                 if (lineSlots.TryGetValue(s, out int id) && id == machineID)
                 {

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 // Owned managers (at most one per GUID) and their placements on lines.
@@ -87,7 +89,7 @@ public partial class UserInfo
     /// </summary>
     public int GetFactoryIndexByMangerGUID(long managerGUID)
     {
-        for (int w = 0; w < PlayerStateLimits.MaxWorldFactoryNum; w++)
+        for (int w = 0; w < GlobalConstants.MaxWorldFactoryNum; w++)
         {
             if (GetFactory(w) == null)
             {
@@ -111,7 +113,7 @@ public partial class UserInfo
             return -1;
         }
 
-        for (int line = 0; line < PlayerStateLimits.MaxFactoryNum; line++)
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
             if (factory.managers.TryGetValue(line, out long guid) && guid == managerGUID)
             {

@@ -1,4 +1,5 @@
 using System.Text;
+using Hammerworks.Core.Util;
 using Newtonsoft.Json;
 
 namespace Hammerworks.Data.Player;
@@ -133,7 +134,7 @@ public partial class UserInfo
     {
         if (quests.Count == 0)
         {
-            for (int i = 0; i < PlayerStateLimits.MaxQuestNum; i++)
+            for (int i = 0; i < GlobalConstants.MaxQuestNum; i++)
             {
                 quests.Add(new QuestInfo());
             }
@@ -166,14 +167,14 @@ public partial class UserInfo
 
     public void InitQuests()
     {
-        for (int w = 0; w < PlayerStateLimits.MaxWorldFactoryNum; w++)
+        for (int w = 0; w < GlobalConstants.MaxWorldFactoryNum; w++)
         {
             if (!dicQuests.ContainsKey(w))
             {
                 dicQuests[w] = new List<QuestInfo>();
             }
 
-            for (int i = 0; i < PlayerStateLimits.MaxQuestNum; i++)
+            for (int i = 0; i < GlobalConstants.MaxQuestNum; i++)
             {
                 AddQuest(w, QuestInfo.Locked());
             }
@@ -185,7 +186,7 @@ public partial class UserInfo
     /// count passes the last world factory; the last one stays selected so the game keeps saving.
     /// </summary>
     private void SelectNewestWorldFactory() =>
-        selectedWorldFactory = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, PlayerStateLimits.MaxWorldFactoryNum - 1);
+        selectedWorldFactory = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, GlobalConstants.MaxWorldFactoryNum - 1);
 
     /// <summary>Machines 28 to 30 of an old version were renumbered 25 to 27.</summary>
     public void FixV1_03_1_MachineBug()
@@ -272,7 +273,7 @@ public partial class UserInfo
             SetProductOrder(w, 2, 5);
             OpenFactory(w, 0);
             OpenSlot(w, 0, 1);
-            for (int i = 0; i < PlayerStateLimits.MaxQuestNum; i++)
+            for (int i = 0; i < GlobalConstants.MaxQuestNum; i++)
             {
                 AddQuest(w, new QuestInfo { WaitTimeSec = 60f });
             }

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 // Sell-off, world-map entries, idle-cash timers, achievement counters and laboratory items.
@@ -36,7 +38,7 @@ public partial class UserInfo
         OpenFactory(next, 0);
         OpenSlot(next, 0, 0);
 
-        for (int index = 0; index < PlayerStateLimits.MaxQuestNum; index++)
+        for (int index = 0; index < GlobalConstants.MaxQuestNum; index++)
         {
             var quest = GetQuestSlot(next, index);
             if (quest != null)

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Player;
 
 // Quest slots (three per world factory), the daily reward cycle and the ad bank. Dates are UTC
@@ -17,7 +19,7 @@ public partial class UserInfo
             dicQuests[worldFactory] = list;
         }
 
-        if (list.Count < PlayerStateLimits.MaxQuestNum)
+        if (list.Count < GlobalConstants.MaxQuestNum)
         {
             list.Add(quest);
         }
@@ -36,9 +38,9 @@ public partial class UserInfo
     /// <summary>Counts down the wait of every free slot; runs each frame while quests run.</summary>
     public void UpdateQuestTime(float deltaTime)
     {
-        for (int w = 0; w < PlayerStateLimits.MaxWorldFactoryNum; w++)
+        for (int w = 0; w < GlobalConstants.MaxWorldFactoryNum; w++)
         {
-            for (int index = 0; index < PlayerStateLimits.MaxQuestNum; index++)
+            for (int index = 0; index < GlobalConstants.MaxQuestNum; index++)
             {
                 var quest = GetQuestSlot(w, index);
                 if (quest == null)
@@ -46,7 +48,7 @@ public partial class UserInfo
                     continue;
                 }
 
-                if (quest.QuestProductID == PlayerStateLimits.WaitQuestID)
+                if (quest.QuestProductID == GlobalConstants.WaitQuestID)
                 {
                     quest.WaitTimeSec -= deltaTime;
                 }
@@ -75,7 +77,7 @@ public partial class UserInfo
     {
         // A damaged day outside 0..6 restarts the cycle rather than walking further out of range.
         int next = GetIntData(IntUserInfoIndex.DailyRewardNum) + 1;
-        if (next >= PlayerStateLimits.MaxDailyRewardNum || next < 0)
+        if (next >= GlobalConstants.MaxDailyRewardNum || next < 0)
         {
             next = 0;
         }

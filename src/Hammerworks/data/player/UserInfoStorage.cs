@@ -1,3 +1,6 @@
+using Hammerworks.Core.Util;
+using Hammerworks.Engine.Core;
+
 namespace Hammerworks.Data.Player;
 
 /// <summary>
@@ -9,7 +12,7 @@ namespace Hammerworks.Data.Player;
 public sealed class UserInfoStorage
 {
     /// <summary>The preference key of the save document.</summary>
-    public const string SaveKey = "s2";
+    public const string SaveKey = GlobalConstants.Saver;
 
     /// <summary>A copy of the last document written, read only when the main one cannot be.</summary>
     public const string GoodCopyKey = "s2.good";
@@ -23,7 +26,7 @@ public sealed class UserInfoStorage
     public UserInfoStorage(ISaveTextStore store, Action<string>? log = null)
     {
         this.store = store ?? throw new ArgumentNullException(nameof(store));
-        this.log = log ?? PlayerLog.Info;
+        this.log = log ?? Log.Warning;
     }
 
     /// <summary>The start-up load: the stored game, or a new game with its first-start settings; prepared by Init.</summary>

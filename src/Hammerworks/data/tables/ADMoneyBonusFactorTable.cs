@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Tables;
 
 /// <summary>Rewarded-ad money factors by factory level and sell-off count.</summary>
@@ -5,9 +7,7 @@ public sealed class ADMoneyBonusFactorTable : TableBase<ADMoneyBonusFactorTableD
 {
     protected override int KeyOf(ADMoneyBonusFactorTableData row) => row.FactoryLevel;
 
-    /// <summary>Fallback factor when the level has no row or the sell-off count is past the columns.</summary>
-    public const float DefaultADMoneyBalanceFactor = 0.2465969f;
-
+    /// <summary>The factor of a level and sell-off count 0 to 14; the default factor when either has no column or row.</summary>
     public float GetFactor(int factoryLevel, int selloffCount) =>
-        GetData(factoryLevel)?.GetRebirthCountFactor(selloffCount) ?? DefaultADMoneyBalanceFactor;
+        GetData(factoryLevel)?.GetRebirthCountFactor(selloffCount) ?? GlobalConstants.DefaultADMoneyBalanceFactor;
 }

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Tables;
 
 /// <summary>Factory levels with their milestones and the level at which each product group opens.</summary>
@@ -30,12 +32,9 @@ public sealed class FactoryLevelUpTable : TableBase<FactoryLevelUpTableData>
         }
         if (checkpoints.Count == 0)
             return;
-        CheckPoints.AddSpacing(checkpoints, rows, CheckPointNum, static cp => cp.Level, static row => row.FactoryLevel,
+        CheckPoints.AddSpacing(checkpoints, rows, GlobalConstants.FactoryCheckPointNum, static cp => cp.Level, static row => row.FactoryLevel,
             static level => new FactorylevelUpCheckPoint(level, -1, -1));
     }
-
-    // Level spacing of the milestones added after the last rise.
-    public const int CheckPointNum = 100;
 
     public FactorylevelUpCheckPoint? GetCheckPoint(int level) => CheckPoints.Next(checkpoints, level, static cp => cp.Level);
 

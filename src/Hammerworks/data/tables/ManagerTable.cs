@@ -1,3 +1,5 @@
+using Hammerworks.Data.Player;
+
 namespace Hammerworks.Data.Tables;
 
 /// <summary>
@@ -35,9 +37,29 @@ public sealed class ManagerTable : TableBase<ManagerTableData>
     public int GetMaxWeight(int rebirthCount) => accumWeight.TryGetValue(rebirthCount, out var total) ? total : -1;
 
     /// <summary>
-    /// The row drawn for a number from 1 to <see cref="GetMaxWeight"/> of the count, or null.
-    /// The stats of the new manager are rolled by the caller that makes its state record.
+    /// A new manager drawn for a number from 1 to <see cref="GetMaxWeight"/> of the count, or null when nothing is drawn.
+    /// Its id is the UTC time in ticks; its stats are rolled from the shared random source.
     /// </summary>
+    public ManagerStat? GetGachaPick(int rebirthCount, int pickedRandomNumber) =>
+        GetGachaPick(rebirthCount, pickedRandomNumber, Random.Shared, DateTime.UtcNow.Ticks);
+
+    /// <summary>The draw with its random source and clock given.</summary>
+    public ManagerStat? GetGachaPick(int rebirthCount, int pickedRandomNumber, Random random, long utcTicks)
+    {
+        var row = GetGachaPickRow(rebirthCount, pickedRandomNumber);
+        if (row == null)
+            return null;
+        // Bounds are inclusive; a minimum above its maximum gives the minimum rather than throwing.
+        var fix = Roll(random, row.FixSpeedMin, row.FixSpeedMax);
+        var move = Roll(random, row.MoveSpeedMin, row.MoveSpeedMax);
+        var stamina = Roll(random, row.StaminaMin, row.StaminaMax);
+        return new ManagerStat(utcTicks, row.ManagerID, row.SkinName, fix, move, stamina);
+    }
+
+    private static int Roll(Random random, int min, int max) =>
+        max <= min ? min : random.Next(min, max == int.MaxValue ? max : max + 1);
+
+    /// <summary>The row drawn for a number from 1 to <see cref="GetMaxWeight"/> of the count, or null.</summary>
     public ManagerTableData? GetGachaPickRow(int rebirthCount, int pickedRandomNumber)
     {
         var rows = Rows;

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Tables;
 
 /// <summary>Slot levels with their milestones.</summary>
@@ -27,12 +29,9 @@ public sealed class SlotLevelUpTable : TableBase<SlotLevelUpTableData>
         }
         if (checkpoints.Count == 0)
             return;
-        CheckPoints.AddSpacing(checkpoints, rows, CheckPointNum, static cp => cp.Level, static row => row.SlotLevel,
+        CheckPoints.AddSpacing(checkpoints, rows, GlobalConstants.SlotCheckPointNum, static cp => cp.Level, static row => row.SlotLevel,
             static level => new SlotlevelUpCheckPoint(level, -1));
     }
-
-    // Level spacing of the milestones added after the last rise.
-    public const int CheckPointNum = 25;
 
     /// <summary>Base cost of leaving <paramref name="level"/> on line 0 to 3; the largest double when there is none.</summary>
     public double GetDataCost(int level, int lineNum) => GetData(level)?.GetMoneyCostForLine(lineNum) ?? double.MaxValue;

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Data.Tables;
 
 /// <summary>Supply-machine levels with their milestones.</summary>
@@ -26,12 +28,9 @@ public sealed class SupplyMachineLevelUpTable : TableBase<SupplyMachineLevelUpTa
         }
         if (checkpoints.Count == 0)
             return;
-        CheckPoints.AddSpacing(checkpoints, rows, CheckPointNum, static cp => cp.Level, static row => row.SupplyMachineLevel,
+        CheckPoints.AddSpacing(checkpoints, rows, GlobalConstants.SupplyMachineCheckPointNum, static cp => cp.Level, static row => row.SupplyMachineLevel,
             static level => new SupplyMachineLevelUpCheckPoint(level, -1));
     }
-
-    // Level spacing of the milestones added after the last rise.
-    public const int CheckPointNum = 25;
 
     public SupplyMachineLevelUpCheckPoint? GetCheckPoint(int level) => CheckPoints.Next(checkpoints, level, static cp => cp.Level);
 

@@ -46,11 +46,29 @@ public sealed class TableContainer : ITableContainer
     /// <summary>Loads the 35 table files in index order, without the languages.</summary>
     internal void LoadTableFiles()
     {
+        // Reading and parsing touch nothing shared, so the files are parsed side by side; the tables are then
+        // prepared and registered one by one in index order, so diagnostics and the first error come in load order.
+        var parsed = new (ITable<int>? Table, Exception? Error)[(int)TableIndex.Max];
+        Parallel.For(0, parsed.Length, i =>
+        {
+            if ((TableIndex)i == TableIndex.Language)
+                return;
+            try
+            {
+                parsed[i] = (LoadTable((TableIndex)i), null);
+            }
+            catch (Exception e)
+            {
+                parsed[i] = (null, e);
+            }
+        });
         for (var i = (TableIndex)0; i < TableIndex.Max; i++)
         {
             if (i == TableIndex.Language)
                 continue;
-            AddTable(i, LoadTable(i));
+            if (parsed[(int)i].Error is { } error)
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+            AddTable(i, parsed[(int)i].Table);
         }
     }
 
@@ -80,10 +98,24 @@ public sealed class TableContainer : ITableContainer
     public void LoadLanguages()
     {
         var table = new LanguageTable();
-        foreach (var (language, file) in LanguageFiles)
+        var files = new (List<LanguageTableData?>? Rows, Exception? Error)[LanguageFiles.Count];
+        Parallel.For(0, files.Length, i =>
         {
-            var path = AssetFolder + file;
-            holder.AddData(language, TableJson.ParseRows<LanguageTableData>(path, source.ReadText(path)));
+            var path = AssetFolder + LanguageFiles[i].File;
+            try
+            {
+                files[i] = (TableJson.ParseRows<LanguageTableData>(path, source.ReadText(path)), null);
+            }
+            catch (Exception e)
+            {
+                files[i] = (null, e);
+            }
+        });
+        for (var i = 0; i < files.Length; i++)
+        {
+            if (files[i].Error is { } error)
+                System.Runtime.ExceptionServices.ExceptionDispatchInfo.Throw(error);
+            holder.AddData(LanguageFiles[i].Language, files[i].Rows);
         }
         AddTable(TableIndex.Language, table);
     }
@@ -144,7 +176,7 @@ public sealed class TableContainer : ITableContainer
 
     private static TTable Make<TTable, TRow>(string path, string json)
         where TTable : TableBase<TRow>, new()
-        where TRow : class, ITableData
+        where TRow : class, ITableData, new()
     {
         var table = new TTable();
         table.SetDatas(TableJson.ParseRows<TRow>(path, json));

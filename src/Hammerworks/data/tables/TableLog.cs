@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Data.Tables;
 
@@ -11,8 +12,8 @@ public static class TableLog
 {
     private static readonly AsyncLocal<List<string>?> capture = new();
 
-    /// <summary>Where the lines go; standard error until the app points it at its log.</summary>
-    public static Action<string> Sink { get; set; } = static line => Console.Error.WriteLine(line);
+    /// <summary>Where the lines go: the runtime log at information level unless replaced.</summary>
+    public static Action<string> Sink { get; set; } = static line => Log.Info(line);
 
     public static void Write(string line)
     {

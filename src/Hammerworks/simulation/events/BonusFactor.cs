@@ -1,3 +1,5 @@
+using Hammerworks.Core.Util;
+
 namespace Hammerworks.Simulation.Events;
 
 /// <summary>
@@ -15,19 +17,15 @@ public class BonusFactor
         SuperHammer_0 = 4,
     }
 
-    /// <summary>The key of a multiplier that holds for the whole factory rather than one line.</summary>
-    public const int GlobalKey = 2147483646;
-
-    private const int LineCount = 4;
 
     private readonly Dictionary<Index, Dictionary<int, float>> bonues = new();
 
     public BonusFactor()
     {
-        Add(Index.PowerBoost, GlobalKey, 1f);
-        Add(Index.SuperHammer_0, GlobalKey, 1f);
-        Add(Index.MoneyBoost, GlobalKey, 1f);
-        for (int line = 0; line < LineCount; line++)
+        Add(Index.PowerBoost, GlobalConstants.GlobalIndex, 1f);
+        Add(Index.SuperHammer_0, GlobalConstants.GlobalIndex, 1f);
+        Add(Index.MoneyBoost, GlobalConstants.GlobalIndex, 1f);
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
             Add(Index.SupplyBoostSpeed, line, 1f);
             Add(Index.SupplyBoostMaxAmount, line, 1f);

@@ -73,6 +73,15 @@ public class DelayedMessageQueueTests
         }
     }
 
+    private readonly record struct PlainMsg(string Name) : IMessageAction<TestWindowID, Windows>
+    {
+        public bool Execute(IMessagePort<TestWindowID, Windows>? sender, Windows controller)
+        {
+            controller.Trace.Add(Name);
+            return true;
+        }
+    }
+
     private sealed class Port : IMessagePort<TestWindowID, Windows>
     {
         public IMessageController<TestWindowID, Windows>? GetMessageController() => null;
@@ -98,6 +107,17 @@ public class DelayedMessageQueueTests
         windows.Execute(new Port(), new DelayedMsg("now", delay), null);
 
         Assert.Equal(new[] { "now with sender" }, windows.Trace);
+        Assert.Equal(0, windows.Queue.Count);
+    }
+
+    [Fact]
+    public void A_command_that_never_asks_to_wait_runs_at_once()
+    {
+        var windows = new Windows();
+
+        windows.Execute(null, new PlainMsg("plain"), new PlainMsg("callback"));
+
+        Assert.Equal(new[] { "plain", "callback" }, windows.Trace);
         Assert.Equal(0, windows.Queue.Count);
     }
 

@@ -111,6 +111,18 @@ public class CurrencyConverterTests
             Assert.Equal(3 * (row + 1) >= 69, CurrencyConverter.ShortNameTable[row].StartsWith(' '));
     }
 
+    [Fact]
+    public void Each_exact_power_of_a_thousand_reaches_its_own_row()
+    {
+        for (var row = 0; row < CurrencyConverter.LongNameTable.Count; row++)
+        {
+            var value = double.Parse("1e" + (3 * (row + 1)), System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal("1.000" + CurrencyConverter.LongNameTable[row], CurrencyConverter.GetCurrencyIntoString(value, CurrencyConverter.FormatF3));
+            if (row < CurrencyConverter.ShortNameTable.Count)
+                Assert.Equal("1.00" + CurrencyConverter.ShortNameTable[row], CurrencyConverter.GetCurrencyIntoShortString(value, CurrencyConverter.FormatF2, CurrencyConverter.FormatDefaultN0));
+        }
+    }
+
     [Theory]
     [InlineData("12.5Qa", "Qa", "12.5")]
     [InlineData("1.5Qa ", "Qa ", "1.5")]

@@ -1,4 +1,5 @@
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Tables;
 
 namespace Hammerworks.Tests.Core.Util;
@@ -56,6 +57,17 @@ public class GlobalConstantsTests
         Assert.Equal(labGrade, GlobalConstants.GetLabItemGradeTextID(key));
         Assert.Equal(worldTag, GlobalConstants.GetWorldTagImgName(key));
         Assert.Equal(multiply, GlobalConstants.GetMultiplyIconName(key));
+    }
+
+    [Theory]
+    [InlineData(CoinBuffID.None, "")]
+    [InlineData(CoinBuffID.ProductSellingPrice, "Buff_Name_0")]
+    [InlineData(CoinBuffID.SupplyMachineLevelUpCost, "Buff_Name_3")]
+    [InlineData(CoinBuffID.FactoryLevelUpCost, "Buff_Name_4")]
+    [InlineData(CoinBuffID.Max, "")]
+    public void Lab_buff_names(CoinBuffID buff, string expected)
+    {
+        Assert.Equal(expected, GlobalConstants.GetLabItemNameTextID(buff));
     }
 
     [Theory]

@@ -7,16 +7,15 @@ public class RewardTableTests
     [Theory]
     [InlineData(10, 0, 0.5f)]
     [InlineData(10, 14, 1.9f)]
-    [InlineData(10, 15, ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor)]
-    [InlineData(10, -1, ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor)]
-    [InlineData(11, 0, ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor)]
+    [InlineData(10, 15, 0.2465969f)]
+    [InlineData(10, -1, 0.2465969f)]
+    [InlineData(11, 0, 0.2465969f)]
     public void Ad_factor_by_level_and_sell_off_count_falls_back_to_the_default(int level, int selloff, float expected)
     {
         var table = Fixture.Table<ADMoneyBonusFactorTable, ADMoneyBonusFactorTableData>(
             new ADMoneyBonusFactorTableData { FactoryLevel = 10, RebirthCount0 = 0.5f, RebirthCount14 = 1.9f });
 
         Assert.Equal(expected, table.GetFactor(level, selloff));
-        Assert.Equal(0.2465969f, ADMoneyBonusFactorTable.DefaultADMoneyBalanceFactor);
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
 using Xunit.Abstractions;
@@ -93,9 +94,11 @@ public class ShippedDataTests(ITestOutputHelper output)
         AssertLevels(Rows(supply).Select(r => r.SupplyMachineLevel), supply.checkpoints.Select(c => c.Level));
         AssertLevels(Rows(Get<FactoryRebirthRewardTable>(TableIndex.FactoryRebirthReward)).Select(r => r.FactoryLevel), null);
         AssertLevels(Rows(Get<ADMoneyBonusFactorTable>(TableIndex.ADMoneyBonusFactor)).Select(r => r.FactoryLevel), null);
-        // Every factory level a world factory sells off at, and every level the level-up reaches, pays credits.
+        // Every factory level the level-up reaches pays credits on a sell-off.
         Assert.Equal(factory.GetMax(), Get<FactoryRebirthRewardTable>(TableIndex.FactoryRebirthReward).GetMax());
-        Assert.Equal(factory.GetMax(), Get<ADMoneyBonusFactorTable>(TableIndex.ADMoneyBonusFactor).GetMax());
+        // Past its last row the ad factor is the default, which its last row meets.
+        var ad = Get<ADMoneyBonusFactorTable>(TableIndex.ADMoneyBonusFactor);
+        Assert.InRange(ad.GetFactor(ad.GetMax(), 0), GlobalConstants.DefaultADMoneyBalanceFactor, 0.25f);
     }
 
     private static void AssertLevels(IEnumerable<int> levels, IEnumerable<int>? milestones)

@@ -31,6 +31,27 @@ public class ShopManagerLabTableTests
         Assert.Equal(expected, Managers().GetGachaPickRow(count, number)?.ManagerID ?? -1);
 
     [Fact]
+    public void A_drawn_manager_gets_the_clock_as_id_and_stats_inside_its_ranges()
+    {
+        var table = Fixture.Table<ManagerTable, ManagerTableData>(
+            new ManagerTableData
+            {
+                ManagerID = 0, SelectionWeight = 5, SkinName = "Manager_Skin_0",
+                FixSpeedMin = 4, FixSpeedMax = 4, MoveSpeedMin = 1, MoveSpeedMax = 3, StaminaMin = 7, StaminaMax = 9,
+            });
+        var random = new Random(7);
+
+        for (var i = 0; i < 50; i++)
+        {
+            var stat = table.GetGachaPick(0, 5, random, 638_000_000_000_000_000L)!;
+            Assert.Equal((638_000_000_000_000_000L, 0, "Manager_Skin_0", 4), (stat.GUID, stat.ID, stat.ShapeName, stat.FixSpeed));
+            Assert.InRange(stat.MoveSpeed, 1, 3);
+            Assert.InRange(stat.Stamina, 7, 9);
+        }
+        Assert.Null(table.GetGachaPick(0, 6, random, 1));
+    }
+
+    [Fact]
     public void Packages_are_served_in_shop_order_and_hidden_ones_are_skipped()
     {
         var table = Fixture.Table<StorePackageTable, StorePackageTableData>(

@@ -1,0 +1,68 @@
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.Scene;
+
+namespace Hammerworks.Core.App;
+
+/// <summary>
+/// Base of a game mode: the scene component the application root creates from a template, initialises with itself as
+/// owner, begins, starts and post-starts. Two per-frame paths stay apart: <see cref="UpdateGameMode"/> is the root's call,
+/// while a mode's own frame processing is its behaviour <c>Update</c>, run by the runtime while its object is shown.
+/// </summary>
+public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOwner, TInitData>, IInjectable
+    where TOwner : class
+{
+    public Camera? mainCamera;
+
+    protected TOwner? owner;
+
+    protected GameModeID id;
+
+    public GameModeID GetID() => id;
+
+    public TOwner? GetOwner() => owner;
+
+    /// <summary>What the mode's template sets on it when it is built.</summary>
+    public void SetSceneObjects(GameModeID modeId, Camera? camera)
+    {
+        id = modeId;
+        mainCamera = camera;
+    }
+
+    public abstract bool Init(TOwner owner, Injector injector);
+
+    public abstract void StartGame(TInitData data);
+
+    public abstract void PostStartGame();
+
+    public abstract ITableContainer? GetTable();
+
+    public abstract void UpdateGameMode();
+
+    public abstract void OnDestroyGameMode();
+
+    public abstract void OnEnableGameMode();
+
+    public abstract void OnDisableGameMode();
+
+    public abstract void OnChangeMode(GameModeBase<TOwner, TInitData> from);
+
+    public abstract void OnChangeState();
+
+    public abstract void OnBegin();
+
+    public abstract void OnPause();
+
+    public abstract void OnFinish();
+
+    public abstract void OnBackground();
+
+    public abstract void OnForeground();
+
+    // The runtime's lifecycle of the mode's object reaches the mode through its own hooks, so a mode overrides those.
+    protected sealed override void OnEnable() => OnEnableGameMode();
+
+    protected sealed override void OnDisable() => OnDisableGameMode();
+
+    protected sealed override void OnDestroy() => OnDestroyGameMode();
+}

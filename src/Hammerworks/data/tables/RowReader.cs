@@ -1,0 +1,160 @@
+using System.Globalization;
+using System.Reflection;
+using Newtonsoft.Json;
+
+namespace Hammerworks.Data.Tables;
+
+/// <summary>
+/// Reads a table file's rows column by column with bound setters, without the general serializer:
+/// all tables load at start-up, and the serializer's reflection and warm-up cost several times the reading.
+/// </summary>
+internal static class RowReader<TRow> where TRow : class, new()
+{
+    private delegate void ColumnSetter(TRow row, JsonTextReader reader, string assetPath);
+
+    private static readonly Dictionary<string, ColumnSetter> columns = BuildColumns();
+
+    public static List<TRow?> Read(string assetPath, string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json))
+        {
+            DateParseHandling = DateParseHandling.None,
+            FloatParseHandling = FloatParseHandling.Double,
+            Culture = CultureInfo.InvariantCulture,
+        };
+        try
+        {
+            if (!reader.Read())
+                throw Fail(assetPath, reader, "expected a JSON array of rows, found nothing");
+            if (reader.TokenType != JsonToken.StartArray)
+                throw Fail(assetPath, reader, "expected a JSON array of rows, found " + reader.TokenType);
+            var rows = new List<TRow?>();
+            while (true)
+            {
+                if (!reader.Read())
+                    throw Fail(assetPath, reader, "the array of rows is not closed");
+                switch (reader.TokenType)
+                {
+                    case JsonToken.EndArray:
+                        if (reader.Read() && reader.TokenType != JsonToken.Comment)
+                            throw Fail(assetPath, reader, "unexpected text after the array of rows");
+                        return rows;
+                    case JsonToken.Null:
+                        rows.Add(null);
+                        break;
+                    case JsonToken.StartObject:
+                        rows.Add(ReadRow(assetPath, reader));
+                        break;
+                    case JsonToken.Comment:
+                        break;
+                    default:
+                        throw Fail(assetPath, reader, "row " + rows.Count + " is not an object but " + reader.TokenType);
+                }
+            }
+        }
+        catch (JsonReaderException e)
+        {
+            throw new TableLoadException(assetPath, FirstLine(e.Message), e);
+        }
+    }
+
+    private static TRow ReadRow(string assetPath, JsonTextReader reader)
+    {
+        var row = new TRow();
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonToken.EndObject)
+                return row;
+            if (reader.TokenType == JsonToken.Comment)
+                continue;
+            var name = (string)reader.Value!;
+            if (!reader.Read())
+                break;
+            if (columns.TryGetValue(name, out var set))
+            {
+                // An explicit null leaves the column at its zero value, as an absent key does.
+                if (reader.TokenType != JsonToken.Null)
+                    set(row, reader, assetPath);
+            }
+            else
+            {
+                reader.Skip();
+            }
+        }
+        throw Fail(assetPath, reader, "a row is not closed");
+    }
+
+    private static Dictionary<string, ColumnSetter> BuildColumns()
+    {
+        var map = new Dictionary<string, ColumnSetter>(StringComparer.Ordinal);
+        foreach (var p in typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var setter = p.GetSetMethod();
+            if (setter == null || p.IsDefined(typeof(JsonIgnoreAttribute)))
+                continue;
+            var name = p.Name;
+            if (p.PropertyType == typeof(int))
+            {
+                var set = setter.CreateDelegate<Action<TRow, int>>();
+                map[name] = (row, r, path) => set(row, ReadInt(r, path, name));
+            }
+            else if (p.PropertyType == typeof(float))
+            {
+                var set = setter.CreateDelegate<Action<TRow, float>>();
+                map[name] = (row, r, path) => set(row, (float)ReadDouble(r, path, name));
+            }
+            else if (p.PropertyType == typeof(double))
+            {
+                var set = setter.CreateDelegate<Action<TRow, double>>();
+                map[name] = (row, r, path) => set(row, ReadDouble(r, path, name));
+            }
+            else if (p.PropertyType == typeof(string))
+            {
+                var set = setter.CreateDelegate<Action<TRow, string>>();
+                map[name] = (row, r, path) => set(row, ReadString(r, path, name));
+            }
+        }
+        return map;
+    }
+
+    private static int ReadInt(JsonTextReader r, string path, string column)
+    {
+        switch (r.TokenType)
+        {
+            case JsonToken.Integer:
+                var value = Convert.ToInt64(r.Value, CultureInfo.InvariantCulture);
+                if (value is < int.MinValue or > int.MaxValue)
+                    throw Fail(path, r, column + " is out of the int range");
+                return (int)value;
+            case JsonToken.Float:
+                var d = Convert.ToDouble(r.Value, CultureInfo.InvariantCulture);
+                if (d != Math.Floor(d) || d is < int.MinValue or > int.MaxValue)
+                    throw Fail(path, r, column + " expects a whole number, found " + d.ToString(CultureInfo.InvariantCulture));
+                return (int)d;
+            default:
+                throw Fail(path, r, column + " expects a number, found " + r.TokenType);
+        }
+    }
+
+    private static double ReadDouble(JsonTextReader r, string path, string column) => r.TokenType switch
+    {
+        JsonToken.Integer or JsonToken.Float => Convert.ToDouble(r.Value, CultureInfo.InvariantCulture),
+        _ => throw Fail(path, r, column + " expects a number, found " + r.TokenType),
+    };
+
+    private static string ReadString(JsonTextReader r, string path, string column) => r.TokenType switch
+    {
+        JsonToken.String => (string)r.Value!,
+        JsonToken.Integer or JsonToken.Float or JsonToken.Boolean => Convert.ToString(r.Value, CultureInfo.InvariantCulture) ?? "",
+        _ => throw Fail(path, r, column + " expects a text, found " + r.TokenType),
+    };
+
+    private static TableLoadException Fail(string path, JsonTextReader r, string problem) =>
+        new(path, problem + " (line " + r.LineNumber + ", position " + r.LinePosition + ")");
+
+    private static string FirstLine(string message)
+    {
+        var end = message.IndexOfAny(['\r', '\n']);
+        return end < 0 ? message : message[..end];
+    }
+}
