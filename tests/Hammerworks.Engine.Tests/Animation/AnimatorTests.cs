@@ -144,7 +144,8 @@ public class AnimatorTests
         Assert.True(a.IsInTransition);
         Assert.Equal("Idle", a.CurrentStateName);
         Assert.Equal("Attack", a.CurrentAnimationName);
-        Assert.Equal(new[] { "enter Attack", "update Idle", "update Attack" }, log);
+        // The default state's enter runs with the first step of an animator that is not on a node.
+        Assert.Equal(new[] { "enter Idle", "enter Attack", "update Idle", "update Attack" }, log);
 
         log.Clear();
         Run(a, 0.2f);
