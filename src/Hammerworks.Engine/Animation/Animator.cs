@@ -174,7 +174,8 @@ public sealed class Animator : Behaviour
         stateSerial++;
         current = state;
         currentTime = normalizedTime;
-        currentFresh = true;
+        // Started part-way, the events before the starting point are not played.
+        currentFresh = normalizedTime <= 0f;
         next = null;
         Enter(current, currentTime);
     }

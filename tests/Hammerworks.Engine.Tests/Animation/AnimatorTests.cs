@@ -174,6 +174,11 @@ public class AnimatorTests
         Assert.Equal(1f, a.NormalizedTime);
         Assert.Equal(2f, a.GetCurrentStateInfo().Length);
         Assert.False(a.Play("Missing"));
+
+        r.Log.Clear();
+        a.Play("Gacha", 0.6f); // part-way in: only the events after the starting point play
+        a.Advance(1f);
+        Assert.Equal(new[] { "End" }, r.Log);
         Assert.False(a.Play("Gacha", 1, 0f));
     }
 
