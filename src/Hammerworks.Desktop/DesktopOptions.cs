@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public string? ScriptPath { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
+    public string? CloudDir { get; private set; }
+    public bool CloudUnavailable { get; private set; }
 
     public const string HelpText = """
         Hammerworks: an idle factory game.
@@ -34,6 +36,8 @@ public sealed class DesktopOptions
                                  at 4 key escape
                                  at 10 screenshot FILE
                                blank lines and lines starting with # are skipped
+          --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
+          --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
           --bench              headless benchmark of the game loop: frames per second and bytes allocated per frame
           --help               this text
 
@@ -90,6 +94,12 @@ public sealed class DesktopOptions
                 }
                 case "--script":
                     o.ScriptPath = Value(args, ref i, a);
+                    break;
+                case "--cloud-dir":
+                    o.CloudDir = Value(args, ref i, a);
+                    break;
+                case "--cloud-unavailable":
+                    o.CloudUnavailable = true;
                     break;
                 default:
                     throw new UsageException("unknown option '" + a + "' (see --help)");

@@ -662,7 +662,8 @@ internal static class Generators
             GoodsAmountAllAddExist = days[day].amount,
             GoodsTypeAllAddOff = (int)days[day].type,
             GoodsAmountAllAddOff = days[day].amount,
-            IconImageName = "Icon_Reward_" + days[day].type,
+            // The same icons the reward screens use for these goods, where they have one.
+            IconImageName = GlobalConstants.GetRewardTypeIconName(days[day].type) is { Length: > 0 } icon ? icon : "Icon_Reward_" + days[day].type,
         }).ToList();
     }
 

@@ -1,5 +1,6 @@
-// DataGen writes every numeric table of the game to assets/Tables/*.json, and the list of text ids
-// those tables reference to tools/DataGen/text-ids.txt. Run it from the repository root:
+// DataGen writes every numeric table of the game to assets/Tables/*.json, the list of text ids those
+// tables reference to tools/DataGen/text-ids.txt, and the sprite, template and effect names they reference
+// to tools/DataGen/asset-names.txt. Run it from the repository root:
 //
 //     dotnet run --project tools/DataGen
 //
@@ -61,7 +62,9 @@ Generators.WriteAll(output, texts);
 
 var idsPath = Path.Combine(root, "tools", "DataGen", "text-ids.txt");
 File.WriteAllLines(idsPath, texts.Ids);
-Console.WriteLine($"wrote {output.Count} tables and {texts.Ids.Count} text ids under {root}");
+// The art registers its drawers and templates by these names.
+File.WriteAllLines(Path.Combine(root, "tools", "DataGen", "asset-names.txt"), output.AssetNames);
+Console.WriteLine($"wrote {output.Count} tables, {texts.Ids.Count} text ids and {output.AssetNames.Count} asset names under {root}");
 
 static string FindRoot()
 {
