@@ -181,6 +181,23 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void Destroyed_colliders_and_bodies_leave_the_world()
+    {
+        var f = new PhysicsFixture();
+        Node area = f.Static("area", Vector2.Zero, new Vector2(200f, 200f), trigger: true);
+        Node product = f.Ball("product", new Vector2(0f, 500f));
+        Assert.Equal(2, f.World.ColliderCount);
+        Assert.Equal(1, f.World.BodyCount);
+
+        product.Destroy();
+        f.Steps(60);
+
+        Assert.Empty(Heard(area));
+        Assert.Equal(1, f.World.ColliderCount);
+        Assert.Equal(0, f.World.BodyCount);
+    }
+
+    [Fact]
     public void Static_colliders_meet_no_static_colliders_and_kinematic_bodies_meet_only_triggers()
     {
         var f = new PhysicsFixture();
