@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Hammerworks.Engine.Core;
 using Raylib_cs;
@@ -19,7 +18,7 @@ public static class FontLoader
     // CJK-capable faces first, so Korean, Japanese and Chinese texts have glyphs.
     private static readonly string[] Patterns = ["sans-serif:lang=ko", "sans-serif:lang=ja", "sans-serif:lang=zh-tw", "sans-serif"];
 
-    public static (Font Font, bool Custom) Load(string assetsRoot)
+    public static FontAtlas Load(string assetsRoot)
     {
         var codepoints = Codepoints(assetsRoot);
         foreach (var pattern in Patterns)
@@ -27,15 +26,18 @@ public static class FontLoader
             var file = FontFile(pattern);
             if (file == null)
                 continue;
-            var font = TryLoad(file, codepoints);
+            var face = ReadFace(file);
+            if (face == null)
+                continue;
+            var font = Build(face.Value.Data, face.Value.Extension, codepoints);
             if (font != null)
             {
                 Log.Info("Font " + file + " with " + codepoints.Length + " glyphs");
-                return (font.Value, true);
+                return new FontAtlas(font.Value, face.Value.Data, face.Value.Extension, codepoints);
             }
         }
         Log.Warning("No usable TTF font found through fc-match; using the built-in font (Latin only)");
-        return (Raylib.GetFontDefault(), false);
+        return new FontAtlas(Raylib.GetFontDefault(), null, null, codepoints);
     }
 
     /// <summary>ASCII plus every character of the language files that exist.</summary>
@@ -98,7 +100,7 @@ public static class FontLoader
         }
     }
 
-    private static Font? TryLoad(string file, int[] codepoints)
+    private static (byte[] Data, string Extension)? ReadFace(string file)
     {
         byte[] data;
         try
@@ -115,11 +117,14 @@ public static class FontLoader
             var face = FirstFace(data);
             if (face == null)
                 return null;
-            data = face;
-            ext = ".otf";
+            return (face, ".otf");
         }
-        if (ext != ".ttf" && ext != ".otf")
-            return null;
+        return ext == ".ttf" || ext == ".otf" ? (data, ext) : null;
+    }
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of a face into a mipmapped atlas; null when nothing loaded.</summary>
+    internal static Font? Build(byte[] data, string ext, int[] codepoints)
+    {
         var font = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
             return null;
@@ -170,11 +175,4 @@ public static class FontLoader
         }
     }
 
-    public static void Unload(Font font, bool custom)
-    {
-        if (custom)
-            Raylib.UnloadFont(font);
-    }
-
-    internal static bool IsLinux => RuntimeInformation.IsOSPlatform(OSPlatform.Linux);
 }
