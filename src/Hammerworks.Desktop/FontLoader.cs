@@ -12,8 +12,8 @@ namespace Hammerworks.Desktop;
 /// </summary>
 public static class FontLoader
 {
-    /// <summary>Glyphs are rasterised at this pixel height and scaled down when drawn.</summary>
-    public const int BaseSize = 72;
+    /// <summary>Every glyph is rasterised at this pixel height and scaled down when drawn; larger text uses <see cref="FontAtlas.LargeSize"/>.</summary>
+    public const int BaseSize = 64;
 
     // CJK-capable faces first, so Korean, Japanese and Chinese texts have glyphs.
     private static readonly string[] Patterns = ["sans-serif:lang=ko", "sans-serif:lang=ja", "sans-serif:lang=zh-tw", "sans-serif"];
@@ -123,9 +123,9 @@ public static class FontLoader
     }
 
     /// <summary>Rasterises <paramref name="codepoints"/> of a face into a mipmapped atlas; null when nothing loaded.</summary>
-    internal static Font? Build(byte[] data, string ext, int[] codepoints)
+    internal static Font? Build(byte[] data, string ext, int[] codepoints, int size = BaseSize)
     {
-        var font = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(ext, data, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
             return null;
         Raylib.GenTextureMipmaps(ref font.Texture);

@@ -91,21 +91,17 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndScissorMode();
     }
 
-    public float MeasureText(string text, float size)
-    {
-        fonts.Note(text);
-        return Raylib.MeasureTextEx(fonts.Font, text, size, 0f).X;
-    }
+    public float MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.Pick(text, size), text, size, 0f).X;
 
     private void Text(in DrawCommand c, Vector2 o, RColor col)
     {
         var text = c.Text!;
         float size = c.Size;
-        fonts.Note(text);
-        float width = c.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(fonts.Font, text, size, 0f).X;
+        var font = fonts.Pick(text, size);
+        float width = c.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, text, size, 0f).X;
         float x = c.A.X + o.X - (c.Align == TextAlign.Center ? width / 2f : c.Align == TextAlign.Right ? width : 0f);
         float y = c.A.Y + o.Y - size / 2f;
-        Raylib.DrawTextEx(fonts.Font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, col);
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, col);
     }
 
     // Raylib fills triangles given counter-clockwise on screen; either winding is accepted here.
