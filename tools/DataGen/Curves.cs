@@ -66,7 +66,7 @@ internal static class Curves
     }
 
     /// <summary>Sales of the expected step per factory level: few at the start, more by the first sell-off.</summary>
-    public static double RewardDivisor(double level) => 2 + 158 * Math.Clamp((level - 10) / 110, 0, 1);
+    public static double RewardDivisor(double level) => 2 * Math.Pow(150, Math.Clamp((level - 1) / 90, 0, 1));
 
     public static int RebirthLevel(int world) => 100 + 90 * world;
 

@@ -540,7 +540,8 @@ internal static class Generators
         {
             FactoryLevel = level,
             RewardCredit = (int)(level / 10 * (1 + level / 200.0)),
-            RebirthRewardCreditFactor = 1,
+            // The takeover result pays (factor * (S + 1) + 1) times the credits.
+            RebirthRewardCreditFactor = 0.5f,
         }).ToList();
 
     private static List<SlotTableData> Slots()
@@ -662,7 +663,8 @@ internal static class Generators
             GoodsAmountAllAddExist = days[day].amount,
             GoodsTypeAllAddOff = (int)days[day].type,
             GoodsAmountAllAddOff = days[day].amount,
-            IconImageName = "Icon_Reward_" + days[day].type,
+            // The same icons the reward screens use for these goods, where they have one.
+            IconImageName = GlobalConstants.GetRewardTypeIconName(days[day].type) is { Length: > 0 } icon ? icon : "Icon_Reward_" + days[day].type,
         }).ToList();
     }
 

@@ -130,6 +130,17 @@ public sealed class GameEngine
         }
     }
 
+    /// <summary>Steps <paramref name="frames"/> frames of <paramref name="deltaTime"/> each, drawing each one (headless tests and tools).</summary>
+    public void RunFrames(int frames, float deltaTime = 1f / 60f, bool render = true)
+    {
+        for (int i = 0; i < frames && !Application.QuitRequested; i++)
+        {
+            Step(deltaTime);
+            if (render)
+                Render();
+        }
+    }
+
     /// <summary>Builds the frame's draw list from the cameras and screen passes and hands it to the renderer.</summary>
     public void Render() => Rendering.RenderFrame();
 

@@ -217,6 +217,29 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_tween_whose_setter_throws_is_dropped_and_the_others_go_on()
+    {
+        var engine = TestEngine.Create();
+        var node = new Node("n");
+        engine.Tweens.To(null, () => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
+        node.TweenMoveX(10f, 0.5f).SetEase(Ease.Linear);
+        engine.Steps(10, Dt);
+        Assert.Equal(10f, node.Position.X);
+        Assert.Equal(0, engine.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Destroying_a_node_also_kills_the_tweens_of_its_components()
+    {
+        var engine = TestEngine.Create();
+        var node = new Node("n");
+        var renderer = node.AddComponent<Hammerworks.Engine.Rendering.SpriteRenderer>();
+        renderer.TweenAlpha(0f, 1f);
+        node.Destroy();
+        Assert.False(engine.Tweens.IsTweening(renderer));
+    }
+
+    [Fact]
     public void Capacity_can_be_reserved()
     {
         var engine = TestEngine.Create();

@@ -1,6 +1,7 @@
 using Hammerworks.Core.Effects;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
@@ -134,6 +135,8 @@ public static class GameBoot
         var cameraNode = new Node("Main Camera") { Tag = Camera.MainCameraTag };
         cameraNode.Position = new System.Numerics.Vector3(0f, 0f, -10f);
         cameraNode.AddComponent<Camera>();
+        // The visible area, read by the windows as the screen's size; a trigger so nothing collides with it.
+        cameraNode.AddComponent<BoxCollider2D>().IsTrigger = true;
         cameraNode.AddComponent<CameraResolution2D>();
 
         var root = new Node("AppMain");

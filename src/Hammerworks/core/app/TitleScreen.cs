@@ -54,9 +54,9 @@ public sealed class TitleScreen : ScreenView
         list.FillTriangle(new Vector2(60f, 560f), new Vector2(400f, 560f), new Vector2(230f, 470f), Roof);
         list.FillRect(new RectF(400f, 620f, 240f, 200f), Building);
         list.FillTriangle(new Vector2(385f, 620f), new Vector2(655f, 620f), new Vector2(520f, 545f), Roof);
-        list.FillRect(new RectF(300f, 380f, 50f, 140f), Building);
-        list.FillCircle(new Vector2(340f, 350f), 26f, new Color(0.8f, 0.8f, 0.82f, 0.5f));
-        list.FillCircle(new Vector2(372f, 312f), 34f, new Color(0.8f, 0.8f, 0.82f, 0.35f));
+        list.FillRect(new RectF(300f, 430f, 50f, 100f), Building);
+        list.FillCircle(new Vector2(330f, 400f), 22f, new Color(0.8f, 0.8f, 0.82f, 0.5f));
+        list.FillCircle(new Vector2(362f, 370f), 28f, new Color(0.8f, 0.8f, 0.82f, 0.35f));
         for (int i = 0; i < 3; i++)
         {
             list.FillRect(new RectF(115f + i * 90f, 620f, 50f, 60f), Window);
@@ -73,8 +73,11 @@ public sealed class TitleScreen : ScreenView
             list.FillTriangle(new Vector2(x, 872f), new Vector2(x + 22f, 885f), new Vector2(x, 898f), new Color(0.4f, 0.4f, 0.45f));
         }
 
-        list.FillRoundedRect(new RectF(340f, 760f, 24f, 100f), 8f, Handle);
-        list.FillRoundedRect(new RectF(290f, 730f, 124f, 56f), 12f, Steel);
+        // A crate on the belt, and the hammer coming down on it.
+        list.FillRoundedRect(new RectF(322f, 806f, 76f, 56f), 6f, new Color(0.78f, 0.55f, 0.3f));
+        list.Line(new Vector2(330f, 834f), new Vector2(390f, 834f), 4f, new Color(0.55f, 0.36f, 0.18f));
+        list.FillRoundedRect(new RectF(348f, 660f, 24f, 100f), 8f, Handle);
+        list.FillRoundedRect(new RectF(298f, 744f, 124f, 54f), 12f, Steel);
 
         var button = StartButtonArea;
         DrawButton(list, button, "START", ButtonColor, pressedInside, 52f);

@@ -1,3 +1,4 @@
+using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Core.Effects;
@@ -12,9 +13,9 @@ public sealed class CameraMoveLimitHolder : Component
 
     public Node? Max { get; set; }
 
-    public Node? MinCollider { get; set; }
+    public BoxCollider2D? MinCollider { get; set; }
 
-    public Node? MaxCollider { get; set; }
+    public BoxCollider2D? MaxCollider { get; set; }
 
     /// <summary>Extra margin; only x is used.</summary>
     public System.Numerics.Vector3 Offset { get; set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
@@ -23,7 +24,7 @@ public sealed class CameraResolution2D : Behaviour
     private bool stop;
     private bool scroll;
     private Camera? fittedCamera;
-    private Vector2 colliderSize;
+    private BoxCollider2D? cameraCollider;
 
     public float Width { get; set; } = 720f;
 
@@ -78,6 +79,7 @@ public sealed class CameraResolution2D : Behaviour
     protected override void Awake()
     {
         fittedCamera = GetComponent<Camera>();
+        cameraCollider = GetComponent<BoxCollider2D>();
         MainCamera ??= fittedCamera;
         if (fittedCamera == null)
         {
@@ -92,7 +94,7 @@ public sealed class CameraResolution2D : Behaviour
 
     private void OnResized(ScreenInfo screen) => Fit();
 
-    /// <summary>Sizes the camera and the visible area to the current screen.</summary>
+    /// <summary>Sizes the camera, and the collider that stands for the visible area, to the current screen.</summary>
     public void Fit()
     {
         if (fittedCamera == null || fittedCamera.IsDestroyed)
@@ -104,7 +106,10 @@ public sealed class CameraResolution2D : Behaviour
         fittedCamera.OrthographicSize = FitOrthographicSize(screen.Width, screen.Height, Width, Height);
         var a = fittedCamera.ScreenToWorldPoint(Vector2.Zero);
         var b = fittedCamera.ScreenToWorldPoint(new Vector2(screen.Width, screen.Height));
-        colliderSize = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        if (cameraCollider != null && !cameraCollider.IsDestroyed)
+        {
+            cameraCollider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+        }
     }
 
     public void SetLimitMove(float minX, float maxX)
@@ -125,8 +130,9 @@ public sealed class CameraResolution2D : Behaviour
         camera.Node.Position = new Vector3(minX, 0f, -10f);
     }
 
-    /// <summary>The visible area in world units, (0, 0) before a fit.</summary>
-    public Vector2 GetColliderSize() => colliderSize;
+    /// <summary>The visible area in world units (the collider's size); (0, 0) without a collider.</summary>
+    public Vector2 GetColliderSize() =>
+        cameraCollider != null && !cameraCollider.IsDestroyed ? cameraCollider.Size : Vector2.Zero;
 
     public static RectF OrthographicBound(Camera camera)
     {

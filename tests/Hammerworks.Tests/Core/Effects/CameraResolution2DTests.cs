@@ -1,6 +1,7 @@
 using System.Numerics;
 using Hammerworks.Core.Effects;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
@@ -20,6 +21,7 @@ public sealed class CameraResolution2DTests
         var node = new Node("Main Camera", engine) { Tag = Camera.MainCameraTag };
         node.Position = new Vector3(0f, 0f, -10f);
         camera = node.AddComponent<Camera>();
+        node.AddComponent<BoxCollider2D>().IsTrigger = true;
         fit = node.AddComponent<CameraResolution2D>();
     }
 
@@ -127,6 +129,18 @@ public sealed class CameraResolution2DTests
     }
 
     [Fact]
+    public void Without_a_collider_the_camera_is_still_fitted_and_the_area_reads_zero()
+    {
+        engine.Screen.SetSize(1536, 2048);
+        var node = new Node("Bare Camera", engine);
+        var bare = node.AddComponent<Camera>();
+        var bareFit = node.AddComponent<CameraResolution2D>();
+
+        Assert.Equal(640f, bare.OrthographicSize, 3);
+        Assert.Equal(Vector2.Zero, bareFit.GetColliderSize());
+    }
+
+    [Fact]
     public void Moving_to_the_minimum_resets_y_and_z()
     {
         camera.Node.Position = new Vector3(300f, 44f, 3f);
@@ -145,8 +159,8 @@ public sealed class CameraResolution2DTests
 
         holder.Min = new Node("Min", engine) { Position = new Vector3(-500f, 0f, 0f) };
         holder.Max = new Node("Max", engine) { Position = new Vector3(1500f, 0f, 0f) };
-        holder.MinCollider = new Node("MinWall", engine);
-        holder.MaxCollider = new Node("MaxWall", engine);
+        holder.MinCollider = new Node("MinWall", engine).AddComponent<BoxCollider2D>();
+        holder.MaxCollider = new Node("MaxWall", engine).AddComponent<BoxCollider2D>();
         holder.Offset = new Vector3(20f, 99f, 0f);
 
         Assert.True(holder.IsValid());

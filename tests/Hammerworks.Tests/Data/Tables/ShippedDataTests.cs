@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
@@ -192,7 +191,8 @@ public class ShippedDataTests(ITestOutputHelper output)
         var slot = Get<SlotLevelUpTable>(TableIndex.SlotLevelUp);
 
         Assert.True(factory[^1].LevelUpMoneyCost > 1e100);
-        Assert.True(products[^1].MoneyReward > 1e99);
+        // Before the money bonus and the credits, which multiply it by a few hundred late in the game.
+        Assert.True(products[^1].MoneyReward > 1e98);
         // The first slot level costs a handful of the first product's sales.
         Assert.True(slot.GetDataCost(1, 0) <= 5 * products[0].MoneyReward);
     }
@@ -218,19 +218,10 @@ public class ShippedDataTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Loading_every_table_takes()
+    public void Loading_every_table_and_language_takes()
     {
         // A timing print, not a limit: the figure is read from the test log.
-        var languages = TableContainer.LanguageFiles.All(f =>
-            File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "Tables", f.File + ".json")));
-        var watch = Stopwatch.StartNew();
-        var container = new TableContainer(new FileTableTextSource(), new LanguageTextHolder());
-        if (languages)
-            container.LoadAllTables();
-        else
-            container.LoadTableFiles();
-        watch.Stop();
-        output.WriteLine($"loaded all tables{(languages ? " and languages" : "")} in {watch.Elapsed.TotalMilliseconds:F1} ms");
+        output.WriteLine(TableLoadBench.Run(runs: 3).ToString());
     }
 
     private static string RepositoryRoot()
