@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hammerworks.Core.App;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Desktop;
 
@@ -11,7 +13,80 @@ public static class Program
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        Console.WriteLine("Hammerworks");
-        return 0;
+
+        DesktopOptions options;
+        try
+        {
+            options = DesktopOptions.Parse(args);
+        }
+        catch (UsageException e)
+        {
+            return Fail(e.Message);
+        }
+        if (options.Help)
+        {
+            Console.WriteLine(DesktopOptions.HelpText);
+            return 0;
+        }
+
+        try
+        {
+            return Run(options);
+        }
+        catch (UsageException e)
+        {
+            return Fail(e.Message);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e, "the main loop");
+            Log.CloseFile();
+            Console.Error.WriteLine("hammerworks: fatal error: " + e.Message);
+            return 1;
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine("hammerworks: " + message);
+        return 2;
+    }
+
+    private static int Run(DesktopOptions options)
+    {
+        string dataDir = DataFolder.Resolve(options.DataDir);
+        // The terminal shows warnings and errors; the log file in the data folder has every line.
+        Log.StderrLevel = LogLevel.Warning;
+        Log.OpenFile(Path.Combine(dataDir, "hammerworks.log"));
+        Log.Info("Hammerworks starting, data folder " + dataDir);
+
+        ScriptPlayer? script = options.ScriptPath != null ? new ScriptPlayer(InputScript.Load(options.ScriptPath)) : null;
+
+        using var quit = new QuitSignal();
+        var engine = new GameEngine(dataDir, Path.Combine(AppContext.BaseDirectory, "assets"));
+        engine.Application.SystemLanguage = DataFolder.SystemLanguage();
+        engine.Application.Version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
+        engine.Tasks.InstallOnCurrentThread();
+        GameBoot.Register(engine);
+
+        var refused = GameBoot.Start(engine, options.Scene);
+        if (refused != null)
+            throw new UsageException(refused);
+
+        int code;
+        if (options.Bench)
+            code = Bench.Run(engine);
+        else if (options.Headless)
+            code = HeadlessHost.Run(engine, options, script, quit);
+        else
+            code = WindowHost.Run(engine, options, script, quit);
+        Log.Info("Hammerworks stopped");
+        Log.CloseFile();
+        if (GameBoot.FatalError != null)
+        {
+            Console.Error.WriteLine("hammerworks: " + GameBoot.FatalError);
+            return 1;
+        }
+        return code;
     }
 }

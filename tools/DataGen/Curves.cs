@@ -25,6 +25,15 @@ internal static class Curves
     public static readonly double[] GradeMul = [1, 1.8, 3.2, 5.5, 9];
     public static readonly double[] LineMul = [1, 20, 400, 8000];
 
+    /// <summary>Price of opening slot k of line l; slot 0 of a line opens the line, line 0 starts with two slots.</summary>
+    public static readonly double[][] OpenCost =
+    [
+        [0, 0, 150, 3000, 60000],
+        [500, 8000, 50000, 400000, 3e6],
+        [1e6, 6e6, 3e7, 1.5e8, 6e8],
+        [5e8, 3e9, 1.5e10, 6e10, 2.5e11],
+    ];
+
     public static double FactoryCost(double level) => Round(20 * Math.Pow(Growth, level - 1));
 
     public static double Damage(double level) => Math.Pow(1.012, level - 1) * (1 + 0.25 * Math.Floor(level / 25));
@@ -50,7 +59,14 @@ internal static class Curves
 
     public static double ProductHp(int group, int step) => Round(8 * Damage(ExpectedLevel(group, step)));
 
-    public static double ProductReward(int group, int step) => Round(Math.Max(1, FactoryCost(ExpectedLevel(group, step)) / 15));
+    public static double ProductReward(int group, int step)
+    {
+        var level = ExpectedLevel(group, step);
+        return Round(Math.Max(1, FactoryCost(level) / RewardDivisor(level)));
+    }
+
+    /// <summary>Sales of the expected step per factory level: few at the start, more by the first sell-off.</summary>
+    public static double RewardDivisor(double level) => 2 * Math.Pow(150, Math.Clamp((level - 1) / 90, 0, 1));
 
     public static int RebirthLevel(int world) => 100 + 90 * world;
 

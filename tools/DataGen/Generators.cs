@@ -268,7 +268,7 @@ internal static class Generators
         Enumerable.Range(0, 50).Select(n => new BoxGeneralTableData
         {
             PurchaseCount = n,
-            PurchaseMoneyCost = Round(200 * Math.Pow(2.2, n)),
+            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, n)),
             AcquiredExp = 10 + 2 * n,
             AcquiredMaterialMin = 1,
             AcquiredMaterialMax = 3 + n / 10,
@@ -545,13 +545,6 @@ internal static class Generators
 
     private static List<SlotTableData> Slots()
     {
-        double[][] cost =
-        [
-            [0, 0, 150, 3000, 60000],
-            [1000, 8000, 50000, 400000, 3e6],
-            [1e6, 6e6, 3e7, 1.5e8, 6e8],
-            [5e8, 3e9, 1.5e10, 6e10, 2.5e11],
-        ];
         var rows = new List<SlotTableData>();
         for (var line = 0; line < 4; line++)
             for (var order = 0; order < 5; order++)
@@ -560,7 +553,7 @@ internal static class Generators
                     SlotID = rows.Count,
                     ProductionLineID = line,
                     LineOrder = order,
-                    UnlockMoneyCost = cost[line][order],
+                    UnlockMoneyCost = OpenCost[line][order],
                     UnlockMoneyCostFactor = 1,
                 });
         return rows;
@@ -669,7 +662,8 @@ internal static class Generators
             GoodsAmountAllAddExist = days[day].amount,
             GoodsTypeAllAddOff = (int)days[day].type,
             GoodsAmountAllAddOff = days[day].amount,
-            IconImageName = "Icon_Reward_" + days[day].type,
+            // The same icons the reward screens use for these goods, where they have one.
+            IconImageName = GlobalConstants.GetRewardTypeIconName(days[day].type) is { Length: > 0 } icon ? icon : "Icon_Reward_" + days[day].type,
         }).ToList();
     }
 

@@ -1,5 +1,6 @@
-// DataGen writes every numeric table of the game to assets/Tables/*.json, and the list of text ids
-// those tables reference to tools/DataGen/text-ids.txt. Run it from the repository root:
+// DataGen writes every numeric table of the game to assets/Tables/*.json, the list of text ids those
+// tables reference to tools/DataGen/text-ids.txt, and the sprite, template and effect names they reference
+// to tools/DataGen/asset-names.txt. Run it from the repository root:
 //
 //     dotnet run --project tools/DataGen
 //
@@ -10,7 +11,7 @@
 //
 //   Growth         r = 1.24 per level for every money cost (factory, slot, supply machine), so a level
 //                  costs about a quarter more than the one before; every 10th step up is free (the commands).
-//   Factory cost   FactoryCost(L) = 20 * r^(L-1); levels 1..1200 (about 3e112 at the top), cost factor 0.5,
+//   Factory cost   FactoryCost(L) = 20 * r^(L-1); levels 1..1200 (about 2e113 at the top), cost factor 0.5,
 //                  so the sell-off term (0.5 S + 1)^2 makes the 12th factory about 42 times dearer.
 //   Damage         D(L) = 1.012^(L-1) * (1 + 0.25 * floor(L / 25)): the power scale every 25 levels
 //                  steps up by a quarter of the base (the slot milestones).
@@ -22,8 +23,11 @@
 //                  400, 500, 620, 760, 920); the money bonus is 0.5 per open group above 0 plus 0.02 per level.
 //   Products       step k of group g belongs to the expected level E(g,k), the group's levels up to the next
 //                  group (or 1100 for the last) split in six. HP(g,k) = 8 * D(E), so reaching a later step takes
-//                  more hits (more machines, better grades, higher slots); reward(g,k) = FactoryCost(E) / 15, so
-//                  about fifteen sales of the step a player reaches pay one factory level.
+//                  more hits (more machines, better grades, higher slots); reward(g,k) = FactoryCost(E) / Div(E),
+//                  Div = 2 at level 1, growing by a steady factor to 300 at level 91 (slower than the costs, so every
+//                  step still pays more than the one before) and staying there: a couple of sales pay an early
+//                  level, three hundred a level from the first sell-off on (the last step sells for about 5e98
+//                  before the money bonus and the credits).
 //   Slots          slot level cost on line l: 4 * (r^2)^(s-1) * LineMul[l], LineMul = 1, 20, 400, 8000 (later lines
 //                  start later and pay 2, 4 and 8 times as much through the supply machine's money bonus).
 //   Supply machine levels 1..400 count three factory levels each: cost 10 * (r^3)^(L-1) * LineMul[l]; supply
@@ -31,16 +35,24 @@
 //                  products, at most 40.
 //   Ad money       the factor of a rewarded ad eases from 0.35 (+0.02 per sell-off) at level 1 to the default
 //                  0.2465969 at level 300, which also serves every later level.
-//   Opening        line 0 slots 2..4 cost 150, 3000, 60000; line 1 opens at 1000 (minutes in), line 2 at 1e6,
+//   Opening        line 0 slots 2..4 cost 150, 3000, 60000; line 1 opens at 500 (minutes in), line 2 at 1e6,
 //                  line 3 at 5e8, each further slot about 5 times the one before. Sell-off needs every slot 4 open.
 //   World          factory w sells off at level 100 + 90 w; a sell-off pays floor(L / 10) * (1 + L / 200) credits,
 //                  and every used credit adds 1 to the price multiplier.
-//   Pace           a new player pays the first slot level (4) in seconds and the first factory level (20) in
-//                  about 15 s, opens line 1 within minutes and sells off the first factory after a few hours.
+//   Boxes          the n-th general box costs 50 * 2.2^n money (the last of 50 rows serves every later purchase).
+//   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
+//                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory
+//                  level 10 after 2.5 min, line 1 after 3.5 min, line 3 after 55 min, first sell-off after about 3.8 h.
 //   Float formulas the idle, drone, ad and quest money formulas run in single precision, so their exponent
 //                  curves saturate (L * A / (L + B) with A = 300) and stay far below the float limit.
 
 using Hammerworks.Tools.DataGen;
+
+if (args.Contains("--pace"))
+{
+    PaceCheck.Run();
+    return;
+}
 
 var root = args.Length > 0 ? args[0] : FindRoot();
 var output = new TableWriter(Path.Combine(root, "assets", "Tables"));
@@ -50,7 +62,9 @@ Generators.WriteAll(output, texts);
 
 var idsPath = Path.Combine(root, "tools", "DataGen", "text-ids.txt");
 File.WriteAllLines(idsPath, texts.Ids);
-Console.WriteLine($"wrote {output.Count} tables and {texts.Ids.Count} text ids under {root}");
+// The art registers its drawers and templates by these names.
+File.WriteAllLines(Path.Combine(root, "tools", "DataGen", "asset-names.txt"), output.AssetNames);
+Console.WriteLine($"wrote {output.Count} tables, {texts.Ids.Count} text ids and {output.AssetNames.Count} asset names under {root}");
 
 static string FindRoot()
 {

@@ -127,6 +127,9 @@ public sealed class Animator : Behaviour
         return true;
     }
 
+    /// <summary>The layered form: this animator has the one base layer, 0; other layers play nothing.</summary>
+    public bool Play(string stateName, int layer, float normalizedTime) => layer == 0 && Play(stateName, normalizedTime);
+
     private void Play(AnimatorState state, float normalizedTime)
     {
         ExitPlaying();

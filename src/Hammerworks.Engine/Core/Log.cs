@@ -49,7 +49,10 @@ public static class Log
         MessageLogged?.Invoke(level, message);
     }
 
-    /// <summary>Starts appending to <paramref name="path"/>; a file that cannot be opened leaves stderr only.</summary>
+    /// <summary>
+    /// Starts a fresh log at <paramref name="path"/>, keeping the previous run's as "path.old";
+    /// a file that cannot be opened leaves stderr only.
+    /// </summary>
     public static void OpenFile(string path)
     {
         lock (Gate)
@@ -60,7 +63,9 @@ public static class Log
                 var dir = Path.GetDirectoryName(path);
                 if (!string.IsNullOrEmpty(dir))
                     Directory.CreateDirectory(dir);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read))
+                if (File.Exists(path))
+                    File.Move(path, path + ".old", true);
+                file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read))
                 {
                     AutoFlush = true,
                 };

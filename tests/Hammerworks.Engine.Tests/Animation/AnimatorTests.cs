@@ -164,7 +164,7 @@ public class AnimatorTests
 
         Assert.True(a.Play("Base Layer.Gacha", 0f));
         a.Advance(1.5f);
-        Assert.True(a.Play("Base Layer.Gacha", 0f));
+        Assert.True(a.Play("Base Layer.Gacha", 0, 0f));
         Assert.Equal(0f, a.NormalizedTime);
         a.Advance(3f);
         a.Advance(3f);
@@ -173,6 +173,7 @@ public class AnimatorTests
         Assert.Equal(1f, a.NormalizedTime);
         Assert.Equal(2f, a.GetCurrentStateInfo().Length);
         Assert.False(a.Play("Missing"));
+        Assert.False(a.Play("Gacha", 1, 0f));
     }
 
     [Fact]

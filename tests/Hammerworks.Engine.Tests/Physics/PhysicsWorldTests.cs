@@ -31,6 +31,22 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void A_box_body_rests_flat_on_the_belt_and_rides_it_too()
+    {
+        var f = new PhysicsFixture();
+        f.Belt(speed: 80f);
+        var crate = new Node("crate", f.Engine);
+        crate.Position = new Vector3(0f, 80f, 0f);
+        crate.AddComponent<Rigidbody2D>();
+        crate.AddComponent<BoxCollider2D>().Size = new Vector2(40f, 30f);
+
+        f.Steps(90);
+
+        Assert.InRange(At(crate).Y, 24.2f, 25.1f); // belt top 10 + half height 15
+        Assert.Equal(80f, BodyOf(crate).Velocity.X, 1);
+    }
+
+    [Fact]
     public void A_stopped_belt_lets_its_products_come_to_a_halt()
     {
         var f = new PhysicsFixture();

@@ -12,6 +12,9 @@ namespace Hammerworks.Core.App;
 public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOwner, TInitData>, IInjectable
     where TOwner : class
 {
+    [Inject]
+    protected ResourceAllocator? resourceAllocator = null;
+
     public Camera? mainCamera;
 
     protected TOwner? owner;
@@ -21,6 +24,8 @@ public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOw
     public GameModeID GetID() => id;
 
     public TOwner? GetOwner() => owner;
+
+    public ResourceAllocator? GetResourceAllocator() => resourceAllocator;
 
     /// <summary>What the mode's template sets on it when it is built.</summary>
     public void SetSceneObjects(GameModeID modeId, Camera? camera)

@@ -177,7 +177,9 @@ public sealed class AllPlugins : Behaviour
         {
             check = Task.FromException<DependencyStatus>(ex);
         }
-        check.ContinueWith(OnDependencyAnswer, TaskScheduler.Default);
+        // An answer that is already there starts the services at once; a real check answers later
+        // from its own thread. Either way the answer only sets fields and calls the services' setters.
+        check.ContinueWith(OnDependencyAnswer, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
         LoadRewardedAd();
     }

@@ -12,8 +12,9 @@ public sealed class DungeonTable : TableBase<DungeonTableData>
         if (rows == null || rows.Count == 0)
             return -1;
         var result = -1;
-        foreach (var row in rows)
+        for (var i = 0; i < rows.Count; i++)
         {
+            var row = rows[i];
             if (row == null)
                 continue;
             if (row.LevelUnlockRebirthCount > selloffCount)

@@ -6,7 +6,7 @@ public sealed class LabItemTable : TableBase<LabItemTableData>
     protected override int KeyOf(LabItemTableData row) => row.LabItemID;
 
     /// <summary>The first item at list place <paramref name="order"/>, or null.</summary>
-    public LabItemTableData? GetDataByOrder(int order) => FindFirst(row => row.Order == order);
+    public LabItemTableData? GetDataByOrder(int order) => FindFirst(order, static (row, o) => row.Order == o);
 
     /// <summary>The largest item id; 0 when there are no rows or all ids are 0 or less.</summary>
     public int GetMaxID()
@@ -14,8 +14,8 @@ public sealed class LabItemTable : TableBase<LabItemTableData>
         var max = 0;
         var rows = Rows;
         if (rows != null)
-            foreach (var row in rows)
-                if (row != null && row.LabItemID > max)
+            for (var i = 0; i < rows.Count; i++)
+                if (rows[i] is { } row && row.LabItemID > max)
                     max = row.LabItemID;
         return max;
     }

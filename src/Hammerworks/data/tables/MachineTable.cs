@@ -13,7 +13,7 @@ public sealed class MachineTable : TableBase<MachineTableData>
     }
 
     /// <summary>The first machine at catalogue place <paramref name="order"/>, or null.</summary>
-    public MachineTableData? GetByOrder(int order) => FindFirst(row => row.Order == order);
+    public MachineTableData? GetByOrder(int order) => FindFirst(order, static (row, o) => row.Order == o);
 
     /// <summary>A new list of every machine id in file order; null when there are no rows loaded.</summary>
     public List<int>? GetAllIDs()

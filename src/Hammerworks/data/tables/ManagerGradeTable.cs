@@ -7,5 +7,5 @@ public sealed class ManagerGradeTable : TableBase<ManagerGradeTableData>
 
     /// <summary>The grade whose inclusive range holds <paramref name="statPoint"/>; -1 when none does.</summary>
     public int GetGrade(int statPoint) =>
-        FindFirst(row => row.OverallSkillMin <= statPoint && statPoint <= row.OverallSkillMax)?.GradeID ?? -1;
+        FindFirst(statPoint, static (row, p) => row.OverallSkillMin <= p && p <= row.OverallSkillMax)?.GradeID ?? -1;
 }

@@ -31,9 +31,13 @@ public sealed class ProductTable : TableBase<ProductTableData>
         var rows = Rows;
         if (rows == null)
             return null;
-        foreach (var row in rows)
+        // Indexed rather than enumerated: the rows are an interface, and its enumerator would be boxed per call.
+        for (var i = 0; i < rows.Count; i++)
+        {
+            var row = rows[i];
             if (row != null && row.ProductGroupID == groupID && row.GroupOrder == order)
                 return row;
+        }
         return null;
     }
 

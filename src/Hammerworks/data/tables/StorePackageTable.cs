@@ -12,8 +12,8 @@ public sealed class StorePackageTable : TableBase<StorePackageTableData>
     }
 
     /// <summary>The first package whose Android product id is <paramref name="pID"/>, or null.</summary>
-    public StorePackageTableData? GetData(string? pID) => FindFirst(row => row.AndroidPID == pID);
+    public StorePackageTableData? GetData(string? pID) => FindFirst(pID, static (row, id) => row.AndroidPID == id);
 
     /// <summary>The first displayed package, in shop order, whose ShopOrder is <paramref name="order"/>.</summary>
-    public StorePackageTableData? GetDataOrder(int order) => FindFirst(row => row.ShopOrder == order && row.IsDisplayed > 0);
+    public StorePackageTableData? GetDataOrder(int order) => FindFirst(order, static (row, o) => row.ShopOrder == o && row.IsDisplayed > 0);
 }

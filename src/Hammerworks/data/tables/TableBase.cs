@@ -58,8 +58,11 @@ public abstract class TableBase<TRow> : ITable<int> where TRow : class, ITableDa
             row?.DebugPrint();
     }
 
-    /// <summary>The first non-null row in file order that matches, or null.</summary>
-    protected TRow? FindFirst(Func<TRow, bool> match)
+    /// <summary>
+    /// The first non-null row in file order that matches, or null. The value to match travels as
+    /// <paramref name="state"/>, so a static predicate serves and per-frame lookups allocate nothing.
+    /// </summary>
+    protected TRow? FindFirst<TState>(TState state, Func<TRow, TState, bool> match)
     {
         var rows = datas;
         if (rows == null)
@@ -67,7 +70,7 @@ public abstract class TableBase<TRow> : ITable<int> where TRow : class, ITableDa
         for (var i = 0; i < rows.Count; i++)
         {
             var row = rows[i];
-            if (row != null && match(row))
+            if (row != null && match(row, state))
                 return row;
         }
         return null;

@@ -5,8 +5,9 @@ using Hammerworks.Engine.Core;
 namespace Hammerworks.Data.Tables;
 
 /// <summary>
-/// Diagnostic lines of the data layer. They go to <see cref="Sink"/> (the runtime log once the app wires it);
-/// a capture scope also collects the lines written on its own flow, so tests running in parallel see only their own.
+/// Diagnostic lines of the data layer. They go to <see cref="Sink"/>, the runtime log; inside a capture scope the
+/// lines written on that flow go to the scope instead, so tests running in parallel see only their own lines and
+/// leave the shared log to others.
 /// </summary>
 public static class TableLog
 {
@@ -17,9 +18,14 @@ public static class TableLog
 
     public static void Write(string line)
     {
-        capture.Value?.Add(line);
-        Sink(line);
+        if (capture.Value is { } lines)
+            lines.Add(line);
+        else
+            Sink(line);
     }
+
+    /// <summary>Whether a capture scope is collecting the current flow's lines.</summary>
+    internal static bool IsCapturing => capture.Value != null;
 
     /// <summary>Collects the lines written on the current flow until the scope is disposed.</summary>
     public static CaptureScope Capture()

@@ -77,6 +77,26 @@ public class InjectorTests
         public ServiceImpl? Service;
     }
 
+    private sealed class SelfWiring : IInjectable
+    {
+        [Inject]
+        public ServiceA? Service;
+    }
+
+    [Fact]
+    public void PostBindings_injects_every_object_bound_in_the_injector()
+    {
+        var injector = new Injector();
+        var a = new ServiceA();
+        var wiring = new SelfWiring();
+        injector.Bind(a);
+        injector.Bind(wiring);
+
+        injector.PostBindings();
+
+        Assert.Same(a, wiring.Service);
+    }
+
     [Fact]
     public void Own_fields_come_first_in_declaration_order_then_visible_base_fields()
     {

@@ -86,6 +86,20 @@ public class MessageDispatchTests
         Assert.Equal(new[] { first, "callback" }, game.Trace);
     }
 
+    private readonly record struct BrokenMsg : IMessageAction<Game>
+    {
+        public bool Execute(IMessagePort<Game>? sender, Game controller) => throw new InvalidOperationException("broken");
+    }
+
+    [Fact]
+    public void An_exception_in_a_command_reaches_the_sender_and_skips_the_callback()
+    {
+        var game = new Game();
+
+        Assert.Throws<InvalidOperationException>(() => game.Execute(null, new BrokenMsg(), new NoteMsg("callback")));
+        Assert.Empty(game.Trace);
+    }
+
     [Fact]
     public void Null_action_and_callback_are_skipped()
     {

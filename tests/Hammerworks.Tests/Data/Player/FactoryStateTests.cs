@@ -230,4 +230,45 @@ public class FactoryStateTests
         Assert.Equal(accepted, info.SetSelectedWorldFactory(world));
         Assert.Equal(accepted ? world : 0, info.GetSelectedWorldFactory());
     }
+
+    [Theory]
+    [InlineData(2, 3, true)]
+    [InlineData(2, 4, false)]
+    [InlineData(1, 3, false)]
+    public void A_product_step_counts_as_reached_only_in_world_factories_already_sold_off(int sellOffs, int order, bool reached)
+    {
+        var info = Fresh();
+        info.AddNewFactory(1);
+        info.AddNewFactory(2);
+        info.SetProductOrder(1, 6, 3);
+        info.SetProductOrder(2, 6, 5);
+        info.SetIntData(IntUserInfoIndex.SellOffCount, sellOffs);
+
+        Assert.Equal(reached, info.IsOpenProductOrderByAllFactory(6, order));
+    }
+
+    [Theory]
+    [InlineData(1, 5, true)]
+    [InlineData(1, 4, false)]
+    [InlineData(3, 5, false)]
+    public void A_quest_slot_unlocks_when_enough_groups_exist_and_its_group_reached_the_final_step(int slot, int order, bool unlocks)
+    {
+        var info = Fresh();
+        info.SetProductOrder(0, 1, order);
+
+        Assert.Equal(unlocks, info.CanMakeUnlockQuestSlotLevel(0, slot));
+    }
+
+    [Fact]
+    public void Unmounting_a_whole_line_empties_or_removes_its_slots()
+    {
+        var info = Fresh();
+        info.MountMachine(0, 0, 0, 4);
+
+        Assert.True(info.UnmountAllMachine(0, 0, destroySlot: false));
+        Assert.Equal((-1, -1, 0), (info.GetSlot(0, 0, 0), info.GetSlot(0, 0, 1), info.GetSlotLevel(0, 0)));
+        Assert.True(info.UnmountAllMachine(0, 0, destroySlot: true));
+        Assert.Equal(-1, info.GetMaxSlotIndex(0, 0));
+        Assert.False(info.UnmountAllMachine(0, 1, destroySlot: true));
+    }
 }

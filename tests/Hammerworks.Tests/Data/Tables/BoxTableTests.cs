@@ -71,6 +71,7 @@ public class BoxTableTests
     public void Levels_without_rows_are_skipped_by_the_draw_and_the_weight_sum()
     {
         var table = Weights();
+        using var log = TableLog.Capture();
 
         Assert.Equal(100, table.maxProbabilityValue);
         Assert.Equal(1, table.GetMachineLevelByRandom(30, [7, 1]));

@@ -11,7 +11,10 @@ internal static class Fixture
     {
         var table = new TTable();
         table.SetDatas(rows.ToList());
-        table.LoadingPostProcess();
+        // Diagnostics of a fixture stay out of the shared runtime log, which other tests read;
+        // a test that checks them holds its own capture.
+        using (TableLog.IsCapturing ? null : TableLog.Capture())
+            table.LoadingPostProcess();
         return table;
     }
 }

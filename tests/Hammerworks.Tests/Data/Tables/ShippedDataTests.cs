@@ -192,7 +192,8 @@ public class ShippedDataTests(ITestOutputHelper output)
         var slot = Get<SlotLevelUpTable>(TableIndex.SlotLevelUp);
 
         Assert.True(factory[^1].LevelUpMoneyCost > 1e100);
-        Assert.True(products[^1].MoneyReward > 1e99);
+        // Before the money bonus and the credits, which multiply it by a few hundred late in the game.
+        Assert.True(products[^1].MoneyReward > 1e98);
         // The first slot level costs a handful of the first product's sales.
         Assert.True(slot.GetDataCost(1, 0) <= 5 * products[0].MoneyReward);
     }
@@ -223,6 +224,7 @@ public class ShippedDataTests(ITestOutputHelper output)
         // A timing print, not a limit: the figure is read from the test log.
         var languages = TableContainer.LanguageFiles.All(f =>
             File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "Tables", f.File + ".json")));
+        using var log = TableLog.Capture();
         var watch = Stopwatch.StartNew();
         var container = new TableContainer(new FileTableTextSource(), new LanguageTextHolder());
         if (languages)

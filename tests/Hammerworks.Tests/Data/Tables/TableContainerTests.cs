@@ -5,8 +5,10 @@ namespace Hammerworks.Tests.Data.Tables;
 
 public class TableContainerTests
 {
+    // Empty fixture tables make the configuration table log its error; the capture keeps that out of the shared log.
     private static TableContainer Load(MemoryTextSource source)
     {
+        using var log = TableLog.Capture();
         var container = new TableContainer(source, new LanguageTextHolder());
         container.LoadAllTables();
         return container;
@@ -45,6 +47,7 @@ public class TableContainerTests
         var machines = container.GetTable(TableIndex.Machine);
         var reads = source.Reads;
 
+        using var log = TableLog.Capture();
         container.LoadAllTables();
 
         Assert.Equal(reads, source.Reads);
@@ -86,6 +89,7 @@ public class TableContainerTests
     {
         var container = new TableContainer(new MemoryTextSource().Without(asset), new LanguageTextHolder());
 
+        using var log = TableLog.Capture();
         var e = Assert.Throws<TableLoadException>(container.LoadAllTables);
 
         Assert.Equal("Tables/" + asset, e.AssetPath);
@@ -105,6 +109,7 @@ public class TableContainerTests
     {
         var container = new TableContainer(new MemoryTextSource().With("Machine", json), new LanguageTextHolder());
 
+        using var log = TableLog.Capture();
         var e = Assert.Throws<TableLoadException>(container.LoadAllTables);
 
         Assert.Equal("Tables/Machine", e.AssetPath);

@@ -9,6 +9,7 @@ public sealed class LocalAdMediationService : IAdMediationService
     private readonly Action<Action> post;
     private readonly HashSet<string> ready = new(StringComparer.Ordinal);
     private volatile string? userId;
+    private volatile bool initialized;
 
     /// <param name="post">Runs an action later on the main thread.</param>
     public LocalAdMediationService(Action<Action> post)
@@ -18,7 +19,8 @@ public sealed class LocalAdMediationService : IAdMediationService
 
     public string PlatformName => "local";
 
-    public bool IsInitialized { get; private set; }
+    // Read from the installation-id answer, which arrives off the main thread.
+    public bool IsInitialized => initialized;
 
     public bool HasSdkKey { get; private set; }
 
@@ -43,11 +45,11 @@ public sealed class LocalAdMediationService : IAdMediationService
 
     public void Initialize()
     {
-        if (IsInitialized)
+        if (initialized)
             return;
         post(() =>
         {
-            IsInitialized = true;
+            initialized = true;
             Initialized?.Invoke();
         });
     }

@@ -1,0 +1,41 @@
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
+
+namespace Hammerworks.Desktop;
+
+/// <summary>Runs the game without a window: fixed frames of 1/60 s, as fast as they go, then the quit path.</summary>
+public static class HeadlessHost
+{
+    public const float FrameTime = 1f / 60f;
+
+    public static int Run(GameEngine engine, DesktopOptions options, ScriptPlayer? script, QuitSignal quit)
+    {
+        engine.Rendering.Renderer = new NullRenderer();
+        engine.Screen.SetSize((int)engine.Screen.DesignWidth, (int)engine.Screen.DesignHeight);
+        long? frames = options.Frames is { } f ? f : options.Seconds is { } s ? (long)Math.Ceiling(s / FrameTime - 1e-3) : null;
+        bool warned = false;
+        long frame = 0;
+        while (!quit.Requested && !engine.Application.QuitRequested)
+        {
+            if (frames != null && frame >= frames)
+                break;
+            if (frames == null && script != null && script.Finished && engine.Time.Time > script.EndTime + 0.5)
+                break;
+            if (script != null)
+            {
+                script.Feed(engine, engine.Time.Time);
+                if (script.DueScreenshots.Count > 0 && !warned)
+                {
+                    Log.Warning("Script screenshots need the window; skipped in headless runs");
+                    warned = true;
+                }
+            }
+            engine.Step(FrameTime);
+            engine.Render();
+            frame++;
+        }
+        engine.Quit();
+        Log.Info("Headless run ended after " + frame + " frames");
+        return 0;
+    }
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Hammerworks.Engine.Rendering;
+using Raylib_cs;
+using EColor = Hammerworks.Engine.Rendering.Color;
+using RColor = Raylib_cs.Color;
+
+namespace Hammerworks.Desktop;
+
+/// <summary>
+/// Draws the engine's list with Raylib: a straight translation, primitive by primitive, offset
+/// into the letterboxed view and clipped to it. Begin/EndDrawing stay with the host.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private readonly Font font;
+    private readonly RectF[] clipStack = new RectF[32];
+    private int clipDepth;
+
+    public RaylibRenderer(Font font) => this.font = font;
+
+    /// <summary>The view's place in the window, in window pixels.</summary>
+    public RectF Viewport { get; set; }
+
+    public void Render(DrawList list, EColor clearColor)
+    {
+        Raylib.ClearBackground(RColor.Black);
+        var view = Viewport;
+        var o = new Vector2(view.X, view.Y);
+        clipDepth = 0;
+        clipStack[0] = view;
+        SetScissor(view);
+        Raylib.DrawRectangleRec(R(view), C(clearColor));
+        var points = list.Points;
+        var cmds = list.Commands;
+        for (int i = 0; i < cmds.Length; i++)
+        {
+            ref readonly var c = ref cmds[i];
+            var col = C(c.Color);
+            switch (c.Kind)
+            {
+                case DrawKind.Rect:
+                    Raylib.DrawRectangleRec(R(Offset(c.Rect, o)), col);
+                    break;
+                case DrawKind.RectOutline:
+                    Raylib.DrawRectangleLinesEx(R(Offset(c.Rect, o)), MathF.Max(1f, c.Thickness), col);
+                    break;
+                case DrawKind.RoundedRect:
+                {
+                    float shortSide = MathF.Min(c.Rect.Width, c.Rect.Height);
+                    float roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * c.Radius / shortSide, 0f, 1f);
+                    Raylib.DrawRectangleRounded(R(Offset(c.Rect, o)), roundness, 12, col);
+                    break;
+                }
+                case DrawKind.Circle:
+                    Raylib.DrawCircleV(c.A + o, c.Radius, col);
+                    break;
+                case DrawKind.CircleOutline:
+                {
+                    float half = MathF.Max(0.5f, c.Thickness / 2f);
+                    Raylib.DrawRing(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, 0f, 360f, 48, col);
+                    break;
+                }
+                case DrawKind.Line:
+                    Raylib.DrawLineEx(c.A + o, c.B + o, c.Thickness, col);
+                    break;
+                case DrawKind.Polygon:
+                {
+                    var p0 = points[c.PointStart] + o;
+                    for (int k = 1; k + 1 < c.PointCount; k++)
+                        Triangle(p0, points[c.PointStart + k] + o, points[c.PointStart + k + 1] + o, col);
+                    break;
+                }
+                case DrawKind.Text:
+                    Text(c, o, col);
+                    break;
+                case DrawKind.PushClip:
+                {
+                    var r = Offset(c.Rect, o).Intersect(clipStack[clipDepth]);
+                    if (clipDepth + 1 < clipStack.Length)
+                        clipStack[++clipDepth] = r;
+                    SetScissor(r);
+                    break;
+                }
+                case DrawKind.PopClip:
+                    if (clipDepth > 0)
+                        clipDepth--;
+                    SetScissor(clipStack[clipDepth]);
+                    break;
+            }
+        }
+        Raylib.EndScissorMode();
+    }
+
+    public float MeasureText(string text, float size) => Raylib.MeasureTextEx(font, text, size, 0f).X;
+
+    private void Text(in DrawCommand c, Vector2 o, RColor col)
+    {
+        var text = c.Text!;
+        float size = c.Size;
+        float width = c.Align == TextAlign.Left ? 0f : MeasureText(text, size);
+        float x = c.A.X + o.X - (c.Align == TextAlign.Center ? width / 2f : c.Align == TextAlign.Right ? width : 0f);
+        float y = c.A.Y + o.Y - size / 2f;
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, col);
+    }
+
+    // Raylib fills triangles given counter-clockwise on screen; either winding is accepted here.
+    private static void Triangle(Vector2 a, Vector2 b, Vector2 c, RColor col)
+    {
+        float cross = (b.X - a.X) * (c.Y - a.Y) - (b.Y - a.Y) * (c.X - a.X);
+        if (cross < 0f)
+            Raylib.DrawTriangle(a, b, c, col);
+        else
+            Raylib.DrawTriangle(a, c, b, col);
+    }
+
+    private static void SetScissor(RectF r)
+    {
+        Raylib.EndScissorMode();
+        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+    }
+
+    private static RectF Offset(RectF r, Vector2 o) => new(r.X + o.X, r.Y + o.Y, r.Width, r.Height);
+    private static Rectangle R(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+
+    private static RColor C(EColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
+using Raylib_cs;
+
+namespace Hammerworks.Desktop;
+
+/// <summary>
+/// The desktop window: portrait 540 x 960 by default, resizable; the game view keeps the design
+/// aspect and is letterboxed inside the window. Closing the window runs the quit path.
+/// </summary>
+public static class WindowHost
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    public static int Run(GameEngine engine, DesktopOptions options, ScriptPlayer? script, QuitSignal quit)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");
+        if (!Raylib.IsWindowReady())
+            throw new UsageException("cannot open a window (is a display available? try --headless)");
+        Raylib.SetWindowMinSize(180, 320);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        Raylib.SetTargetFPS(engine.Application.TargetFrameRate > 0 ? engine.Application.TargetFrameRate : 60);
+
+        var (font, customFont) = FontLoader.Load(engine.Assets.Root);
+        var renderer = new RaylibRenderer(font);
+        engine.Rendering.Renderer = renderer;
+        engine.Audio = RaylibAudio.Open();
+
+        long frame = 0;
+        int exit = 0;
+        try
+        {
+            while (true)
+            {
+                if (Raylib.WindowShouldClose() || quit.Requested || engine.Application.QuitRequested)
+                    break;
+                if (options.Frames is { } n && frame >= n)
+                    break;
+                if (options.Seconds is { } s && engine.Time.UnscaledTime >= s)
+                    break;
+
+                var view = Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Screen.DesignWidth, engine.Screen.DesignHeight);
+                renderer.Viewport = view;
+                engine.Screen.SetSize((int)MathF.Round(view.Width), (int)MathF.Round(view.Height));
+
+                if (script != null)
+                    script.Feed(engine, engine.Time.Time);
+                else
+                    engine.Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition() - new Vector2(view.X, view.Y), Raylib.IsKeyPressed(KeyboardKey.Escape));
+
+                if (Raylib.IsWindowFocused() != focused)
+                {
+                    focused = !focused;
+                    engine.NotifyFocus(focused);
+                }
+
+                engine.Step(Raylib.GetFrameTime());
+                frame++;
+
+                Raylib.BeginDrawing();
+                engine.Render();
+                Rlgl.DrawRenderBatchActive();
+                if (script != null)
+                {
+                    foreach (var file in script.DueScreenshots)
+                        Screenshot(file);
+                }
+                bool last = (options.Frames is { } f && frame >= f) || (options.Seconds is { } sec && engine.Time.UnscaledTime >= sec);
+                if (last && options.Screenshot != null && !Screenshot(options.Screenshot))
+                    exit = 1;
+                Raylib.EndDrawing();
+            }
+        }
+        finally
+        {
+            engine.Quit();
+            FontLoader.Unload(font, customFont);
+            Raylib.CloseWindow();
+        }
+        return exit;
+    }
+
+    private static bool focused = true;
+
+    /// <summary>The largest rectangle of the design aspect centred in the window.</summary>
+    public static RectF Letterbox(int windowWidth, int windowHeight, float designWidth, float designHeight)
+    {
+        float scale = MathF.Min(windowWidth / designWidth, windowHeight / designHeight);
+        float w = MathF.Max(1f, MathF.Floor(designWidth * scale)), h = MathF.Max(1f, MathF.Floor(designHeight * scale));
+        return new RectF(MathF.Floor((windowWidth - w) / 2f), MathF.Floor((windowHeight - h) / 2f), w, h);
+    }
+
+    private static bool Screenshot(string file)
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var full = Path.GetFullPath(file);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir))
+                Directory.CreateDirectory(dir);
+            bool ok = Raylib.ExportImage(image, full);
+            if (ok)
+                Log.Info("Screenshot saved: " + full);
+            else
+                Log.Error("Screenshot not saved: " + full);
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            Log.Error("Screenshot not saved: " + file + ": " + e.Message);
+            return false;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+}

@@ -1,0 +1,371 @@
+using Hammerworks.Core.Services;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+
+namespace Hammerworks.Core.App;
+
+/// <summary>
+/// Root of the "Game" scene: owns the injector, the player state, the shared calculators and the
+/// game modes; runs the start-up sequence once the scene starts and saves the player state on
+/// pause, focus loss, quit and every minute of play.
+/// </summary>
+public sealed class AppMain : Behaviour, IInjectable
+{
+    /// <summary>Where game-mode templates are addressed: this prefix and the name.</summary>
+    public const string GameModeTemplateFolder = ResPaths.PrefabPath;
+
+    /// <summary>The factory game mode's template name.</summary>
+    public const string GameModeMainTemplate = "GameModeMain";
+
+    /// <summary>Seconds of play between saves (the desktop stand-in for the phone's frequent pauses).</summary>
+    public const float DefaultAutoSaveInterval = 60f;
+
+    private static ITableContainer? tables;
+
+    private readonly Injector injector;
+    private readonly Dictionary<GameModeID, GameModeBase<AppMain, UserInfo>> gameModes = new();
+    private readonly ResourceAllocator resourceAllocator;
+    private readonly GameStatCalculator statCalculator;
+    private readonly CostCalculator costCalculator;
+    private GameModeBase<AppMain, UserInfo>? currentMode;
+    private UserInfo? userInfo;
+    private AllPlugins? MyPlugins;
+    private bool intialized;
+    private float playSinceSave;
+
+    public AppMain()
+    {
+        injector = new Injector();
+        resourceAllocator = new ResourceAllocator();
+        statCalculator = new GameStatCalculator();
+        costCalculator = new CostCalculator();
+    }
+
+    /// <summary>Names of the game-mode templates to make, in order.</summary>
+    public List<string?> CreateGameModeName { get; } = new();
+
+    /// <summary>Seconds of play between saves; 0 or less turns the periodic save off.</summary>
+    public float AutoSaveInterval { get; set; } = DefaultAutoSaveInterval;
+
+    /// <summary>The process-wide tables, shared with the title scene.</summary>
+    public static ITableContainer Tables => tables ??= new TableContainer();
+
+    public Injector Injector => injector;
+
+    public bool IsInitialized => intialized;
+
+    public GameModeBase<AppMain, UserInfo>? CurrentMode => currentMode;
+
+    public ResourceAllocator ResourceAllocator => resourceAllocator;
+
+    public GameStatCalculator StatCalculator => statCalculator;
+
+    public CostCalculator CostCalculator => costCalculator;
+
+    public AllPlugins? Plugins => MyPlugins;
+
+    /// <summary>The save store of the last start-up, for tests and tools.</summary>
+    public SaveBackupTextStore? SaveStore { get; private set; }
+
+    public ITableContainer GetTableContainer() => Tables;
+
+    public UserInfo? GetUserInfo() => userInfo;
+
+    public static void LoadTables() => Tables.LoadAllTables();
+
+    /// <summary>
+    /// Loads the tables; a missing or broken file is reported on one line and ends the run, since
+    /// no screen can work without its data.
+    /// </summary>
+    public static bool TryLoadTables()
+    {
+        try
+        {
+            LoadTables();
+            return true;
+        }
+        catch (TableLoadException e)
+        {
+            GameBoot.Fail("cannot load the game data: " + e.Message);
+            return false;
+        }
+    }
+
+    public void print() => Log.Info("ok");
+
+    protected override void Start()
+    {
+        Log.Info("inizilied my game : " + intialized);
+        LoadUserData();
+
+        if (!intialized)
+        {
+            MyPlugins = GOSingleton<AllPlugins>.Get();
+            Engine.Application.TargetFrameRate = 60;
+            Engine.Application.MultiTouchEnabled = false;
+            Engine.Tweens.SetCapacity(500, 100);
+            if (!Tables.IsInit() && !TryLoadTables())
+            {
+                return;
+            }
+
+            resourceAllocator.Init();
+            if (userInfo != null)
+            {
+                injector.Bind(userInfo);
+            }
+
+            injector.Bind(Tables);
+            injector.Bind(resourceAllocator);
+            injector.Bind(statCalculator);
+            injector.Bind(costCalculator);
+            statCalculator.Init(injector);
+            if (!LoadResource())
+            {
+                return;
+            }
+
+            injector.Inject(this);
+            InitAchievement();
+            selectLanguage();
+        }
+
+        StartGame();
+        PostStartGame();
+        intialized = true;
+    }
+
+    /// <summary>
+    /// The stored game, or a new one with its first-start settings. A stored text that cannot be
+    /// read is kept (under its own key and as a file in the data folder) and never overwritten;
+    /// the game then starts from the last good copy, or as a new game.
+    /// </summary>
+    public void LoadUserData()
+    {
+        SaveStore = new SaveBackupTextStore(new PreferenceSaveTextStore(Engine.Prefs), Engine.Application.DataPath);
+        var store = SaveStore;
+        var storage = new UserInfoStorage(store, line =>
+            Log.Warning(store.LastBrokenCopyPath == null ? line : line + " (file " + store.LastBrokenCopyPath + ")"));
+        userInfo = storage.Load();
+    }
+
+    private bool LoadResource()
+    {
+        LoadGameMode();
+        if (!gameModes.TryGetValue(GameModeID.Normal, out var mode))
+        {
+            // A configuration error: the scene must name the factory game-mode template.
+            Log.Error("no game mode registered under " + GameModeID.Normal + "; check the game-mode template names");
+            return false;
+        }
+
+        currentMode = mode;
+        currentMode.OnBegin();
+        return true;
+    }
+
+    public bool LoadGameMode()
+    {
+        foreach (var name in CreateGameModeName)
+        {
+            if (name == null)
+            {
+                continue;
+            }
+
+            var node = Engine.Assets.Instantiate(GameModeTemplateFolder + name);
+            var mode = node?.GetComponent<GameModeBase<AppMain, UserInfo>>();
+            if (mode == null || gameModes.ContainsKey(mode.GetID()))
+            {
+                continue;
+            }
+
+            gameModes[mode.GetID()] = mode;
+            mode.Init(this, injector);
+        }
+
+        return true;
+    }
+
+    /// <summary>Gives every achievement a counter; existing counts keep their values.</summary>
+    public void InitAchievement()
+    {
+        if (userInfo == null || Tables.GetTable(TableIndex.Achievement) is not AchievementTable table)
+        {
+            return;
+        }
+
+        int max = table.GetMax();
+        for (int id = 0; id < max; id++)
+        {
+            userInfo.AddAchievementCount(id, 0);
+        }
+    }
+
+    /// <summary>The language the player chose last (English when none was chosen).</summary>
+    public void selectLanguage()
+    {
+        int code = userInfo?.GetIntData(IntUserInfoIndex.Language) ?? 0;
+        LanguageTable.Holder.ChangeLanguage(LanguageOfOption(code));
+    }
+
+    /// <summary>The text language of a saved option-window language code.</summary>
+    public static Language LanguageOfOption(int code) => code switch
+    {
+        1 => Language.Korean,
+        3 => Language.Japanese,
+        4 => Language.ChineseTraditional,
+        _ => Language.English,
+    };
+
+    public void StartGame()
+    {
+        if (userInfo == null || currentMode == null)
+        {
+            Log.Info("StartGame skipped, game mode: " + (currentMode?.ToString() ?? "null"));
+            return;
+        }
+
+        currentMode.StartGame(userInfo);
+    }
+
+    public void PostStartGame()
+    {
+        if (userInfo == null || currentMode == null)
+        {
+            Log.Info("PostStartGame skipped, game mode: " + (currentMode?.ToString() ?? "null"));
+            return;
+        }
+
+        if (MyPlugins != null)
+        {
+            MyPlugins.UserInfo = userInfo;
+            MyPlugins.SetCloudDataCallbacks(SaveToCloud, LoadFromCloud, LoadDataFromCloud);
+            MyPlugins.LogEvent("log_game_connect", AnalyticsParameterBlock.Create(userInfo));
+            MyPlugins.EventLogAF("af_game_connect", new Dictionary<string, string>());
+        }
+
+        currentMode.PostStartGame();
+    }
+
+    protected override void Update()
+    {
+        currentMode?.UpdateGameMode();
+
+        if (AutoSaveInterval > 0f && userInfo != null)
+        {
+            playSinceSave += Engine.Time.UnscaledDeltaTime;
+            if (playSinceSave >= AutoSaveInterval)
+            {
+                playSinceSave = 0f;
+                Save();
+            }
+        }
+    }
+
+    /// <summary>Writes the player state under "s2" (when it is a playable game).</summary>
+    public void Save()
+    {
+        playSinceSave = 0f;
+        UserInfo.Save(userInfo);
+    }
+
+    protected override void OnApplicationPause(bool paused) => Save();
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (!focused)
+        {
+            Save();
+        }
+    }
+
+    protected override void OnApplicationQuit() => Save();
+
+    public void ReloadGame(UserInfo? newInfo)
+    {
+        if (newInfo == null || userInfo == null)
+        {
+            return;
+        }
+
+        userInfo.SetNewData(newInfo);
+    }
+
+    public void ReLoadGameFromUserInfo(UserInfo? newInfo)
+    {
+        if (newInfo != null && currentMode is IAppGameMode mode)
+        {
+            mode.ReloadGame(newInfo);
+        }
+    }
+
+    private IAppGameMode? WindowedMode()
+    {
+        if (currentMode is IAppGameMode mode && mode.HasWindowManager)
+        {
+            return mode;
+        }
+
+        Log.Info("cloud answer ignored: no game mode with a window manager");
+        return null;
+    }
+
+    public void SaveToCloud(bool result)
+    {
+        var mode = WindowedMode();
+        if (mode == null)
+        {
+            return;
+        }
+
+        mode.SetResultDefaultLoadingWin(result, result ? "Cloud_Save_Success" : "Cloud_Save_Fail");
+        if (MyPlugins != null && userInfo != null)
+        {
+            MyPlugins.LogEvent("log_save", AnalyticsParameterBlock.Create(userInfo));
+        }
+    }
+
+    public void LoadFromCloud(bool result)
+    {
+        var mode = WindowedMode();
+        if (mode == null)
+        {
+            return;
+        }
+
+        if (result)
+        {
+            mode.CloseDefaultLoadingWin();
+        }
+        else
+        {
+            mode.SetResultDefaultLoadingWin(false, "Cloud_Load_Fail");
+        }
+    }
+
+    public void LoadDataFromCloud(string? text)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            return;
+        }
+
+        var mode = WindowedMode();
+        if (mode == null)
+        {
+            return;
+        }
+
+        // An unreadable cloud text gives no state and changes nothing.
+        var cloudState = UserInfo.FromJson(text);
+        if (cloudState != null)
+        {
+            mode.OpenCloudLoadResultWin(cloudState);
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Hammerworks.Core.Effects;
+using Hammerworks.Core.Util;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Physics;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.Scene;
+
+namespace Hammerworks.Core.App;
+
+/// <summary>
+/// The game's entry point for a host: registers the four scenes ("Intro", "Loading", "Title",
+/// "Game") and the sprite atlases, and starts the flow. A fatal start-up error is kept in
+/// <see cref="FatalError"/> and asks the host to quit, so it can exit non-zero with that line.
+/// </summary>
+public static class GameBoot
+{
+    public const string IntroSceneName = "Intro";
+    public const string LoadingSceneName = LoadingController.LoadingSceneName;
+    public const string TitleSceneName = IntroMain.TitleSceneName;
+    public const string GameSceneName = AppStarter.GameSceneName;
+
+    /// <summary>The first fatal error of this run, or null.</summary>
+    public static string? FatalError { get; private set; }
+
+    /// <summary>Registers the scenes and atlases with <paramref name="engine"/>.</summary>
+    public static void Register(GameEngine engine)
+    {
+        FatalError = null;
+        foreach (var atlas in ResourceAllocator.AtlasNames)
+        {
+            engine.Sprites.GetOrCreateAtlas(atlas);
+        }
+
+        engine.Scenes.Register(IntroSceneName, BuildIntro);
+        engine.Scenes.Register(LoadingSceneName, BuildLoading);
+        engine.Scenes.Register(TitleSceneName, BuildTitle);
+        engine.Scenes.Register(GameSceneName, BuildGame);
+    }
+
+    /// <summary>
+    /// Starts the flow: the intro when <paramref name="startScene"/> is empty, otherwise "Title"
+    /// or "Game" through the loading scene, as the title's start button would. Returns an error
+    /// line, or null when the flow started.
+    /// </summary>
+    public static string? Start(GameEngine engine, string? startScene)
+    {
+        if (string.IsNullOrEmpty(startScene) || startScene == IntroSceneName)
+        {
+            engine.Scenes.LoadScene(IntroSceneName);
+            return null;
+        }
+
+        if (startScene == GameSceneName && engine.Prefs.GetInt(GlobalConstants.GameAgreement) == 0)
+        {
+            return "cannot start in \"Game\": the terms are not accepted yet (preference \"GAMT\" is not 1); start at the title and accept them first";
+        }
+
+        if (startScene != TitleSceneName && startScene != GameSceneName)
+        {
+            return "unknown start scene \"" + startScene + "\" (use Title or Game)";
+        }
+
+        var loader = GOSingleton<LoadingController>.Get();
+        if (loader == null)
+        {
+            return "the loading controller could not be created";
+        }
+
+        loader.LoadScene(startScene);
+        return null;
+    }
+
+    /// <summary>Reports a start-up error that leaves nothing to play and asks the host to quit.</summary>
+    public static void Fail(string message)
+    {
+        FatalError ??= message;
+        Log.Error(message);
+        GameEngine.Current?.Application.Quit();
+    }
+
+    private static void BuildIntro(GameScene scene)
+    {
+        new Node("IntroMain").AddComponent<IntroMain>();
+    }
+
+    private static void BuildLoading(GameScene scene)
+    {
+        var root = new Node("LoadingMain");
+        root.AddComponent<LoadingMain>();
+        var gauge = new Node("LoadingProgress") { Tag = LoadingController.ProgressTag };
+        gauge.SetParent(root, false);
+        gauge.AddComponent<LoadingGauge>();
+    }
+
+    private static void BuildTitle(GameScene scene)
+    {
+        var root = new Node("AppStarter");
+        var screenNode = new Node("TitleScreen");
+        screenNode.SetParent(root, false);
+        var screen = screenNode.AddComponent<TitleScreen>();
+
+        var artwork = new Node[3];
+        string[] captions = ["HAMMERWORKS", "ハンマーワークス", "鐵鎚工廠"];
+        string[] subtitles = ["Idle Factory", "放置工場", "放置工廠"];
+        for (int i = 0; i < artwork.Length; i++)
+        {
+            artwork[i] = new Node("TitleLanguage" + i);
+            artwork[i].SetParent(root, false);
+            artwork[i].SetActive(false);
+            var art = artwork[i].AddComponent<TitleArtwork>();
+            art.Caption = captions[i];
+            art.Subtitle = subtitles[i];
+            art.Order = 1;
+        }
+
+        var agreement = new Node("AgreementWin");
+        agreement.SetParent(root, false);
+        agreement.SetActive(false);
+        agreement.AddComponent<TitleAgreementPanel>();
+
+        // The starter comes last so the nodes it points at exist when it wakes.
+        var starter = new AppStarter
+        {
+            VersionTxt = screen,
+            AgreementWin = agreement,
+            titleLanguage = artwork,
+        };
+        screen.Starter = starter;
+        screen.IsBlocked = () => agreement.ActiveSelf;
+        root.AddComponent(starter);
+    }
+
+    private static void BuildGame(GameScene scene)
+    {
+        var cameraNode = new Node("Main Camera") { Tag = Camera.MainCameraTag };
+        cameraNode.Position = new System.Numerics.Vector3(0f, 0f, -10f);
+        cameraNode.AddComponent<Camera>();
+        // The visible area, read by the windows as the screen's size; a trigger so nothing collides with it.
+        cameraNode.AddComponent<BoxCollider2D>().IsTrigger = true;
+        cameraNode.AddComponent<CameraResolution2D>();
+
+        var root = new Node("AppMain");
+        var app = new AppMain();
+        app.CreateGameModeName.Add(AppMain.GameModeMainTemplate);
+        root.AddComponent(app);
+    }
+}
