@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hammerworks.Engine.Particles;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
@@ -10,7 +9,7 @@ namespace Hammerworks.Engine.UI;
 /// the design rectangle scaled to fit the game view (the whole view keeps the design aspect, so the
 /// safe area is the whole canvas). Only switched-on nodes are visited, so closed windows cost nothing.
 /// </summary>
-public sealed class UiCanvas : Behaviour, IDrawPass
+public sealed class UiCanvas : Behaviour, IDrawPass, IUiCanvas
 {
     public int SortOrder { get; set; }
 
@@ -38,6 +37,12 @@ public sealed class UiCanvas : Behaviour, IDrawPass
 
     public Vector2 ScreenToCanvas(Vector2 screen) => screen / Scale;
 
+    public bool TryScreenToCanvas(Vector2 screen, out Vector2 canvasPoint)
+    {
+        canvasPoint = ScreenToCanvas(screen);
+        return true;
+    }
+
     public Vector2 CanvasToScreen(Vector2 canvas) => canvas * Scale;
 
     protected override void OnEnable()
@@ -55,94 +60,9 @@ public sealed class UiCanvas : Behaviour, IDrawPass
     public void Draw(DrawList list)
     {
         list.SetTransform(Matrix3x2.CreateScale(Scale));
-        var rect = CanvasRect;
-        DrawChildren(list, Node, rect);
+        UiTree.DrawChildren(list, Node, CanvasRect);
     }
 
-    private void DrawChildren(DrawList list, Node node, RectF rect)
-    {
-        int n = node.ChildCount;
-        for (int i = 0; i < n; i++)
-            DrawNode(list, node.GetChild(i), rect);
-    }
-
-    private void DrawNode(DrawList list, Node node, RectF parentRect)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
-            return;
-        UiLayout.Compute(node, parentRect, out var local, out var rect);
-        var s = node.LocalScale;
-        if (s.X == 0f || s.Y == 0f)
-            return;
-        list.PushTransform(local);
-        int clips = 0;
-        var comps = node.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            switch (comps[i])
-            {
-                case UiMask mask when mask.Enabled:
-                    list.PushClip(rect);
-                    clips++;
-                    break;
-                case UiGraphic g:
-                    g.Draw(list, rect);
-                    break;
-                case ParticleEmitter e when e.DrawSpace == ParticleDrawSpace.Ui && e.Enabled:
-                    e.Draw(list);
-                    break;
-            }
-        }
-        DrawChildren(list, node, rect);
-        for (int i = 0; i < clips; i++)
-            list.PopClip();
-        list.PopTransform();
-    }
-
-    /// <summary>The topmost node whose graphic catches <paramref name="canvasPoint"/>, or null.</summary>
-    public UiHit Raycast(Vector2 canvasPoint)
-    {
-        var hit = default(UiHit);
-        RaycastChildren(Node, CanvasRect, Matrix3x2.Identity, canvasPoint, ref hit);
-        return hit;
-    }
-
-    private bool RaycastChildren(Node node, RectF rect, Matrix3x2 toCanvas, Vector2 point, ref UiHit hit)
-    {
-        for (int i = node.ChildCount - 1; i >= 0; i--)
-        {
-            if (RaycastNode(node.GetChild(i), rect, toCanvas, point, ref hit))
-                return true;
-        }
-        return false;
-    }
-
-    // Later siblings are drawn over earlier ones, and children over their parent, so the search runs the other way.
-    private bool RaycastNode(Node node, RectF parentRect, Matrix3x2 parentToCanvas, Vector2 point, ref UiHit hit)
-    {
-        if (!node.ActiveSelf || node.IsDestroyed)
-            return false;
-        UiLayout.Compute(node, parentRect, out var local, out var rect);
-        var toCanvas = local * parentToCanvas;
-        if (!Matrix3x2.Invert(toCanvas, out var inv))
-            return false;
-        var localPoint = Vector2.Transform(point, inv);
-        var comps = node.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (comps[i] is UiMask { Enabled: true } && !rect.Contains(localPoint))
-                return false;
-        }
-        if (RaycastChildren(node, rect, toCanvas, point, ref hit))
-            return true;
-        for (int i = comps.Count - 1; i >= 0; i--)
-        {
-            if (comps[i] is UiGraphic { RaycastTarget: true } g && g.HitTest(localPoint, rect))
-            {
-                hit = new UiHit(node, g, this);
-                return true;
-            }
-        }
-        return false;
-    }
+    /// <summary>The topmost node whose graphic catches <paramref name="canvasPoint"/>, or no hit.</summary>
+    public UiHit Raycast(Vector2 canvasPoint) => UiTree.Raycast(this, Node, CanvasRect, canvasPoint);
 }

@@ -18,20 +18,18 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
     public const float DragThreshold = 10f;
 
     private static readonly ConditionalWeakTable<GameEngine, UiEventSystem> Systems = new();
-    private static readonly Comparison<UiCanvas> TopFirst = (a, b) => b.SortOrder.CompareTo(a.SortOrder);
+    private static readonly Comparison<IUiCanvas> TopFirst = (a, b) => b.SortOrder.CompareTo(a.SortOrder);
 
     private readonly GameEngine engine;
-    private readonly List<UiCanvas> canvases = new();
+    private readonly List<IUiCanvas> canvases = new();
     private readonly List<IUiTickable> tickables = new();
     private bool sorted;
-    private UiHit lastHit;
-    private Vector2 lastHitPosition = new(float.NaN, float.NaN);
 
     private IUiPointerHandler? pressed;
     private Node? pressedNode;
     private IUiDragHandler? dragTarget;
     private Node? dragNode;
-    private UiCanvas? pressCanvas;
+    private IUiCanvas? pressCanvas;
     private Vector2 pressStart;
     private bool dragging;
 
@@ -52,14 +50,14 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         return system;
     }
 
-    public IReadOnlyList<UiCanvas> Canvases => canvases;
+    public IReadOnlyList<IUiCanvas> Canvases => canvases;
 
     /// <summary>The element holding the current press, or null.</summary>
     public IUiPointerHandler? PressedElement => pressed;
 
     public bool IsDragging => dragging;
 
-    internal void AddCanvas(UiCanvas canvas)
+    internal void AddCanvas(IUiCanvas canvas)
     {
         if (!canvases.Contains(canvas))
         {
@@ -68,7 +66,7 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         }
     }
 
-    internal void RemoveCanvas(UiCanvas canvas) => canvases.Remove(canvas);
+    internal void RemoveCanvas(IUiCanvas canvas) => canvases.Remove(canvas);
 
     /// <summary>Gives <paramref name="tickable"/> frames until it answers false.</summary>
     public void AddTickable(IUiTickable tickable)
@@ -82,8 +80,6 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
     /// <summary>The topmost graphic under a screen point over every canvas.</summary>
     public UiHit Raycast(Vector2 screenPosition)
     {
-        if (screenPosition == lastHitPosition && lastHit.Node is { IsDestroyed: false } && engine.Time.FrameCount == lastHitFrame)
-            return lastHit;
         if (!sorted)
         {
             canvases.Sort(TopFirst);
@@ -93,16 +89,11 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         for (int i = 0; i < canvases.Count && !hit.IsHit; i++)
         {
             var c = canvases[i];
-            if (c.IsActiveAndEnabled)
-                hit = c.Raycast(c.ScreenToCanvas(screenPosition));
+            if (c.IsActiveAndEnabled && c.TryScreenToCanvas(screenPosition, out var point))
+                hit = c.Raycast(point);
         }
-        lastHit = hit;
-        lastHitPosition = screenPosition;
-        lastHitFrame = engine.Time.FrameCount;
         return hit;
     }
-
-    private long lastHitFrame = -1;
 
     /// <summary>Sort orders changed: sort the canvases again before the next raycast.</summary>
     public void MarkOrderChanged() => sorted = false;
@@ -143,7 +134,7 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         if (!hit.IsHit)
             return;
         pressCanvas = hit.Canvas;
-        pressStart = pressCanvas!.ScreenToCanvas(screen);
+        pressCanvas!.TryScreenToCanvas(screen, out pressStart);
         (pressed, pressedNode) = FindUp<IUiPointerHandler>(hit.Node!);
         (dragTarget, dragNode) = FindUp<IUiDragHandler>(hit.Node!);
         dragging = false;
@@ -154,7 +145,7 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
     {
         if (pressCanvas == null)
             return;
-        var at = pressCanvas.ScreenToCanvas(screen);
+        pressCanvas.TryScreenToCanvas(screen, out var at);
         if (!dragging && dragTarget != null && Vector2.Distance(at, pressStart) > DragThreshold)
         {
             dragging = true;
@@ -181,7 +172,7 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
     {
         if (pressCanvas == null)
             return;
-        var at = pressCanvas.ScreenToCanvas(screen);
+        pressCanvas.TryScreenToCanvas(screen, out var at);
         if (dragging)
         {
             var d = dragTarget;
@@ -194,8 +185,6 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         ClearPress();
         if (p == null || node == null)
             return;
-        // Raycast afresh: the press may have changed what lies under the pointer.
-        lastHitPosition = new Vector2(float.NaN, float.NaN);
         var hit = Raycast(screen);
         bool inside = hit.Node != null && (hit.Node == node || hit.Node.IsChildOf(node));
         p.OnPointerUp(new UiPointerEvent(at, inside));
@@ -212,7 +201,10 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         ClearPress();
         p?.OnPointerCancel();
         if (d != null && canvas != null)
-            d.OnEndDrag(new UiPointerEvent(canvas.ScreenToCanvas(engine.Input.PointerPosition), false));
+        {
+            canvas.TryScreenToCanvas(engine.Input.PointerPosition, out var at);
+            d.OnEndDrag(new UiPointerEvent(at, false));
+        }
     }
 
     private void ClearPress()
@@ -235,7 +227,7 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
                 if (comps[i] is T t)
                     return (t, n);
             }
-            if (n.GetComponent<UiCanvas>() != null)
+            if (n.GetComponent<IUiCanvas>() != null)
                 break;
         }
         return (null, null);

@@ -14,7 +14,7 @@ public static class UiLayout
     /// <summary>The node's local matrix and rectangle for a given parent rectangle.</summary>
     public static void Compute(Node node, RectF parentRect, out Matrix3x2 local, out RectF rect)
     {
-        var canvas = node.GetComponent<UiCanvas>();
+        var canvas = node.GetComponent<IUiCanvas>();
         if (canvas != null)
         {
             local = Matrix3x2.Identity;
@@ -42,11 +42,11 @@ public static class UiLayout
     }
 
     /// <summary>The canvas this node is drawn by, or null when it is not under one.</summary>
-    public static UiCanvas? FindCanvas(Node node)
+    public static IUiCanvas? FindCanvas(Node node)
     {
         for (Node? n = node; n != null; n = n.Parent)
         {
-            var c = n.GetComponent<UiCanvas>();
+            var c = n.GetComponent<IUiCanvas>();
             if (c != null)
                 return c;
         }
@@ -89,7 +89,7 @@ public static class UiLayout
     // Layout runs from the canvas down, so a node's place needs its ancestors' rectangles first.
     private static void Walk(Node node, out Matrix3x2 toCanvas, out RectF rect)
     {
-        if (node.GetComponent<UiCanvas>() != null || node.Parent == null)
+        if (node.GetComponent<IUiCanvas>() != null || node.Parent == null)
         {
             Compute(node, default, out toCanvas, out rect);
             return;
