@@ -14,6 +14,8 @@ public sealed class DesktopOptions
     public string? ScriptPath { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
+    public string? CloudDir { get; private set; }
+    public bool CloudUnavailable { get; private set; }
 
     public const string HelpText = """
         Hammerworks: an idle factory game.
@@ -22,7 +24,7 @@ public sealed class DesktopOptions
 
           --data-dir DIR       where preferences, saves and the log live
                                (default $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks)
-          --headless           no window: frames of 1/60 s each, as fast as possible
+          --headless           no window: frames of 1/60 s each, as fast as possible (needs --frames, --seconds or --script)
           --frames N           run N frames, then quit through the quit path (the quit save runs)
           --seconds S          run S seconds of game time instead (headless: S x 60 frames)
           --screenshot FILE    in the window, save a PNG after the last frame and quit (needs --frames or --seconds)
@@ -34,10 +36,13 @@ public sealed class DesktopOptions
                                  at 4 key escape
                                  at 10 screenshot FILE
                                blank lines and lines starting with # are skipped
+          --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
+          --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
           --bench              headless benchmark of the game loop: frames per second and bytes allocated per frame
           --help               this text
 
-        Closing the window, SIGTERM and Ctrl+C quit through the quit path. Errors exit with status 2.
+        Closing the window, SIGTERM and Ctrl+C quit through the quit path. Bad options, scripts or a
+        refused start exit with status 2, a fatal error with status 1.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)
@@ -90,6 +95,12 @@ public sealed class DesktopOptions
                 }
                 case "--script":
                     o.ScriptPath = Value(args, ref i, a);
+                    break;
+                case "--cloud-dir":
+                    o.CloudDir = Value(args, ref i, a);
+                    break;
+                case "--cloud-unavailable":
+                    o.CloudUnavailable = true;
                     break;
                 default:
                     throw new UsageException("unknown option '" + a + "' (see --help)");

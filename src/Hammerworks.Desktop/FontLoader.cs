@@ -1,6 +1,5 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using System.Text;
 using Hammerworks.Engine.Core;
 using Raylib_cs;
@@ -13,13 +12,13 @@ namespace Hammerworks.Desktop;
 /// </summary>
 public static class FontLoader
 {
-    /// <summary>Glyphs are rasterised at this pixel height and scaled down when drawn.</summary>
-    public const int BaseSize = 72;
+    /// <summary>Every glyph is rasterised at this pixel height and scaled down when drawn; larger text uses <see cref="FontAtlas.LargeSize"/>.</summary>
+    public const int BaseSize = 64;
 
     // CJK-capable faces first, so Korean, Japanese and Chinese texts have glyphs.
     private static readonly string[] Patterns = ["sans-serif:lang=ko", "sans-serif:lang=ja", "sans-serif:lang=zh-tw", "sans-serif"];
 
-    public static (Font Font, bool Custom) Load(string assetsRoot)
+    public static FontAtlas Load(string assetsRoot)
     {
         var codepoints = Codepoints(assetsRoot);
         foreach (var pattern in Patterns)
@@ -27,15 +26,18 @@ public static class FontLoader
             var file = FontFile(pattern);
             if (file == null)
                 continue;
-            var font = TryLoad(file, codepoints);
+            var face = ReadFace(file);
+            if (face == null)
+                continue;
+            var font = Build(face.Value.Data, face.Value.Extension, codepoints);
             if (font != null)
             {
                 Log.Info("Font " + file + " with " + codepoints.Length + " glyphs");
-                return (font.Value, true);
+                return new FontAtlas(font.Value, face.Value.Data, face.Value.Extension, codepoints);
             }
         }
         Log.Warning("No usable TTF font found through fc-match; using the built-in font (Latin only)");
-        return (Raylib.GetFontDefault(), false);
+        return new FontAtlas(Raylib.GetFontDefault(), null, null, codepoints);
     }
 
     /// <summary>ASCII plus every character of the language files that exist.</summary>
@@ -98,7 +100,7 @@ public static class FontLoader
         }
     }
 
-    private static Font? TryLoad(string file, int[] codepoints)
+    private static (byte[] Data, string Extension)? ReadFace(string file)
     {
         byte[] data;
         try
@@ -115,12 +117,15 @@ public static class FontLoader
             var face = FirstFace(data);
             if (face == null)
                 return null;
-            data = face;
-            ext = ".otf";
+            return (face, ".otf");
         }
-        if (ext != ".ttf" && ext != ".otf")
-            return null;
-        var font = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
+        return ext == ".ttf" || ext == ".otf" ? (data, ext) : null;
+    }
+
+    /// <summary>Rasterises <paramref name="codepoints"/> of a face into a mipmapped atlas; null when nothing loaded.</summary>
+    internal static Font? Build(byte[] data, string ext, int[] codepoints, int size = BaseSize)
+    {
+        var font = Raylib.LoadFontFromMemory(ext, data, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
             return null;
         Raylib.GenTextureMipmaps(ref font.Texture);
@@ -137,7 +142,12 @@ public static class FontLoader
             if (span.Length < 16 || Encoding.ASCII.GetString(span[..4]) != "ttcf")
                 return null;
             int offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[12..]));
+            int numFonts = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[8..]));
+            if (numFonts < 1 || offset < 12 + 4 * numFonts)
+                return null;
             int numTables = BinaryPrimitives.ReadUInt16BigEndian(span[(offset + 4)..]);
+            if (numTables == 0)
+                return null;
             int headerSize = 12 + numTables * 16;
             var tables = new (uint Tag, uint Sum, int Off, int Len)[numTables];
             long total = headerSize;
@@ -170,11 +180,4 @@ public static class FontLoader
         }
     }
 
-    public static void Unload(Font font, bool custom)
-    {
-        if (custom)
-            Raylib.UnloadFont(font);
-    }
-
-    internal static bool IsLinux => RuntimeInformation.IsOSPlatform(OSPlatform.Linux);
 }

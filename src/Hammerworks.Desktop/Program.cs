@@ -1,5 +1,6 @@
 using System.Globalization;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Services;
 using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Desktop;
@@ -67,6 +68,9 @@ public static class Program
         engine.Application.SystemLanguage = DataFolder.SystemLanguage();
         engine.Application.Version = typeof(Program).Assembly.GetName().Version?.ToString(3) ?? "1.0.0";
         engine.Tasks.InstallOnCurrentThread();
+        // Provider keys come from the environment; see ServicesSettings.
+        AllPlugins.Configure(ServicesSettings.FromEnvironment(
+            options.CloudDir != null ? Path.GetFullPath(options.CloudDir) : null, options.CloudUnavailable));
         GameBoot.Register(engine);
 
         var refused = GameBoot.Start(engine, options.Scene);
@@ -74,12 +78,24 @@ public static class Program
             throw new UsageException(refused);
 
         int code;
-        if (options.Bench)
-            code = Bench.Run(engine);
-        else if (options.Headless)
-            code = HeadlessHost.Run(engine, options, script, quit);
-        else
-            code = WindowHost.Run(engine, options, script, quit);
+        try
+        {
+            if (options.Bench)
+                code = Bench.Run(engine);
+            else if (options.Headless)
+                code = HeadlessHost.Run(engine, options, script, quit);
+            else
+                code = WindowHost.Run(engine, options, script, quit);
+        }
+        catch (Exception e) when (e is not UsageException)
+        {
+            // Logged first, so crash reporting writes it as fatal; then the normal quit path keeps the progress.
+            Log.Exception(e, "the main loop");
+            engine.Quit();
+            Log.CloseFile();
+            Console.Error.WriteLine("hammerworks: fatal error: " + e.Message);
+            return 1;
+        }
         Log.Info("Hammerworks stopped");
         Log.CloseFile();
         if (GameBoot.FatalError != null)

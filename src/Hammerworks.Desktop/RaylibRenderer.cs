@@ -12,11 +12,11 @@ namespace Hammerworks.Desktop;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer
 {
-    private readonly Font font;
+    private readonly FontAtlas fonts;
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
 
-    public RaylibRenderer(Font font) => this.font = font;
+    public RaylibRenderer(FontAtlas fonts) => this.fonts = fonts;
 
     /// <summary>The view's place in the window, in window pixels.</summary>
     public RectF Viewport { get; set; }
@@ -91,13 +91,14 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndScissorMode();
     }
 
-    public float MeasureText(string text, float size) => Raylib.MeasureTextEx(font, text, size, 0f).X;
+    public float MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.Pick(text, size), text, size, 0f).X;
 
     private void Text(in DrawCommand c, Vector2 o, RColor col)
     {
         var text = c.Text!;
         float size = c.Size;
-        float width = c.Align == TextAlign.Left ? 0f : MeasureText(text, size);
+        var font = fonts.Pick(text, size);
+        float width = c.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, text, size, 0f).X;
         float x = c.A.X + o.X - (c.Align == TextAlign.Center ? width / 2f : c.Align == TextAlign.Right ? width : 0f);
         float y = c.A.Y + o.Y - size / 2f;
         Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, col);

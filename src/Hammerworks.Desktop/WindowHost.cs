@@ -16,6 +16,8 @@ public static class WindowHost
 
     public static int Run(GameEngine engine, DesktopOptions options, ScriptPlayer? script, QuitSignal quit)
     {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");
@@ -23,10 +25,11 @@ public static class WindowHost
             throw new UsageException("cannot open a window (is a display available? try --headless)");
         Raylib.SetWindowMinSize(180, 320);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
-        Raylib.SetTargetFPS(engine.Application.TargetFrameRate > 0 ? engine.Application.TargetFrameRate : 60);
+        int targetFps = engine.Application.TargetFrameRate;
+        Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
 
-        var (font, customFont) = FontLoader.Load(engine.Assets.Root);
-        var renderer = new RaylibRenderer(font);
+        var fonts = FontLoader.Load(engine.Assets.Root);
+        var renderer = new RaylibRenderer(fonts);
         engine.Rendering.Renderer = renderer;
         engine.Audio = RaylibAudio.Open();
 
@@ -42,6 +45,13 @@ public static class WindowHost
                     break;
                 if (options.Seconds is { } s && engine.Time.UnscaledTime >= s)
                     break;
+                if (options.Frames == null && options.Seconds == null && script != null && script.Finished && engine.Time.Time > script.EndTime + 0.5)
+                    break;
+                if (engine.Application.TargetFrameRate != targetFps)
+                {
+                    targetFps = engine.Application.TargetFrameRate;
+                    Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                }
 
                 var view = Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Screen.DesignWidth, engine.Screen.DesignHeight);
                 renderer.Viewport = view;
@@ -56,6 +66,11 @@ public static class WindowHost
                 {
                     focused = !focused;
                     engine.NotifyFocus(focused);
+                }
+                if (Raylib.IsWindowMinimized() != paused)
+                {
+                    paused = !paused;
+                    engine.NotifyPause(paused);
                 }
 
                 engine.Step(Raylib.GetFrameTime());
@@ -73,18 +88,20 @@ public static class WindowHost
                 if (last && options.Screenshot != null && !Screenshot(options.Screenshot))
                     exit = 1;
                 Raylib.EndDrawing();
+                fonts.Refresh();
             }
         }
         finally
         {
             engine.Quit();
-            FontLoader.Unload(font, customFont);
+            fonts.Dispose(); // textures go before the GL context does
             Raylib.CloseWindow();
         }
         return exit;
     }
 
     private static bool focused = true;
+    private static bool paused;
 
     /// <summary>The largest rectangle of the design aspect centred in the window.</summary>
     public static RectF Letterbox(int windowWidth, int windowHeight, float designWidth, float designHeight)

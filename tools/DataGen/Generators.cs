@@ -540,7 +540,8 @@ internal static class Generators
         {
             FactoryLevel = level,
             RewardCredit = (int)(level / 10 * (1 + level / 200.0)),
-            RebirthRewardCreditFactor = 1,
+            // The takeover result pays (factor * (S + 1) + 1) times the credits.
+            RebirthRewardCreditFactor = 0.5f,
         }).ToList();
 
     private static List<SlotTableData> Slots()

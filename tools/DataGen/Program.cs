@@ -38,7 +38,8 @@
 //   Opening        line 0 slots 2..4 cost 150, 3000, 60000; line 1 opens at 500 (minutes in), line 2 at 1e6,
 //                  line 3 at 5e8, each further slot about 5 times the one before. Sell-off needs every slot 4 open.
 //   World          factory w sells off at level 100 + 90 w; a sell-off pays floor(L / 10) * (1 + L / 200) credits,
-//                  and every used credit adds 1 to the price multiplier.
+//                  times (0.5 (S + 1) + 1) when the takeover is won, and every used credit adds 1 to the price
+//                  multiplier; the power boost doubles machine power, the money boost doubles sale prices.
 //   Boxes          the n-th general box costs 50 * 2.2^n money (the last of 50 rows serves every later purchase).
 //   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
 //                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory

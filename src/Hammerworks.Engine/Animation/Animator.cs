@@ -39,6 +39,9 @@ public sealed class Animator : Behaviour
     private float transitionDuration;
     // Bumped whenever the playing state is replaced, so event and behaviour loops notice a change made by a callback.
     private int stateSerial;
+    // The current state was taken without its enter callbacks (before the animator ran on a node);
+    // they run when it first advances.
+    private bool quiet;
 
     public Animator()
     {
@@ -56,7 +59,16 @@ public sealed class Animator : Behaviour
         {
             controller = value;
             BuildInstances();
-            Rebind();
+            // Behaviours may look for components on the node, so they are only entered once the animator
+            // runs on an active node; until then the default state is taken without callbacks.
+            if (NodeOrNull is not null && IsActiveAndEnabled)
+            {
+                Rebind();
+            }
+            else
+            {
+                ResetQuietly();
+            }
         }
     }
 
@@ -92,6 +104,20 @@ public sealed class Animator : Behaviour
     public AnimatorStateInfo GetCurrentStateInfo() => Info(current, currentTime);
     public AnimatorStateInfo GetNextStateInfo() => Info(next, nextTime);
 
+    private void ResetQuietly()
+    {
+        for (int i = 0; i < values.Length; i++)
+        {
+            values[i] = controller!.Parameters[i].DefaultValue;
+        }
+        stateSerial++;
+        current = controller?.DefaultState;
+        currentTime = 0f;
+        currentFresh = true;
+        next = null;
+        quiet = true;
+    }
+
     /// <summary>Parameters back to their defaults and the default state entered from its start.</summary>
     public void Rebind()
     {
@@ -108,6 +134,11 @@ public sealed class Animator : Behaviour
         AnimatorState? entry = controller.DefaultState;
         if (entry is null)
         {
+            if (quiet)
+            {
+                quiet = false;
+                current = null;
+            }
             ExitPlaying();
             current = null;
             return;
@@ -132,11 +163,19 @@ public sealed class Animator : Behaviour
 
     private void Play(AnimatorState state, float normalizedTime)
     {
+        if (quiet)
+        {
+            // A state never entered is not exited either.
+            quiet = false;
+            current = null;
+            next = null;
+        }
         ExitPlaying();
         stateSerial++;
         current = state;
         currentTime = normalizedTime;
-        currentFresh = true;
+        // Started part-way, the events before the starting point are not played.
+        currentFresh = normalizedTime <= 0f;
         next = null;
         Enter(current, currentTime);
     }
@@ -184,6 +223,11 @@ public sealed class Animator : Behaviour
         if (gatheredComponentCount >= 0 && gatheredComponentCount != Node.Components.Count)
         {
             GatherNodeReceivers();
+        }
+        if (quiet)
+        {
+            quiet = false;
+            Enter(current, currentTime);
         }
         int serial = stateSerial;
         float step = deltaTime * Speed;
@@ -314,7 +358,7 @@ public sealed class Animator : Behaviour
     protected override void OnEnable()
     {
         GatherNodeReceivers();
-        if (!KeepStateOnDisable || current is null)
+        if (!KeepStateOnDisable || current is null || quiet)
         {
             Rebind();
         }

@@ -31,7 +31,7 @@ public sealed class ScreenInfo
             return;
         Width = width;
         Height = height;
-        Resized?.Invoke(this);
+        SafeEvents.Raise(Resized, this, "resize listener");
     }
 
     public Vector2 DesignToScreen(Vector2 design) => design * DesignScale;

@@ -67,6 +67,17 @@ public sealed class InputState
         lastPosition = rawPosition;
         BackPressed = rawBack;
         rawBack = false;
-        IsPointerOverUi = UiSource != null && UiSource.IsOverUi(rawPosition);
+        IsPointerOverUi = false;
+        if (UiSource != null)
+        {
+            try
+            {
+                IsPointerOverUi = UiSource.IsOverUi(rawPosition);
+            }
+            catch (Exception e)
+            {
+                Core.Log.Exception(e, "UI hit test");
+            }
+        }
     }
 }

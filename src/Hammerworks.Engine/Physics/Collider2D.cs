@@ -26,7 +26,6 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
     internal bool CountedThisStep;
     internal Rigidbody2D? BodyThisStep;
     internal Vector2 OffsetFromBody;
-    internal int SortIndex;
 
     /// <summary>Centre of the shape relative to its object, in the object's own (scaled, rotated) space.</summary>
     public Vector2 Offset { get; set; }

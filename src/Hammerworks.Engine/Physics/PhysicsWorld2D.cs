@@ -240,7 +240,6 @@ public sealed class PhysicsWorld2D : IFrameSystem
         for (int i = 0; i < orderCount; i++)
         {
             Collider2D c = order[i];
-            c.SortIndex = i;
             c.CountedThisStep = c.World == this && c.IsActiveAndEnabled;
             if (!c.CountedThisStep)
             {

@@ -42,8 +42,9 @@ public static class ShapeMath
             return false;
         }
         float dist = MathF.Sqrt(distSq);
-        // Concentric circles have no direction between them; push along y so a dropped body rises out.
-        m.Normal = dist > Epsilon ? d / dist : Vector2.UnitY;
+        // Concentric circles (two products dropped at one point) have no direction between them; part them
+        // sideways, so they queue along a belt instead of standing in a tower.
+        m.Normal = dist > Epsilon ? d / dist : Vector2.UnitX;
         m.Penetration = r - dist;
         m.Point = a.Center + m.Normal * (a.Radius - m.Penetration * 0.5f);
         return true;

@@ -22,5 +22,5 @@ public sealed class SceneLoadOperation
     /// <summary>Raised once when the new scene is active and its objects exist.</summary>
     public event Action<SceneLoadOperation>? Completed;
 
-    internal void RaiseCompleted() => Completed?.Invoke(this);
+    internal void RaiseCompleted() => Core.SafeEvents.Raise(Completed, this, "scene load completion");
 }

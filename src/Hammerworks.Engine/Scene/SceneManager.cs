@@ -160,11 +160,11 @@ public sealed class SceneManager
         }
         old.IsLoaded = false;
         Log.Info("Scene unloaded: " + old.Name);
-        SceneUnloaded?.Invoke(old);
+        SafeEvents.Raise(SceneUnloaded, old, "scene unloaded listener");
 
         var scene = new GameScene(name, false) { IsLoaded = true };
         ActiveScene = scene;
-        ActiveSceneChanged?.Invoke(old, scene);
+        SafeEvents.Raise(ActiveSceneChanged, old, scene, "active scene listener");
         try
         {
             builders[name](scene);
@@ -174,7 +174,7 @@ public sealed class SceneManager
             Log.Exception(e, "scene " + name);
         }
         Log.Info("Scene loaded: " + name);
-        SceneLoaded?.Invoke(scene);
+        SafeEvents.Raise(SceneLoaded, scene, "scene loaded listener");
         engine.Assets.ReleaseUnused();
     }
 }

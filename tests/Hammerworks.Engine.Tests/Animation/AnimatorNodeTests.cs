@@ -77,6 +77,34 @@ public class AnimatorNodeTests
         Assert.Equal(t, animator.NormalizedTime);
     }
 
+    private sealed class NeedsNode : StateMachineBehaviour
+    {
+        public static int Entered;
+
+        // As the game's behaviours do: find a component on the animator's node when the state begins.
+        public override void OnStateEnter(Animator animator, AnimatorStateInfo stateInfo)
+        {
+            _ = animator.GetComponent<Receiver>();
+            Entered++;
+        }
+    }
+
+    [Fact]
+    public void State_behaviours_are_entered_only_once_the_animator_is_on_an_active_node()
+    {
+        AnimatorController c = Controller();
+        c.FindState("Idle")!.AddBehaviour<NeedsNode>();
+        NeedsNode.Entered = 0;
+        var animator = new Animator(c);
+        Assert.Equal(0, NeedsNode.Entered);
+        Assert.Equal("Idle", animator.CurrentStateName);
+
+        var engine = TestEngine.Create();
+        var node = new Node("manager", engine);
+        node.AddComponent(animator);
+        Assert.Equal(1, NeedsNode.Entered);
+    }
+
     [Theory]
     [InlineData(false, "Idle", 0)]
     [InlineData(true, "Attack", 2)]

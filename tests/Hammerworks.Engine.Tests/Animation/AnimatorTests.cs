@@ -144,7 +144,8 @@ public class AnimatorTests
         Assert.True(a.IsInTransition);
         Assert.Equal("Idle", a.CurrentStateName);
         Assert.Equal("Attack", a.CurrentAnimationName);
-        Assert.Equal(new[] { "enter Attack", "update Idle", "update Attack" }, log);
+        // The default state's enter runs with the first step of an animator that is not on a node.
+        Assert.Equal(new[] { "enter Idle", "enter Attack", "update Idle", "update Attack" }, log);
 
         log.Clear();
         Run(a, 0.2f);
@@ -173,6 +174,11 @@ public class AnimatorTests
         Assert.Equal(1f, a.NormalizedTime);
         Assert.Equal(2f, a.GetCurrentStateInfo().Length);
         Assert.False(a.Play("Missing"));
+
+        r.Log.Clear();
+        a.Play("Gacha", 0.6f); // part-way in: only the events after the starting point play
+        a.Advance(1f);
+        Assert.Equal(new[] { "End" }, r.Log);
         Assert.False(a.Play("Gacha", 1, 0f));
     }
 

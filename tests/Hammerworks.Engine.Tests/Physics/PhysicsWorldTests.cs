@@ -79,6 +79,21 @@ public class PhysicsWorldTests
     }
 
     [Fact]
+    public void Products_dropped_at_one_point_part_and_settle_side_by_side()
+    {
+        var f = new PhysicsFixture();
+        f.Belt(speed: 0f);
+        Node a = f.Ball("a", new Vector2(0f, 100f));
+        Node b = f.Ball("b", new Vector2(0f, 100f));
+
+        f.Steps(120);
+
+        Assert.InRange(MathF.Abs(At(a).X - At(b).X), 38.5f, 41f);
+        Assert.InRange(At(a).Y, 29f, 31f);
+        Assert.InRange(At(b).Y, 29f, 31f);
+    }
+
+    [Fact]
     public void A_trigger_reports_a_resting_overlap_once_to_both_sides()
     {
         var f = new PhysicsFixture();
@@ -163,6 +178,23 @@ public class PhysicsWorldTests
         var buffer = new Collider2D?[8];
         Assert.Equal(1, f.World.OverlapCircle(Vector2.Zero, 10f, buffer));
         Assert.Same(ColliderOf(area), buffer[0]);
+    }
+
+    [Fact]
+    public void Destroyed_colliders_and_bodies_leave_the_world()
+    {
+        var f = new PhysicsFixture();
+        Node area = f.Static("area", Vector2.Zero, new Vector2(200f, 200f), trigger: true);
+        Node product = f.Ball("product", new Vector2(0f, 500f));
+        Assert.Equal(2, f.World.ColliderCount);
+        Assert.Equal(1, f.World.BodyCount);
+
+        product.Destroy();
+        f.Steps(60);
+
+        Assert.Empty(Heard(area));
+        Assert.Equal(1, f.World.ColliderCount);
+        Assert.Equal(0, f.World.BodyCount);
     }
 
     [Fact]

@@ -73,4 +73,22 @@ public class SceneManagerTests
         engine.Step(TestEngine.Frame);
         Assert.True(op.IsDone);
     }
+
+    [Fact]
+    public void A_failing_listener_or_builder_does_not_stop_the_load_or_the_other_listeners()
+    {
+        var engine = TestEngine.Create();
+        engine.Scenes.Register("Broken", _ =>
+        {
+            new Node("made before the fault");
+            throw new InvalidOperationException("builder fault");
+        });
+        var heard = new List<string>();
+        engine.Scenes.SceneLoaded += _ => throw new InvalidOperationException("listener fault");
+        engine.Scenes.SceneLoaded += s => heard.Add(s.Name);
+        engine.Scenes.LoadScene("Broken");
+        engine.Step(TestEngine.Frame);
+        Assert.Equal(["Broken"], heard);
+        Assert.Equal("made before the fault", engine.Scenes.ActiveScene.RootNodes.Single().Name);
+    }
 }

@@ -30,6 +30,29 @@ public sealed class ServicesSettings
 
     public string RewardedAdUnitId { get; init; } = string.Empty;
 
+    public const string AttributionDeveloperKeyVariable = "HAMMERWORKS_ATTRIBUTION_DEV_KEY";
+    public const string AttributionAppIdVariable = "HAMMERWORKS_ATTRIBUTION_APP_ID";
+    public const string AdSdkKeyVariable = "HAMMERWORKS_AD_SDK_KEY";
+    public const string RewardedAdUnitIdVariable = "HAMMERWORKS_REWARDED_AD_UNIT_ID";
+
+    /// <summary>
+    /// Settings for a desktop run: the cloud folder and switch from the command line, the provider
+    /// keys from the environment (a command line is readable by every user of the machine).
+    /// </summary>
+    public static ServicesSettings FromEnvironment(string? cloudFolder, bool cloudUnavailable, Func<string, string?>? variable = null)
+    {
+        variable ??= Environment.GetEnvironmentVariable;
+        return new ServicesSettings
+        {
+            CloudFolder = cloudFolder,
+            CloudUnavailable = cloudUnavailable,
+            AttributionDeveloperKey = variable(AttributionDeveloperKeyVariable) ?? string.Empty,
+            AttributionAppId = variable(AttributionAppIdVariable) ?? string.Empty,
+            AdSdkKey = variable(AdSdkKeyVariable) ?? string.Empty,
+            RewardedAdUnitId = variable(RewardedAdUnitIdVariable) ?? string.Empty,
+        };
+    }
+
     public string ResolvedDataFolder => DataFolder ?? ".";
 
     public string ResolvedCloudFolder => CloudFolder ?? Path.Combine(ResolvedDataFolder, DefaultCloudFolderName);

@@ -3,6 +3,7 @@ namespace Hammerworks.Data.Tables;
 /// <summary>Keys of the common configuration; the value of a key is also the position of its row in the file.</summary>
 public enum ConfigTypeID : short
 {
+    Invalid = -1,
     MIN_ADD_DELAY_DURATION = 0,
     RESELECT_CURRENT_QUEST_AFTER_ADD = 1,
     ACTIVATE_SUPER_HAMMER_AFTER_ADD = 2,

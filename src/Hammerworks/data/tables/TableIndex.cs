@@ -3,6 +3,7 @@ namespace Hammerworks.Data.Tables;
 /// <summary>The data tables; a member's value is its load order and its name is its file name under "Tables/".</summary>
 public enum TableIndex : short
 {
+    Invalid = -1,
     Achievement = 0,
     AttendanceReward = 1,
     StoreBox = 2,

@@ -13,6 +13,7 @@ public sealed class AppMainTests : IDisposable
     private const float Frame = 1f / 60f;
 
     private readonly string folder = Directory.CreateTempSubdirectory("hw-app-").FullName;
+    private readonly Language languageBefore = LanguageTable.Holder.CurrentLanguage;
     private GameEngine engine = null!;
     private ProbeMode? mode;
 
@@ -20,7 +21,7 @@ public sealed class AppMainTests : IDisposable
     {
         engine?.Quit();
         Log.CloseFile();
-        LanguageTable.Holder.ChangeLanguage(Language.English);
+        LanguageTable.Holder.ChangeLanguage(languageBefore);
         Directory.Delete(folder, recursive: true);
     }
 

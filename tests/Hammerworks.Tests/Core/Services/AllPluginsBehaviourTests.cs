@@ -21,6 +21,7 @@ public sealed class AllPluginsBehaviourTests : IDisposable
 
     public void Dispose()
     {
+        AllPlugins.Configure(new ServicesSettings());
         (hub?.Services.CrashReporting as IDisposable)?.Dispose();
         Directory.Delete(folder, recursive: true);
     }

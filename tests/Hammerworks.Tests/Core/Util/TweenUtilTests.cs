@@ -1,4 +1,8 @@
+using System.Numerics;
 using Hammerworks.Core.Util;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.Tweening;
 
 namespace Hammerworks.Tests.Core.Util;
 
@@ -19,5 +23,29 @@ public class TweenUtilTests
     public void GetMoveSpeed_takes_a_zero_distance_as_one(float distance, float time, float expected)
     {
         Assert.Equal(expected, TweenUtil.GetMoveSpeed(distance, time), 5);
+    }
+
+    [Fact]
+    public void A_punch_starts_from_the_resting_scale_and_ends_there()
+    {
+        var engine = new GameEngine();
+        var node = new Node("Button", engine);
+        node.TweenScale(3f, 1f);
+        for (int i = 0; i < 30; i++)
+        {
+            engine.Step(1f / 60f);
+        }
+
+        Assert.NotEqual(Vector3.One, node.LocalScale);
+
+        TweenUtil.DoPunch(node, new Vector3(0.35f, 0.35f, 0f), 0.4f, Ease.OutBounce);
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step(1f / 60f);
+        }
+
+        Assert.Equal(1f, node.LocalScale.X, 3);
+        Assert.Equal(1f, node.LocalScale.Y, 3);
+        TweenUtil.DoPunch(null, Vector3.One, 1f, Ease.Linear);
     }
 }

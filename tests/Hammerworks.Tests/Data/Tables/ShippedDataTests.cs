@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
@@ -219,20 +218,10 @@ public class ShippedDataTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Loading_every_table_takes()
+    public void Loading_every_table_and_language_takes()
     {
         // A timing print, not a limit: the figure is read from the test log.
-        var languages = TableContainer.LanguageFiles.All(f =>
-            File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", "Tables", f.File + ".json")));
-        using var log = TableLog.Capture();
-        var watch = Stopwatch.StartNew();
-        var container = new TableContainer(new FileTableTextSource(), new LanguageTextHolder());
-        if (languages)
-            container.LoadAllTables();
-        else
-            container.LoadTableFiles();
-        watch.Stop();
-        output.WriteLine($"loaded all tables{(languages ? " and languages" : "")} in {watch.Elapsed.TotalMilliseconds:F1} ms");
+        output.WriteLine(TableLoadBench.Run(runs: 3).ToString());
     }
 
     private static string RepositoryRoot()

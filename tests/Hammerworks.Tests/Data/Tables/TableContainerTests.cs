@@ -27,6 +27,7 @@ public class TableContainerTests
                 .GetData(TableIndex.BoxSuper, 0));
         Assert.IsType<LabItemLevelUpTable>(container.GetTable(TableIndex.LabItemLevelup));
         Assert.Null(container.GetTable(TableIndex.Max));
+        Assert.Null(container.GetTable(TableIndex.Invalid));
     }
 
     [Fact]
