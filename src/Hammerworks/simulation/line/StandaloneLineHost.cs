@@ -183,9 +183,13 @@ public sealed class StandaloneLineHost : ILineGameMode, ILineScreens
     {
     }
 
+    /// <summary>Raised with a full load just before it is paid.</summary>
+    public event Action<IReadOnlyList<ProductBase>>? LoadSold;
+
     public bool GetTransporterProfit(IReadOnlyList<ProductBase> products, Vector3 textPosition, float textShowTime)
     {
         Shipments++;
+        LoadSold?.Invoke(products);
         return true;
     }
 
