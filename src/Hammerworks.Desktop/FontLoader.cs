@@ -142,7 +142,12 @@ public static class FontLoader
             if (span.Length < 16 || Encoding.ASCII.GetString(span[..4]) != "ttcf")
                 return null;
             int offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[12..]));
+            int numFonts = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[8..]));
+            if (numFonts < 1 || offset < 12 + 4 * numFonts)
+                return null;
             int numTables = BinaryPrimitives.ReadUInt16BigEndian(span[(offset + 4)..]);
+            if (numTables == 0)
+                return null;
             int headerSize = 12 + numTables * 16;
             var tables = new (uint Tag, uint Sum, int Off, int Len)[numTables];
             long total = headerSize;

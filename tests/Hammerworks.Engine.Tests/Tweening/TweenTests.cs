@@ -204,6 +204,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_sequence_restarts_from_its_start_values_and_fires_everything_again()
+    {
+        var engine = TestEngine.Create();
+        var window = new Node("win") { LocalScale = new Vector3(0.5f) };
+        var log = new List<string>();
+        var open = engine.Tweens.Sequence(window);
+        open.AppendCallback(() => log.Add("begin"))
+            .Append(window.TweenScale(1f, 0.4f).SetEase(Ease.OutBounce).OnComplete(() => log.Add("scaled")));
+        open.SetAutoKill(false).OnComplete(() => log.Add("done"));
+
+        engine.Steps(5, Dt);
+        Assert.Equal(Vector3.One, window.LocalScale);
+        open.Restart();
+        Assert.Equal(new Vector3(0.5f), window.LocalScale);
+        engine.Steps(5, Dt);
+        Assert.Equal(Vector3.One, window.LocalScale);
+        Assert.Equal(["begin", "scaled", "done", "begin", "scaled", "done"], log);
+    }
+
+    [Fact]
     public void Killing_a_sequence_stops_its_tweens()
     {
         var engine = TestEngine.Create();
