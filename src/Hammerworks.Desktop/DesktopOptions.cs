@@ -24,7 +24,7 @@ public sealed class DesktopOptions
 
           --data-dir DIR       where preferences, saves and the log live
                                (default $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks)
-          --headless           no window: frames of 1/60 s each, as fast as possible
+          --headless           no window: frames of 1/60 s each, as fast as possible (needs --frames, --seconds or --script)
           --frames N           run N frames, then quit through the quit path (the quit save runs)
           --seconds S          run S seconds of game time instead (headless: S x 60 frames)
           --screenshot FILE    in the window, save a PNG after the last frame and quit (needs --frames or --seconds)
@@ -41,7 +41,8 @@ public sealed class DesktopOptions
           --bench              headless benchmark of the game loop: frames per second and bytes allocated per frame
           --help               this text
 
-        Closing the window, SIGTERM and Ctrl+C quit through the quit path. Errors exit with status 2.
+        Closing the window, SIGTERM and Ctrl+C quit through the quit path. Bad options, scripts or a
+        refused start exit with status 2, a fatal error with status 1.
         """;
 
     public static DesktopOptions Parse(IReadOnlyList<string> args)

@@ -12,8 +12,8 @@ namespace Hammerworks.Desktop;
 /// </summary>
 public static class FontLoader
 {
-    /// <summary>Glyphs are rasterised at this pixel height and scaled down when drawn.</summary>
-    public const int BaseSize = 72;
+    /// <summary>Every glyph is rasterised at this pixel height and scaled down when drawn; larger text uses <see cref="FontAtlas.LargeSize"/>.</summary>
+    public const int BaseSize = 64;
 
     // CJK-capable faces first, so Korean, Japanese and Chinese texts have glyphs.
     private static readonly string[] Patterns = ["sans-serif:lang=ko", "sans-serif:lang=ja", "sans-serif:lang=zh-tw", "sans-serif"];
@@ -123,9 +123,9 @@ public static class FontLoader
     }
 
     /// <summary>Rasterises <paramref name="codepoints"/> of a face into a mipmapped atlas; null when nothing loaded.</summary>
-    internal static Font? Build(byte[] data, string ext, int[] codepoints)
+    internal static Font? Build(byte[] data, string ext, int[] codepoints, int size = BaseSize)
     {
-        var font = Raylib.LoadFontFromMemory(ext, data, BaseSize, codepoints, codepoints.Length);
+        var font = Raylib.LoadFontFromMemory(ext, data, size, codepoints, codepoints.Length);
         if (font.GlyphCount <= 0 || font.Texture.Id == 0)
             return null;
         Raylib.GenTextureMipmaps(ref font.Texture);
@@ -142,7 +142,12 @@ public static class FontLoader
             if (span.Length < 16 || Encoding.ASCII.GetString(span[..4]) != "ttcf")
                 return null;
             int offset = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[12..]));
+            int numFonts = checked((int)BinaryPrimitives.ReadUInt32BigEndian(span[8..]));
+            if (numFonts < 1 || offset < 12 + 4 * numFonts)
+                return null;
             int numTables = BinaryPrimitives.ReadUInt16BigEndian(span[(offset + 4)..]);
+            if (numTables == 0)
+                return null;
             int headerSize = 12 + numTables * 16;
             var tables = new (uint Tag, uint Sum, int Off, int Len)[numTables];
             long total = headerSize;

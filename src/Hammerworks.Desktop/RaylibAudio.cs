@@ -12,7 +12,8 @@ public sealed class RaylibAudio : IAudio
 {
     private const int SampleRate = 22050;
     private readonly Dictionary<string, Sound> clips = new(StringComparer.Ordinal);
-    private readonly List<(Sound Sound, bool Loop, bool Live)> voices = new();
+    private const int MaxVoices = 16;
+    private readonly List<(Sound Sound, bool Loop, bool Live, string? Clip)> voices = new();
 
     private RaylibAudio()
     {
@@ -57,23 +58,36 @@ public sealed class RaylibAudio : IAudio
 
     public int Play(string clip, bool loop, float volume)
     {
-        if (!clips.TryGetValue(clip, out var sound))
+        if (!clips.TryGetValue(clip, out var source))
         {
-            sound = Synthesize(clip, loop ? 2f : 0.12f);
-            clips[clip] = sound;
+            source = Synthesize(clip, loop ? 2f : 0.12f);
+            clips[clip] = source;
         }
-        Raylib.SetSoundVolume(sound, Math.Clamp(volume, 0f, 1f));
-        Raylib.PlaySound(sound);
+        int slot = -1;
         for (int i = 0; i < voices.Count; i++)
         {
             if (!voices[i].Live)
             {
-                voices[i] = (sound, loop, true);
-                return i;
+                slot = i;
+                break;
             }
         }
-        voices.Add((sound, loop, true));
-        return voices.Count - 1;
+        if (slot < 0)
+        {
+            if (voices.Count >= MaxVoices)
+                return -1;
+            voices.Add(default);
+            slot = voices.Count - 1;
+        }
+        // Each voice plays its own alias of the clip, so one clip can sound on several voices at once.
+        var old = voices[slot];
+        if (old.Clip != null)
+            Raylib.UnloadSoundAlias(old.Sound);
+        var alias = Raylib.LoadSoundAlias(source);
+        Raylib.SetSoundVolume(alias, Math.Clamp(volume, 0f, 1f));
+        Raylib.PlaySound(alias);
+        voices[slot] = (alias, loop, true, clip);
+        return slot;
     }
 
     public void Stop(int voice)
@@ -126,6 +140,11 @@ public sealed class RaylibAudio : IAudio
 
     public void Dispose()
     {
+        foreach (var v in voices)
+        {
+            if (v.Clip != null)
+                Raylib.UnloadSoundAlias(v.Sound);
+        }
         foreach (var s in clips.Values)
             Raylib.UnloadSound(s);
         clips.Clear();

@@ -91,21 +91,21 @@ public sealed class RaylibRenderer : IRenderer
         Raylib.EndScissorMode();
     }
 
-    public float MeasureText(string text, float size)
-    {
-        fonts.Note(text);
-        return Raylib.MeasureTextEx(fonts.Font, text, size, 0f).X;
-    }
+    public float MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.Pick(text, size), text, size, Spacing(size)).X;
+
+    // The built-in font is a 10-pixel bitmap font that needs a tenth of the size between letters.
+    private float Spacing(float size) => fonts.IsCustom ? 0f : size / 10f;
 
     private void Text(in DrawCommand c, Vector2 o, RColor col)
     {
         var text = c.Text!;
         float size = c.Size;
-        fonts.Note(text);
-        float width = c.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(fonts.Font, text, size, 0f).X;
+        var font = fonts.Pick(text, size);
+        float spacing = Spacing(size);
+        float width = c.Align == TextAlign.Left ? 0f : Raylib.MeasureTextEx(font, text, size, spacing).X;
         float x = c.A.X + o.X - (c.Align == TextAlign.Center ? width / 2f : c.Align == TextAlign.Right ? width : 0f);
         float y = c.A.Y + o.Y - size / 2f;
-        Raylib.DrawTextEx(fonts.Font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, 0f, col);
+        Raylib.DrawTextEx(font, text, new Vector2(MathF.Round(x), MathF.Round(y)), size, spacing, col);
     }
 
     // Raylib fills triangles given counter-clockwise on screen; either winding is accepted here.

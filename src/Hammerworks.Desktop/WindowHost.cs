@@ -16,6 +16,8 @@ public static class WindowHost
 
     public static int Run(GameEngine engine, DesktopOptions options, ScriptPlayer? script, QuitSignal quit)
     {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");

@@ -19,6 +19,7 @@ public sealed class GameEngine
     private readonly List<IFrameSystem>[] systems = [new(), new(), new()];
     private float fixedAccumulator;
     private bool quitDone;
+    private double prefsRetryAt;
 
     public GameEngine(string? dataDir = null, string? assetsRoot = null)
     {
@@ -111,8 +112,9 @@ public sealed class GameEngine
         Behaviours.RunLateUpdate();
         RunSystems(systems[(int)FramePhase.PostLateUpdate], Time.DeltaTime);
         Audio.Update();
-        if (Prefs.IsDirty)
-            Prefs.Save();
+        // A disk that refuses the write is retried every few seconds, not every frame.
+        if (Prefs.IsDirty && Time.UnscaledTime >= prefsRetryAt && !Prefs.Save())
+            prefsRetryAt = Time.UnscaledTime + 2.0;
     }
 
     private static void RunSystems(List<IFrameSystem> list, float dt)

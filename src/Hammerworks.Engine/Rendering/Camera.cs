@@ -21,9 +21,36 @@ public sealed class Camera : Behaviour
 
     public Color BackgroundColor { get; set; } = new(0.12f, 0.13f, 0.16f);
 
-    public float Aspect => (float)Engine.Screen.Width / Engine.Screen.Height;
+    /// <summary>
+    /// The part of the game view this camera draws into, in fractions of the view (origin top-left):
+    /// (0, 0, 1, 1) is the whole view. What it draws is clipped to it.
+    /// </summary>
+    public RectF Viewport { get; set; } = new(0f, 0f, 1f, 1f);
 
-    private float PixelsPerUnit => Engine.Screen.Height / (2f * OrthographicSize);
+    /// <summary>The viewport in screen pixels.</summary>
+    public RectF PixelRect
+    {
+        get
+        {
+            var s = Engine.Screen;
+            var v = Viewport;
+            return new RectF(v.X * s.Width, v.Y * s.Height, v.Width * s.Width, v.Height * s.Height);
+        }
+    }
+
+    public bool IsFullView => Viewport == new RectF(0f, 0f, 1f, 1f);
+
+    /// <summary>Width over height of what the camera shows (its viewport's pixels).</summary>
+    public float Aspect
+    {
+        get
+        {
+            var r = PixelRect;
+            return r.Height <= 0f ? 1f : r.Width / r.Height;
+        }
+    }
+
+    private float PixelsPerUnit => PixelRect.Height / (2f * OrthographicSize);
 
     /// <summary>World (y up) to screen pixels (origin top-left, y down).</summary>
     public Matrix3x2 WorldToScreenMatrix
@@ -32,9 +59,10 @@ public sealed class Camera : Behaviour
         {
             var p = Node.Position;
             float ppu = PixelsPerUnit;
+            var c = PixelRect.Center;
             return Matrix3x2.CreateTranslation(-p.X, -p.Y)
                 * Matrix3x2.CreateScale(ppu, -ppu)
-                * Matrix3x2.CreateTranslation(Engine.Screen.Width / 2f, Engine.Screen.Height / 2f);
+                * Matrix3x2.CreateTranslation(c.X, c.Y);
         }
     }
 

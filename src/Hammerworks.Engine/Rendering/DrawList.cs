@@ -202,6 +202,16 @@ public sealed class DrawList
         Next(DrawKind.PushClip, Color.White).Rect = MapRect(r);
     }
 
+    /// <summary>Clips currently pushed.</summary>
+    public int ClipDepth => clipDepth;
+
+    /// <summary>Pops clips until <paramref name="depth"/> remain (a drawer that forgot its pop cannot clip the rest).</summary>
+    public void PopClipsTo(int depth)
+    {
+        while (clipDepth > Math.Max(0, depth))
+            PopClip();
+    }
+
     public void PopClip()
     {
         if (clipDepth == 0)

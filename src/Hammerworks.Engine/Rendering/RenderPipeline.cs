@@ -84,12 +84,19 @@ public sealed class RenderPipeline
         {
             var cam = cameras[ci];
             var view = cam.WorldToScreenMatrix;
+            bool clip = !cam.IsFullView;
+            if (clip)
+            {
+                list.SetTransform(System.Numerics.Matrix3x2.Identity);
+                list.PushClip(cam.PixelRect);
+            }
             for (int i = 0; i < drawables.Count; i++)
             {
                 var d = drawables[i];
                 if ((cam.CullingMask & (1 << (d.Node.Layer & 31))) == 0)
                     continue;
                 list.SetTransform(d.Node.LocalToWorldMatrix * view);
+                int depth = list.ClipDepth;
                 try
                 {
                     d.Draw(list);
@@ -98,7 +105,10 @@ public sealed class RenderPipeline
                 {
                     Log.Exception(e, d.GetType().Name + ".Draw");
                 }
+                list.PopClipsTo(depth);
             }
+            if (clip)
+                list.PopClip();
         }
         passes.Sort(PassOrder);
         for (int i = 0; i < passes.Count; i++)
@@ -112,6 +122,7 @@ public sealed class RenderPipeline
             {
                 Log.Exception(e, passes[i].GetType().Name + ".Draw");
             }
+            list.PopClipsTo(0);
         }
     }
 }

@@ -19,7 +19,7 @@ public abstract class Behaviour : Component
     internal bool EnabledCalled;
     internal int RegistryIndex = -1;
 
-    /// <summary>An Update-less behaviour still gets Awake/Start/OnEnable; disabling stops Update.</summary>
+    /// <summary>A disabled behaviour gets no Start, Update or LateUpdate; its Awake still runs when its node wakes.</summary>
     public bool Enabled
     {
         get => enabled;

@@ -395,7 +395,10 @@ public sealed class Node
         for (int i = children.Count - 1; i >= 0; i--)
             children[i].DestroyTree();
         for (int i = components.Count - 1; i >= 0; i--)
+        {
             components[i].DestroyInternal();
+            Engine.Tweens.Kill(components[i], false);
+        }
         IsDestroyed = true;
         Engine.Tweens.KillNode(this, false);
     }

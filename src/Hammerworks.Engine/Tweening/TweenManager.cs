@@ -120,8 +120,18 @@ public sealed class TweenManager
         for (int i = 0; i < count; i++)
         {
             var t = active[i];
-            if (t.Parent != null || !t.Advance(unscaled, scaled))
+            try
+            {
+                if (t.Parent != null || !t.Advance(unscaled, scaled))
+                    dropped = true;
+            }
+            catch (Exception e)
+            {
+                // A tween whose setter fails (its target is gone or broken) is dropped, never retried.
+                Log.Exception(e, "tween of " + (t.Target?.GetType().Name ?? "no target"));
+                t.Kill();
                 dropped = true;
+            }
         }
         if (!dropped)
         {

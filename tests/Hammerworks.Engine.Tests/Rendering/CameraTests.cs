@@ -40,4 +40,28 @@ public class CameraTests
         // The bar is the top quarter of a 100-unit box centred on the screen.
         Assert.Equal(new RectF(310, 590, 100, 25), cmd.Rect);
     }
+
+    [Fact]
+    public void A_camera_with_a_partial_viewport_centres_and_clips_its_world_there()
+    {
+        var engine = TestEngine.Create();
+        engine.Screen.SetSize(720, 1280);
+        var cam = new Node("cam").AddComponent<Camera>();
+        cam.OrthographicSize = 640;
+        cam.Viewport = new RectF(0.25f, 0f, 0.5f, 1f); // bars at the sides
+        Assert.Equal(0.28125f, cam.Aspect, 5);
+        Assert.Equal(new Vector2(360, 640), cam.WorldToScreenPoint(Vector3.Zero));
+        Assert.Equal(new Vector2(180, 640), cam.WorldToScreenPoint(new Vector3(-180, 0, 0)));
+
+        var s = new Node("s").AddComponent<SpriteRenderer>();
+        engine.Sprites.Register("dot", (list, tint) => list.FillCircle(new Vector2(0.5f, 0.5f), 0.5f, tint));
+        s.SpriteName = "dot";
+        s.Size = new Vector2(10, 10);
+        engine.Rendering.BuildFrame();
+        var kinds = new List<DrawKind>();
+        foreach (var c in engine.Rendering.List.Commands)
+            kinds.Add(c.Kind);
+        Assert.Equal([DrawKind.PushClip, DrawKind.Circle, DrawKind.PopClip], kinds);
+        Assert.Equal(new RectF(180, 0, 360, 1280), engine.Rendering.List[0].Rect);
+    }
 }

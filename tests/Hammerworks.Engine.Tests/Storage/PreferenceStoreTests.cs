@@ -101,4 +101,34 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(2, store.GetInt("b"));
         Assert.Equal("x", store.GetString("c"));
     }
+
+    [Fact]
+    public void A_refused_write_is_logged_once_kept_dirty_and_retried_later()
+    {
+        var engine = TestEngine.Create(dir);
+        Directory.CreateDirectory(PrefsFile + ".tmp"); // the temporary file cannot be made
+        var errors = 0;
+        void Count(Hammerworks.Engine.Core.LogLevel level, string _)
+        {
+            if (level == Hammerworks.Engine.Core.LogLevel.Error)
+                errors++;
+        }
+        Hammerworks.Engine.Core.Log.MessageLogged += Count;
+        try
+        {
+            engine.Prefs.SetInt("GAMT", 1);
+            engine.Steps(60);
+            Assert.Equal(1, errors);
+            Assert.True(engine.Prefs.IsDirty);
+
+            Directory.Delete(PrefsFile + ".tmp");
+            engine.Steps(130);
+        }
+        finally
+        {
+            Hammerworks.Engine.Core.Log.MessageLogged -= Count;
+        }
+        Assert.False(engine.Prefs.IsDirty);
+        Assert.Equal(1, new PreferenceStore(dir).GetInt("GAMT"));
+    }
 }

@@ -204,6 +204,26 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_kept_sequence_restarts_from_its_start_values_and_fires_everything_again()
+    {
+        var engine = TestEngine.Create();
+        var window = new Node("win") { LocalScale = new Vector3(0.5f) };
+        var log = new List<string>();
+        var open = engine.Tweens.Sequence(window);
+        open.AppendCallback(() => log.Add("begin"))
+            .Append(window.TweenScale(1f, 0.4f).SetEase(Ease.OutBounce).OnComplete(() => log.Add("scaled")));
+        open.SetAutoKill(false).OnComplete(() => log.Add("done"));
+
+        engine.Steps(5, Dt);
+        Assert.Equal(Vector3.One, window.LocalScale);
+        open.Restart();
+        Assert.Equal(new Vector3(0.5f), window.LocalScale);
+        engine.Steps(5, Dt);
+        Assert.Equal(Vector3.One, window.LocalScale);
+        Assert.Equal(["begin", "scaled", "done", "begin", "scaled", "done"], log);
+    }
+
+    [Fact]
     public void Killing_a_sequence_stops_its_tweens()
     {
         var engine = TestEngine.Create();
@@ -214,6 +234,29 @@ public class TweenTests
         engine.Steps(10, Dt);
         Assert.Equal(5f, a.Position.X, 3);
         Assert.False(seq.IsActive);
+    }
+
+    [Fact]
+    public void A_tween_whose_setter_throws_is_dropped_and_the_others_go_on()
+    {
+        var engine = TestEngine.Create();
+        var node = new Node("n");
+        engine.Tweens.To(null, () => 0f, _ => throw new InvalidOperationException("gone"), 1f, 1f);
+        node.TweenMoveX(10f, 0.5f).SetEase(Ease.Linear);
+        engine.Steps(10, Dt);
+        Assert.Equal(10f, node.Position.X);
+        Assert.Equal(0, engine.Tweens.ActiveCount);
+    }
+
+    [Fact]
+    public void Destroying_a_node_also_kills_the_tweens_of_its_components()
+    {
+        var engine = TestEngine.Create();
+        var node = new Node("n");
+        var renderer = node.AddComponent<Hammerworks.Engine.Rendering.SpriteRenderer>();
+        renderer.TweenAlpha(0f, 1f);
+        node.Destroy();
+        Assert.False(engine.Tweens.IsTweening(renderer));
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Hammerworks.Core.Effects;
+using Hammerworks.Core.Ui;
+using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;
@@ -22,7 +24,7 @@ public static class GameBoot
     /// <summary>The first fatal error of this run, or null.</summary>
     public static string? FatalError { get; private set; }
 
-    /// <summary>Registers the scenes and atlases with <paramref name="engine"/>.</summary>
+    /// <summary>Registers the scenes, atlases, sprite drawers and object templates with <paramref name="engine"/>.</summary>
     public static void Register(GameEngine engine)
     {
         FatalError = null;
@@ -30,6 +32,10 @@ public static class GameBoot
         {
             engine.Sprites.GetOrCreateAtlas(atlas);
         }
+
+        WindowTemplates.Register(engine);
+        WorldSpaceWindowTemplates.Register(engine);
+        RegisterFactory(engine);
 
         engine.Scenes.Register(IntroSceneName, BuildIntro);
         engine.Scenes.Register(LoadingSceneName, BuildLoading);
@@ -130,8 +136,23 @@ public static class GameBoot
         root.AddComponent(starter);
     }
 
+    /// <summary>
+    /// The factory's looks and templates. Machine templates take their grade from the machine
+    /// table, so they are registered again once the tables are loaded (the title loads them).
+    /// </summary>
+    private static void RegisterFactory(GameEngine engine)
+    {
+        var tables = AppMain.Tables;
+        FactoryTemplates.Register(engine, tables.IsInit() ? tables : null);
+    }
+
     private static void BuildGame(GameScene scene)
     {
+        if (AppMain.Tables.IsInit())
+        {
+            RegisterFactory(GameEngine.Current!);
+        }
+
         var cameraNode = new Node("Main Camera") { Tag = Camera.MainCameraTag };
         cameraNode.Position = new System.Numerics.Vector3(0f, 0f, -10f);
         cameraNode.AddComponent<Camera>();

@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
@@ -15,6 +16,10 @@ public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOw
     [Inject]
     protected ResourceAllocator? resourceAllocator = null;
 
+    protected WindowManager? windowManager;
+
+    protected WorldSpaceWindowManager? worldspaceWindowManager;
+
     public Camera? mainCamera;
 
     protected TOwner? owner;
@@ -27,10 +32,16 @@ public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOw
 
     public ResourceAllocator? GetResourceAllocator() => resourceAllocator;
 
-    /// <summary>What the mode's template sets on it when it is built.</summary>
-    public void SetSceneObjects(GameModeID modeId, Camera? camera)
+    /// <summary>What the mode's template sets on it when it is built: its id, its two window managers and its camera.</summary>
+    public void SetSceneObjects(
+        GameModeID modeId,
+        WindowManager? screenWindowManager,
+        WorldSpaceWindowManager? worldSpaceWindowManager,
+        Camera? camera)
     {
         id = modeId;
+        windowManager = screenWindowManager;
+        worldspaceWindowManager = worldSpaceWindowManager;
         mainCamera = camera;
     }
 
@@ -63,6 +74,11 @@ public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOw
     public abstract void OnBackground();
 
     public abstract void OnForeground();
+
+    /// <summary>The screen-window manager; how everything else reaches the windows.</summary>
+    public virtual WindowManager? GetWindowManager() => windowManager;
+
+    public virtual WorldSpaceWindowManager? GetWorldSpaceWindowManager() => worldspaceWindowManager;
 
     // The runtime's lifecycle of the mode's object reaches the mode through its own hooks, so a mode overrides those.
     protected sealed override void OnEnable() => OnEnableGameMode();

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Rendering;
@@ -216,6 +217,14 @@ public static class GlobalConstants
     {
         0 => "ui_sign_Gadget",
         1 => "ui_sign_Enemy",
+        _ => string.Empty,
+    };
+
+    public static string GetCostTypeIconName(CostType costType) => costType switch
+    {
+        CostType.Money => "icon_salary",
+        CostType.Dia => "icon_gem",
+        CostType.MachineMaterial => "icon_doughnut",
         _ => string.Empty,
     };
 

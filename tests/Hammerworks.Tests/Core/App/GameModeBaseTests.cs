@@ -1,4 +1,5 @@
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
@@ -83,17 +84,22 @@ public class GameModeBaseTests
     }
 
     [Fact]
-    public void Owner_and_id_are_unset_until_init_and_the_template_set_them()
+    public void Owner_id_and_window_managers_come_from_init_and_the_template()
     {
         var engine = new GameEngine();
         var mode = new Node("mode", engine).AddComponent<ProbeMode>();
+        var windows = new Node("windows", engine).AddComponent<WindowManager>();
+        var worldWindows = new Node("world windows", engine).AddComponent<WorldSpaceWindowManager>();
         var owner = new Owner();
 
         Assert.Null(mode.GetOwner());
-        mode.SetSceneObjects(GameModeID.Normal, null);
+        Assert.Null(mode.GetWindowManager());
+        mode.SetSceneObjects(GameModeID.Normal, windows, worldWindows, null);
         Assert.True(mode.Init(owner, new Injector()));
 
         Assert.Same(owner, mode.GetOwner());
         Assert.Equal(GameModeID.Normal, mode.GetID());
+        Assert.Same(windows, mode.GetWindowManager());
+        Assert.Same(worldWindows, mode.GetWorldSpaceWindowManager());
     }
 }

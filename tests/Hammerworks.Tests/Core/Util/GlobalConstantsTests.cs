@@ -1,4 +1,5 @@
 using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Tables;
 
@@ -57,6 +58,18 @@ public class GlobalConstantsTests
         Assert.Equal(labGrade, GlobalConstants.GetLabItemGradeTextID(key));
         Assert.Equal(worldTag, GlobalConstants.GetWorldTagImgName(key));
         Assert.Equal(multiply, GlobalConstants.GetMultiplyIconName(key));
+    }
+
+    [Theory]
+    [InlineData(CostType.Money, "icon_salary")]
+    [InlineData(CostType.Dia, "icon_gem")]
+    [InlineData(CostType.MachineMaterial, "icon_doughnut")]
+    [InlineData(CostType.ADMoney, "")]
+    [InlineData(CostType.None, "")]
+    [InlineData(CostType.Invalid, "")]
+    public void Cost_icons(CostType type, string expected)
+    {
+        Assert.Equal(expected, GlobalConstants.GetCostTypeIconName(type));
     }
 
     [Theory]

@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
+
+namespace Hammerworks.Core.Ui;
+
+/// <summary>
+/// Builds the window manager's scene object as the game scene carries it: one canvas per <see cref="WindowType"/>
+/// named after it and drawn in that order over the world, each with a safe area and its anchor nodes, the tutorial
+/// mask (a dimming layer with a round hole and a pointing finger) on a canvas of its own between the effects layer
+/// and the top layer, and a full-screen input blocker. It also registers the window templates.
+/// </summary>
+public static class WindowManagerScene
+{
+    /// <summary>Canvas sort orders start here, ten apart per layer, above anything the world draws.</summary>
+    public const int FirstLayerOrder = 100;
+    public const int MaskOrder = FirstLayerOrder + 45;
+
+    public static WindowManager Build(Node? parent)
+    {
+        var engine = parent?.Engine ?? Engine.Core.GameEngine.Current ?? throw new InvalidOperationException("No engine.");
+        WindowTemplates.Register(engine);
+        var root = new Node("WindowManager", engine);
+        root.SetParent(parent);
+        for (var type = WindowType.HUD; type < WindowType.Max; type++)
+        {
+            var canvasNode = new Node(type.ToString(), engine);
+            canvasNode.SetParent(root);
+            canvasNode.AddComponent<UiCanvas>().SortOrder = FirstLayerOrder + (int)type * 10;
+            var safe = UiKit.Stretch(canvasNode, "SafeArea");
+            safe.Node.AddComponent<SafeArea>();
+            for (var align = RootAlignType.LT; align < RootAlignType.Max; align++)
+                UiKit.Stretch(safe.Node, align.ToString());
+        }
+        var manager = root.AddComponent<WindowManager>();
+        BuildMask(root, manager);
+        return manager;
+    }
+
+    private static void BuildMask(Node root, WindowManager manager)
+    {
+        var engine = root.Engine;
+        var canvasNode = new Node("TutorialMask", engine);
+        canvasNode.SetParent(root);
+        canvasNode.AddComponent<UiCanvas>().SortOrder = MaskOrder;
+        var maskRoot = UiKit.Stretch(canvasNode, "MaskRoot");
+        var dim = maskRoot.Node.AddComponent<UiDimMask>();
+        var hole = UiKit.Rect(maskRoot.Node, "UnMask", Vector2.Zero, new Vector2(180f, 180f));
+        hole.Pivot = new Vector2(0.5f, 0.5f);
+        dim.Hole = hole;
+        var ring = hole.Node.AddComponent<UiImage>();
+        ring.Color = Color.Clear;
+        ring.RaycastTarget = false;
+        var finger = UiKit.Rect(maskRoot.Node, "Finger", Vector2.Zero, new Vector2(80f, 100f));
+        finger.Pivot = new Vector2(0.5f, 0.5f);
+        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0f), new Vector2(80f, 100f), new Vector2(0f, -60f));
+        fromAbove.RaycastTarget = false;
+        fromAbove.Node.LocalRotation = 180f;
+        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 1f), new Vector2(80f, 100f), new Vector2(0f, 60f));
+        fromBelow.RaycastTarget = false;
+        manager.maskRoot = maskRoot.Node;
+        manager.unMaskNode = hole;
+        manager.unmaskFilter = dim;
+        manager.fingerNode = finger.Node;
+        manager.fingerUpdownNode = fromAbove.Node.GetComponent<RectTransform>();
+        manager.fingerDownUpNode = fromBelow.Node.GetComponent<RectTransform>();
+        var blocker = UiKit.Stretch(canvasNode, "GlobalBlocker");
+        blocker.Node.AddComponent<UiImage>().Color = Color.Clear;
+        blocker.Node.SetActive(false);
+        manager.globalBlocker = blocker.Node;
+    }
+}

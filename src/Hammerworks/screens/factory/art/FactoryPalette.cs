@@ -1,0 +1,37 @@
+using Hammerworks.Engine.Rendering;
+
+namespace Hammerworks.Screens.Factory.Art;
+
+/// <summary>The colours the factory art shares: one per product group, machine grade and world factory.</summary>
+public static class FactoryPalette
+{
+    public static readonly Color[] ProductGroups =
+    [
+        Color.FromRgba(196, 120, 72), Color.FromRgba(120, 170, 210), Color.FromRgba(150, 200, 110), Color.FromRgba(220, 190, 90),
+        Color.FromRgba(200, 110, 160), Color.FromRgba(110, 200, 190), Color.FromRgba(230, 140, 90), Color.FromRgba(160, 130, 220),
+        Color.FromRgba(190, 190, 190), Color.FromRgba(240, 110, 110), Color.FromRgba(100, 150, 120), Color.FromRgba(210, 170, 140),
+        Color.FromRgba(90, 120, 200), Color.FromRgba(230, 210, 160), Color.FromRgba(170, 90, 90),
+    ];
+
+    public static readonly Color[] MachineGrades =
+    [
+        Color.FromRgba(120, 140, 160), Color.FromRgba(90, 170, 100), Color.FromRgba(70, 130, 220), Color.FromRgba(160, 90, 210), Color.FromRgba(230, 180, 50),
+    ];
+
+    public static readonly Color Belt = Color.FromRgba(52, 56, 64);
+    public static readonly Color BeltEdge = Color.FromRgba(30, 32, 36);
+    public static readonly Color Chevron = Color.FromRgba(235, 190, 60);
+    public static readonly Color Steel = Color.FromRgba(150, 156, 166);
+    public static readonly Color DarkSteel = Color.FromRgba(84, 90, 100);
+    public static readonly Color Tired = Color.FromRgba(128, 128, 128);
+    public static readonly Color Boost = Color.FromRgba(255, 140, 40, 150);
+    public static readonly Color Gold = Color.FromRgba(250, 210, 70);
+
+    public static Color Group(int group) => ProductGroups[((group % ProductGroups.Length) + ProductGroups.Length) % ProductGroups.Length];
+
+    public static Color Grade(int grade) => MachineGrades[Math.Clamp(grade, 0, MachineGrades.Length - 1)];
+
+    public static Color Shade(Color c, float f) => new(Math.Clamp(c.R * f, 0f, 1f), Math.Clamp(c.G * f, 0f, 1f), Math.Clamp(c.B * f, 0f, 1f), c.A);
+
+    public static Color Mul(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}

@@ -1,0 +1,17 @@
+using System.Numerics;
+using Hammerworks.Engine.Rendering;
+
+namespace Hammerworks.Screens.Factory.Art;
+
+/// <summary>A machine's shot: a glowing bolt in its grade's colour.</summary>
+public sealed class ProjectileDrawable : Drawable
+{
+    public Color Core = Color.White;
+
+    public override void Draw(DrawList list)
+    {
+        list.FillCircle(Vector2.Zero, 12f, new Color(Core.R, Core.G, Core.B, 0.35f));
+        list.FillCircle(Vector2.Zero, 7f, Core);
+        list.FillCircle(new Vector2(-2f, 2f), 3f, Color.White);
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Hammerworks.Desktop;
+
+namespace Hammerworks.Engine.Tests.Desktop;
+
+public class InputScriptTests
+{
+    [Fact]
+    public void Every_line_form_is_read_and_events_are_ordered_by_time()
+    {
+        var events = InputScript.Parse(
+        [
+            "# comment",
+            "at 3 drag 600 900 100 900 0.5",
+            "",
+            "at 1.5 tap 360 900",
+            "at 2 hold 360 900 0.8",
+            "at 4 key escape",
+            "at 10 screenshot out/shot one.png",
+        ]);
+        Assert.Equal([ScriptAction.Tap, ScriptAction.Hold, ScriptAction.Drag, ScriptAction.Key, ScriptAction.Screenshot], events.Select(e => e.Action));
+        Assert.Equal(new ScriptEvent(3f, ScriptAction.Drag, new Vector2(600, 900), new Vector2(100, 900), 0.5f, "", 2), events[2]);
+        Assert.Equal(0.8f, events[1].Duration);
+        Assert.Equal("out/shot one.png", events[4].Argument);
+    }
+
+    [Theory]
+    [InlineData("tap 1 2", "expected 'at SECONDS ACTION")]
+    [InlineData("at x tap 1 2", "'x' is not a number")]
+    [InlineData("at -1 tap 1 2", "must not be negative")]
+    [InlineData("at 1 tap 1", "expected 'at T tap X Y'")]
+    [InlineData("at 1 hold 1 2 -0.5", "duration must not be negative")]
+    [InlineData("at 1 key enter", "the only key is 'escape'")]
+    [InlineData("at 1 swipe 1 2", "unknown action 'swipe'")]
+    [InlineData("at 1 screenshot", "expected 'at T screenshot FILE'")]
+    public void Bad_lines_name_their_line_number(string line, string expected)
+    {
+        var e = Assert.Throws<UsageException>(() => InputScript.Parse(["# first", line], "s.txt"));
+        Assert.Contains("s.txt line 2", e.Message);
+        Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void Replayed_tap_hold_and_drag_give_the_pointer_phases_of_a_finger()
+    {
+        var engine = TestEngine.Create();
+        engine.Screen.SetSize(540, 960); // design coordinates are scaled to the view
+        var player = new ScriptPlayer(InputScript.Parse(["at 0.1 tap 100 200", "at 0.5 drag 400 800 0 800 0.2"]));
+        var downs = new List<Vector2>();
+        var ups = 0;
+        var xs = new List<float>();
+        while (engine.Time.Time < 1.0)
+        {
+            player.Feed(engine, engine.Time.Time);
+            engine.Step(0.05f);
+            if (engine.Input.PointerDown)
+                downs.Add(engine.Input.PointerPosition);
+            if (engine.Input.PointerUp)
+                ups++;
+            if (engine.Input.PointerHeld && engine.Time.Time > 0.45)
+                xs.Add(engine.Input.PointerPosition.X);
+        }
+        Assert.Equal([new Vector2(75, 150), new Vector2(300, 600)], downs);
+        Assert.Equal(2, ups);
+        Assert.True(xs.Count >= 3);
+        Assert.Equal(xs.OrderByDescending(x => x), xs); // the drag moves steadily left
+        Assert.True(player.Finished);
+    }
+}
