@@ -36,7 +36,7 @@ public static partial class GameModeMainTemplate
         mode.nodes[(int)GameNodeIndex.OutGame]?.SetActive(false);
 
         var camera = engine.Scenes.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
-        mode.SetSceneObjects(GameModeID.Normal, camera);
+        mode.SetSceneObjects(GameModeID.Normal, null, null, camera);
         mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
         BuildLines(engine, ingame, mode);
         root.AddComponent(mode);
