@@ -54,6 +54,9 @@ public sealed class StandaloneLineHost : ILineGameMode, ILineScreens
 
     public double MoneyEarned { get; private set; }
 
+    /// <summary>Where the last profit text was shown.</summary>
+    public Vector3 LastProfitTextPosition { get; private set; }
+
     public bool SendDamageToProduct(ProductBase product, double damage)
     {
         if (product == null || product is SpecialProduct)
@@ -180,9 +183,13 @@ public sealed class StandaloneLineHost : ILineGameMode, ILineScreens
     {
     }
 
+    /// <summary>Raised with a full load just before it is paid.</summary>
+    public event Action<IReadOnlyList<ProductBase>>? LoadSold;
+
     public bool GetTransporterProfit(IReadOnlyList<ProductBase> products, Vector3 textPosition, float textShowTime)
     {
         Shipments++;
+        LoadSold?.Invoke(products);
         return true;
     }
 
@@ -206,9 +213,7 @@ public sealed class StandaloneLineHost : ILineGameMode, ILineScreens
     {
     }
 
-    public void ShowProfitText(int costType, double amount, Vector3 position)
-    {
-    }
+    public void ShowProfitText(int costType, double amount, Vector3 position) => LastProfitTextPosition = position;
 
     public void RefreshSupplyerInfo(int factoryIndex, float remainTime, float fullTime, int stackedNum)
     {

@@ -47,20 +47,17 @@ public class MachineProjectile : PooledGameObject, ICollisionEnterListener, ITri
 
     protected override void Awake() => Prepare();
 
+    // Runs once the template has given the shot its collider switch (it may wake before that).
     private void Prepare()
     {
-        if (ready)
+        if (ready || colliderEventReceiver == null)
         {
             return;
         }
 
         ready = true;
-        if (colliderEventReceiver != null)
-        {
-            colliderEventReceiver.Init(myCollider, HitOffInterval, true, HitOn);
-            colliderEventReceiver.SetColliderOnOff(true, true);
-        }
-
+        colliderEventReceiver.Init(myCollider, HitOffInterval, true, HitOn);
+        colliderEventReceiver.SetColliderOnOff(true, true);
         colliderToTrigger = new AlarmTimer(0.5f, null);
     }
 

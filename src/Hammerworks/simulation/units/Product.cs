@@ -5,7 +5,7 @@ public class Product : ProductBase
 {
     public const int MaxStepNum = 6;
 
-    public override bool IsValidStep() => base.IsValidStep() && currentStep < MaxStepNum;
+    public override bool IsValidStep(int step) => base.IsValidStep(step) && step < MaxStepNum;
 
     public bool IsMaxStep() => currentStep >= MaxStepNum - 1;
 }

@@ -76,7 +76,8 @@ public class ProductBase : PooledGameObject
 
     public virtual bool SetStep(Sprite? sprite, double hp, int step)
     {
-        if (!IsValidStep())
+        // The target step must have its collider: a product on a step without one could never be hit or shipped.
+        if (!IsValidStep(step))
         {
             return false;
         }
@@ -94,7 +95,7 @@ public class ProductBase : PooledGameObject
 
     public virtual bool SetStep(double hp, int step)
     {
-        if (!IsValidStep())
+        if (!IsValidStep(step))
         {
             return false;
         }
@@ -173,8 +174,10 @@ public class ProductBase : PooledGameObject
 
     public Vector3 GetHpNodePosition() => hpNode != null ? hpNode.Position : Node.Position;
 
-    public virtual bool IsValidStep() =>
-        currentStep >= 0 && currentStep < myColliders.Count && myColliders[currentStep] != null;
+    public bool IsValidStep() => IsValidStep(currentStep);
+
+    /// <summary>Whether <paramref name="step"/> exists on this product: it has its own collider.</summary>
+    public virtual bool IsValidStep(int step) => step >= 0 && step < myColliders.Count && myColliders[step] != null;
 
     /// <summary>A punch of the product's scale; always eased in and out with overshoot, whatever is asked.</summary>
     public virtual void DoPunch(Vector3 scale, float time, Ease ease)

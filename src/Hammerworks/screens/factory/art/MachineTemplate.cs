@@ -105,7 +105,9 @@ public static class MachineTemplate
         var node = new Node("Projectile_" + FactoryTemplates.I(index), engine) { Layer = PhysicsLayers.NameToLayer(FactoryTemplates.ProjectileLayerName) };
         var body = node.AddComponent<Rigidbody2D>();
         body.BodyType = BodyType2D.Dynamic;
-        var collider = node.AddComponent<CircleCollider2D>();
+        // The collider sits on its own child: contacts reach the shot through its body's node.
+        var colliderNode = FactoryTemplates.Child(node, "Collider", Vector3.Zero);
+        var collider = colliderNode.AddComponent<CircleCollider2D>();
         collider.Radius = ProjectileRadius;
         collider.IsTrigger = true;
         var art = node.AddComponent<ProjectileDrawable>();
