@@ -126,4 +126,15 @@ public sealed class WindowCommandTests : IDisposable
             Assert.Equal(night ? 1 : 0, prefs.GetInt("NPUSMT", -1));
         }
     }
+
+    [Fact]
+    public void Game_mode_commands_close_windows_on_the_mode_s_manager_and_refuse_without_one()
+    {
+        f.Manager.Open(WindowID.HelpWin, true);
+        Assert.True(new CloseWindowToGameModeMsg<WindowFixture.Mode>(WindowID.HelpWin).Execute(null, f.GameMode));
+        Assert.False(f.Manager.IsOpen(WindowID.HelpWin));
+        Assert.False(new CloseWindowToGameModeMsg<WindowFixture.Mode>(WindowID.HelpWin).Execute(null, new WindowFixture.Mode()));
+        // Without the application root there is no player state to check the limits against.
+        Assert.False(new ChangeCameraMoveLimitMsg<WindowFixture.Mode>(default, default).Execute(null, f.GameMode));
+    }
 }
