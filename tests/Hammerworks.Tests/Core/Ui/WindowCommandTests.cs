@@ -91,6 +91,21 @@ public sealed class WindowCommandTests : IDisposable
         var win = (CloudLoadResultWin)f.Window(WindowID.CloudLoadResultWin);
         new OpenCloudLoadResultWinMsg(empty).Execute(null, f.Manager);
         Assert.Null(win.OfferedState);
+
+        var cloud = new UserInfo();
+        cloud.FirstStartSetting(cloud);
+        cloud.SetSelectedWorldFactoryLevel(37);
+        cloud.SetIntData(IntUserInfoIndex.Diamond, 120);
+        Assert.True(new OpenCloudLoadResultWinMsg(cloud).Execute(null, f.Manager));
+        Assert.Same(cloud, win.OfferedState);
+        Assert.Equal("Lv. 37", win.levelText!.Text);
+        Assert.Equal("120", win.diamondText!.Text);
+        Assert.True(win.IsOpen());
+
+        // Without the application root the state cannot be taken over; it is forgotten and the window closes.
+        win.OnClickRestartWithCloudData();
+        Assert.Null(win.OfferedState);
+        Assert.False(win.IsOpen());
     }
 
     [Fact]
