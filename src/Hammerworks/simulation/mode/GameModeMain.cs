@@ -121,7 +121,12 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         CreateOtherRules(injector);
     }
 
-    partial void CreateOtherRules(Injector injector);
+    private void CreateOtherRules(Injector injector)
+    {
+        RegisterRule(new GameRuleOutGame(injector, mainCamera, GameRuleID.OutGame), GameRuleID.OutGame);
+        RegisterRule(new GameRuleChallenge(injector, mainCamera, GameRuleID.Challenge), GameRuleID.Challenge);
+        RegisterRule(new GameRuleCoinDungeon(injector, mainCamera, GameRuleID.Type1CoinDungeon), GameRuleID.Type1CoinDungeon);
+    }
 
     public void RegisterRule(IGameRule rule, GameRuleID id) => rules[id] = rule;
 

@@ -16,7 +16,20 @@ public static partial class GameModeMainTemplate
 
     private static readonly string[] RootNames = ["Objects", "Effects", "OutGame", "OutGameEffects"];
 
-    public static void Register(GameEngine engine) => engine.Assets.RegisterTemplate(Address, Build);
+    public const float LineSpacing = 300f;
+    public const float TopLineY = 450f;
+
+    /// <summary>The mode's template with the effects and the manager it pools; before the resource allocator starts.</summary>
+    public static void Register(GameEngine engine)
+    {
+        if (!engine.Assets.HasTemplate(Hammerworks.Core.Util.GlobalConstants.VFXHammering))
+        {
+            Hammerworks.Core.Effects.EffectTemplates.Register(engine);
+        }
+
+        Units.ManagerTemplate.Register(engine);
+        engine.Assets.RegisterTemplate(Address, Build);
+    }
 
     public static Node Build(GameEngine engine)
     {
@@ -43,5 +56,14 @@ public static partial class GameModeMainTemplate
         return root;
     }
 
-    static partial void BuildLines(GameEngine engine, Node ingame, GameModeMain mode);
+    /// <summary>The four lines stacked down the screen, each set up by the mode's <c>Init</c>.</summary>
+    private static void BuildLines(GameEngine engine, Node ingame, GameModeMain mode)
+    {
+        for (int i = 0; i < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; i++)
+        {
+            var line = Hammerworks.Screens.Factory.Art.LineLayout.Build(engine, ingame, i);
+            line.Node.LocalPosition = new System.Numerics.Vector3(0f, TopLineY - (i * LineSpacing), 0f);
+            mode.lines.Add(line);
+        }
+    }
 }

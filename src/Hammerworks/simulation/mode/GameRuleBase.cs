@@ -65,5 +65,6 @@ public abstract partial class GameRuleBase : IGameRule, IInjectable, IHammerPowe
 
     public Vector3 GetLastMousePos() => mousePosition;
 
-    public abstract void UpdateLogic(float deltaTime);
+    /// <summary>The tap input; a rule adds its own timers.</summary>
+    public virtual void UpdateLogic(float deltaTime) => UpdateTapInput();
 }

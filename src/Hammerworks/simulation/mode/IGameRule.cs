@@ -1,3 +1,6 @@
+using System.Numerics;
+using Hammerworks.Simulation.Units;
+
 namespace Hammerworks.Simulation.Mode;
 
 /// <summary>A game rule: what a tap does and which timers run while it is the current rule.</summary>
@@ -14,4 +17,7 @@ public interface IGameRule
     void SetHammerPower(double power);
 
     double GetHammerPower();
+
+    /// <summary>One product hit by a tap; <paramref name="index"/> counts the products of the same tap from 0.</summary>
+    void OnHammerDamage(ProductBase? product, Vector3 position, int index);
 }
