@@ -24,7 +24,7 @@ public static class BeltProductSteps
         hp = product.HP;
         for (int i = 1; ; i++)
         {
-            var row = table.GetData(product.TableGroupID, product.CurrentStep + i);
+            var row = ProductRows.Find(table, product.TableGroupID, product.CurrentStep + i);
             if (row == null)
             {
                 return null;
