@@ -10,8 +10,8 @@ public readonly record struct SetManagerDataMsg(int FactoryIndex) : IMessageActi
     {
         var user = controller?.GetUserInfo();
         var calculator = controller?.GetStatCalculator();
-        var line = controller?.GetLine(FactoryIndex);
-        if (user == null || calculator == null || controller!.GetCurrentRule() == null || line?.GetManager() is not IManagerSpeeds manager)
+        var manager = controller?.GetManager(FactoryIndex);
+        if (user == null || calculator == null || controller!.GetCurrentRule() == null || manager == null)
         {
             return false;
         }
