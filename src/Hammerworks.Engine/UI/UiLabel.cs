@@ -4,24 +4,49 @@ using Hammerworks.Engine.Rendering;
 namespace Hammerworks.Engine.UI;
 
 /// <summary>
-/// Text in the node's rectangle: one or more lines, aligned left, centre or right and centred vertically,
-/// with the rich-text subset of <see cref="RichText"/> when <see cref="RichText"/> is on. The text is laid
-/// out once when it, its size or the measurer changes, never per frame. <see cref="PreferredSize"/> is the
-/// laid-out size, for layouts that fit a box to its text. Labels do not catch the pointer by default.
+/// Text in the node's rectangle: lines aligned left, centre or right, the block centred vertically, with the rich-text
+/// subset of <see cref="UI.RichText"/> when <see cref="RichText"/> is on. Long lines wrap at spaces to the rectangle's
+/// width (or between characters when a word alone is too wide, as in texts without spaces), and a block still too
+/// big shrinks to fit. The text is laid out again only when it, its size, the width or the measurer changes, never
+/// per frame. <see cref="PreferredSize"/> is the unwrapped size. Labels do not catch the pointer by default.
 /// </summary>
 public sealed class UiLabel : UiGraphic
 {
+    private readonly struct Piece
+    {
+        public Piece(string text, Color? color, bool bold, float size, float x, float width, int line)
+        {
+            Text = text;
+            Color = color;
+            Bold = bold;
+            Size = size;
+            X = x;
+            Width = width;
+            Line = line;
+        }
+
+        public string Text { get; }
+        public Color? Color { get; }
+        public bool Bold { get; }
+        public float Size { get; }
+        public float X { get; }
+        public float Width { get; }
+        public int Line { get; }
+    }
+
     private readonly List<RichTextRun> runs = new();
-    private float[] runWidths = new float[4];
-    private float[] lineWidths = new float[2];
-    private float[] lineHeights = new float[2];
+    private readonly List<Piece> pieces = new();
+    private readonly List<float> lineWidths = new();
+    private readonly List<float> lineHeights = new();
     private string text = string.Empty;
     private float fontSize = 28f;
     private bool richText = true;
-    private bool dirty = true;
+    private bool wordWrap = true;
+    private bool parsed;
+    private float laidOutWidth = float.NaN;
     private IRenderer? laidOutWith;
     private Func<string, float, float>? laidOutMeasure;
-    private int lineCount;
+    private Vector2 unwrappedSize;
 
     public UiLabel() => RaycastTarget = false;
 
@@ -34,7 +59,7 @@ public sealed class UiLabel : UiGraphic
             if (value == text)
                 return;
             text = value;
-            dirty = true;
+            Invalidate();
         }
     }
 
@@ -46,7 +71,7 @@ public sealed class UiLabel : UiGraphic
             if (value == fontSize)
                 return;
             fontSize = value;
-            dirty = true;
+            Invalidate();
         }
     }
 
@@ -58,7 +83,19 @@ public sealed class UiLabel : UiGraphic
             if (value == richText)
                 return;
             richText = value;
-            dirty = true;
+            Invalidate();
+        }
+    }
+
+    public bool WordWrap
+    {
+        get => wordWrap;
+        set
+        {
+            if (value == wordWrap)
+                return;
+            wordWrap = value;
+            laidOutWidth = float.NaN;
         }
     }
 
@@ -67,7 +104,7 @@ public sealed class UiLabel : UiGraphic
     /// <summary>Extra space between lines, as a fraction of the font size.</summary>
     public float LineSpacing { get; set; } = 0.2f;
 
-    /// <summary>Shrinks the text to fit the rectangle's width when it is wider.</summary>
+    /// <summary>Shrinks the text to fit the rectangle when it is still bigger after wrapping.</summary>
     public bool ShrinkToFit { get; set; } = true;
 
     /// <summary>A dark copy drawn under the text, offset down-right by this many units (0: none).</summary>
@@ -75,24 +112,16 @@ public sealed class UiLabel : UiGraphic
 
     public Color ShadowColor { get; set; } = new(0f, 0f, 0f, 0.45f);
 
-    /// <summary>The measurer of text widths (pixel width of a text drawn at a size); the engine's renderer by default.</summary>
+    /// <summary>The measurer of text widths (width of a text drawn at a size); the engine's renderer by default.</summary>
     public Func<string, float, float>? Measure { get; set; }
 
-    /// <summary>The laid-out width and height of the whole text at <see cref="FontSize"/>.</summary>
+    /// <summary>The width of the widest line and the height of all lines, without wrapping.</summary>
     public Vector2 PreferredSize
     {
         get
         {
-            Layout();
-            float w = 0f, h = 0f;
-            for (int i = 0; i < lineCount; i++)
-            {
-                w = MathF.Max(w, lineWidths[i]);
-                h += lineHeights[i];
-            }
-            if (lineCount > 1)
-                h += (lineCount - 1) * fontSize * LineSpacing;
-            return new Vector2(w, h);
+            EnsureLayout(float.PositiveInfinity);
+            return unwrappedSize;
         }
     }
 
@@ -101,105 +130,252 @@ public sealed class UiLabel : UiGraphic
     {
         get
         {
-            Layout();
+            EnsureParsed();
             return runs;
         }
+    }
+
+    /// <summary>The number of lines the text takes at a width (after wrapping).</summary>
+    public int LineCountAt(float width)
+    {
+        EnsureLayout(width);
+        return lineHeights.Count;
+    }
+
+    /// <summary>The text of line <paramref name="line"/> at a width, without its tags.</summary>
+    public string LineTextAt(float width, int line)
+    {
+        EnsureLayout(width);
+        var sb = new System.Text.StringBuilder();
+        foreach (var p in pieces)
+        {
+            if (p.Line == line)
+                sb.Append(p.Text);
+        }
+        return sb.ToString().TrimEnd();
     }
 
     public override void Draw(DrawList list, RectF rect)
     {
         if (Color.A <= 0f)
             return;
-        Layout();
-        if (runs.Count == 0)
+        EnsureLayout(rect.Width);
+        if (pieces.Count == 0)
             return;
-        var size = PreferredSize;
-        float fit = ShrinkToFit && size.X > rect.Width && size.X > 0f ? rect.Width / size.X : 1f;
-        if (ShrinkToFit && size.Y * fit > rect.Height && size.Y > 0f)
-            fit = MathF.Min(fit, rect.Height / size.Y);
-        float y = rect.Center.Y - size.Y * fit * 0.5f;
-        int run = 0;
-        for (int line = 0; line < lineCount; line++)
+        float blockW = 0f, blockH = 0f;
+        for (int i = 0; i < lineHeights.Count; i++)
+        {
+            blockW = MathF.Max(blockW, lineWidths[i]);
+            blockH += lineHeights[i];
+        }
+        blockH += (lineHeights.Count - 1) * fontSize * LineSpacing;
+        float fit = 1f;
+        if (ShrinkToFit)
+        {
+            if (blockW > rect.Width && blockW > 0f)
+                fit = rect.Width / blockW;
+            if (blockH * fit > rect.Height && blockH > 0f)
+                fit = MathF.Min(fit, rect.Height / blockH);
+        }
+        float y = rect.Center.Y - blockH * fit * 0.5f;
+        int piece = 0;
+        for (int line = 0; line < lineHeights.Count; line++)
         {
             float lineH = lineHeights[line] * fit;
             float lineW = lineWidths[line] * fit;
-            float x = Alignment switch
+            float x0 = Alignment switch
             {
                 TextAlign.Left => rect.X,
                 TextAlign.Right => rect.XMax - lineW,
                 _ => rect.Center.X - lineW * 0.5f,
             };
             float mid = y + lineH * 0.5f;
-            while (run < runs.Count && runs[run].Line == line)
+            for (; piece < pieces.Count && pieces[piece].Line == line; piece++)
             {
-                var r = runs[run];
-                float runSize = (r.Size > 0f ? r.Size : fontSize) * fit;
-                var color = r.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
-                var at = new Vector2(x, mid);
+                var p = pieces[piece];
+                float size = p.Size * fit;
+                var color = p.Color is { } c ? c.WithAlpha(c.A * Color.A) : Color;
+                var at = new Vector2(x0 + p.X * fit, mid);
                 if (ShadowOffset > 0f)
-                    list.Text(r.Text, at + new Vector2(ShadowOffset, ShadowOffset), runSize, ShadowColor.WithAlpha(ShadowColor.A * Color.A), TextAlign.Left);
-                list.Text(r.Text, at, runSize, color, TextAlign.Left);
-                if (r.Bold)
-                    list.Text(r.Text, at + new Vector2(MathF.Max(0.6f, runSize * 0.04f), 0f), runSize, color, TextAlign.Left);
-                x += runWidths[run] * fit;
-                run++;
+                    list.Text(p.Text, at + new Vector2(ShadowOffset, ShadowOffset), size, ShadowColor.WithAlpha(ShadowColor.A * Color.A), TextAlign.Left);
+                list.Text(p.Text, at, size, color, TextAlign.Left);
+                if (p.Bold)
+                    list.Text(p.Text, at + new Vector2(MathF.Max(0.6f, size * 0.04f), 0f), size, color, TextAlign.Left);
             }
             y += lineH + fontSize * LineSpacing * fit;
         }
     }
 
-    private float MeasureWidth(string s, float size)
+    private void Invalidate()
     {
-        if (Measure != null)
-            return Measure(s, size);
-        return laidOutWith != null ? laidOutWith.MeasureText(s, size) : s.Length * size * 0.55f;
+        parsed = false;
+        laidOutWidth = float.NaN;
     }
 
-    private void Layout()
+    private void EnsureParsed()
     {
-        // A renderer swapped in later (the window host) or a new measurer lays the text out again.
+        if (parsed)
+            return;
+        parsed = true;
+        if (richText)
+        {
+            UI.RichText.Parse(text, runs);
+            return;
+        }
+        runs.Clear();
+        var lines = text.Replace("\r", string.Empty).Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (lines[i].Length > 0)
+                runs.Add(new RichTextRun(lines[i], null, false, 0f, i));
+        }
+    }
+
+    private float MeasureWidth(string s, float size, bool bold)
+    {
+        float w = Measure != null ? Measure(s, size) : laidOutWith != null ? laidOutWith.MeasureText(s, size) : s.Length * size * 0.55f;
+        return bold ? w * 1.04f : w;
+    }
+
+    private void EnsureLayout(float width)
+    {
         var renderer = NodeOrNull?.Engine.Rendering.Renderer;
         if (renderer != laidOutWith || Measure != laidOutMeasure)
         {
             laidOutWith = renderer;
             laidOutMeasure = Measure;
-            dirty = true;
+            laidOutWidth = float.NaN;
         }
-        if (!dirty)
+        EnsureParsed();
+        float wrapAt = wordWrap && width > 0f ? width : float.PositiveInfinity;
+        if (wrapAt == laidOutWidth)
             return;
-        dirty = false;
-        if (richText)
-            UI.RichText.Parse(text, runs);
-        else
+        // The unwrapped size is what a box would need to hold the text on its own lines.
+        Build(float.PositiveInfinity);
+        unwrappedSize = BlockSize();
+        if (!float.IsPositiveInfinity(wrapAt))
+            Build(wrapAt);
+        laidOutWidth = wrapAt;
+    }
+
+    private Vector2 BlockSize()
+    {
+        float w = 0f, h = 0f;
+        for (int i = 0; i < lineHeights.Count; i++)
         {
-            runs.Clear();
-            var lines = text.Replace("\r", string.Empty).Split('\n');
-            for (int i = 0; i < lines.Length; i++)
+            w = MathF.Max(w, lineWidths[i]);
+            h += lineHeights[i];
+        }
+        if (lineHeights.Count > 1)
+            h += (lineHeights.Count - 1) * fontSize * LineSpacing;
+        return new Vector2(w, h);
+    }
+
+    // Greedy filling: words (with their trailing spaces) go on the line while they fit; a word wider than the whole
+    // width is cut between characters. Explicit line breaks always start a new line.
+    private void Build(float maxWidth)
+    {
+        pieces.Clear();
+        lineWidths.Clear();
+        lineHeights.Clear();
+        int sourceLine = -1, line = -1;
+        float x = 0f;
+        foreach (var r in runs)
+        {
+            while (sourceLine < r.Line)
             {
-                if (lines[i].Length > 0)
-                    runs.Add(new RichTextRun(lines[i], null, false, 0f, i));
+                sourceLine++;
+                line++;
+                x = 0f;
+                lineWidths.Add(0f);
+                lineHeights.Add(fontSize);
+            }
+            float size = r.Size > 0f ? r.Size : fontSize;
+            int i = 0;
+            while (i < r.Text.Length)
+            {
+                int end = i;
+                while (end < r.Text.Length && r.Text[end] != ' ')
+                    end++;
+                while (end < r.Text.Length && r.Text[end] == ' ')
+                    end++;
+                var word = r.Text[i..end];
+                float w = MeasureWidth(word, size, r.Bold);
+                float inkW = MeasureWidth(word.TrimEnd(), size, r.Bold);
+                if (x > 0f && x + inkW > maxWidth)
+                {
+                    line++;
+                    x = 0f;
+                    lineWidths.Add(0f);
+                    lineHeights.Add(fontSize);
+                }
+                if (inkW > maxWidth)
+                {
+                    // Cut the word where it no longer fits.
+                    int start = 0;
+                    while (start < word.Length)
+                    {
+                        int cut = start + 1;
+                        while (cut < word.Length && x + MeasureWidth(word[start..(cut + 1)], size, r.Bold) <= maxWidth)
+                            cut++;
+                        var part = word[start..cut];
+                        Place(part, r, size, ref x, line);
+                        start = cut;
+                        if (start < word.Length)
+                        {
+                            line++;
+                            x = 0f;
+                            lineWidths.Add(0f);
+                            lineHeights.Add(fontSize);
+                        }
+                    }
+                }
+                else
+                    Place(word, r, size, ref x, line, w);
+                i = end;
             }
         }
-        lineCount = 0;
-        for (int i = 0; i < runs.Count; i++)
-            lineCount = Math.Max(lineCount, runs[i].Line + 1);
-        if (runWidths.Length < runs.Count)
-            runWidths = new float[runs.Count * 2];
-        if (lineWidths.Length < lineCount)
+        MergePieces();
+        // Trailing spaces do not count toward a line's width.
+        for (int p = 0; p < pieces.Count; p++)
         {
-            lineWidths = new float[lineCount * 2];
-            lineHeights = new float[lineCount * 2];
+            var piece = pieces[p];
+            if (p + 1 == pieces.Count || pieces[p + 1].Line != piece.Line)
+            {
+                float trimmed = MeasureWidth(piece.Text.TrimEnd(), piece.Size, piece.Bold);
+                lineWidths[piece.Line] = piece.X + trimmed;
+            }
         }
-        Array.Clear(lineWidths);
-        for (int i = 0; i < lineCount; i++)
-            lineHeights[i] = fontSize;
-        for (int i = 0; i < runs.Count; i++)
+    }
+
+    // Words of one look on one line are drawn as one text, so the renderer spaces them as a whole.
+    private void MergePieces()
+    {
+        int w = 0;
+        for (int r = 0; r < pieces.Count; r++)
         {
-            var r = runs[i];
-            float s = r.Size > 0f ? r.Size : fontSize;
-            runWidths[i] = MeasureWidth(r.Text, s) * (r.Bold ? 1.04f : 1f);
-            lineWidths[r.Line] += runWidths[i];
-            lineHeights[r.Line] = MathF.Max(lineHeights[r.Line], s);
+            var p = pieces[r];
+            if (w > 0)
+            {
+                var last = pieces[w - 1];
+                if (last.Line == p.Line && last.Bold == p.Bold && last.Size == p.Size && last.Color == p.Color)
+                {
+                    pieces[w - 1] = new Piece(last.Text + p.Text, last.Color, last.Bold, last.Size, last.X, p.X + p.Width - last.X, last.Line);
+                    continue;
+                }
+            }
+            pieces[w++] = p;
         }
+        pieces.RemoveRange(w, pieces.Count - w);
+    }
+
+    private void Place(string s, RichTextRun r, float size, ref float x, int line, float width = -1f)
+    {
+        if (width < 0f)
+            width = MeasureWidth(s, size, r.Bold);
+        pieces.Add(new Piece(s, r.Color, r.Bold, size, x, width, line));
+        x += width;
+        lineWidths[line] = x;
+        lineHeights[line] = MathF.Max(lineHeights[line], size);
     }
 }

@@ -45,6 +45,24 @@ public class UiDrawTests
         Assert.Equal(new Vector2(40f, 30f), label.PreferredSize);
     }
 
+    [Theory]
+    [InlineData("one two three four", 100f, new[] { "one two", "three four" })]
+    [InlineData("one two three four", 1000f, new[] { "one two three four" })]
+    [InlineData("abcdefghij", 40f, new[] { "abcd", "efgh", "ij" })]
+    [InlineData("a\n\nb", 100f, new[] { "a", "", "b" })]
+    [InlineData("<b>bold</b> and plain", 90f, new[] { "bold and", "plain" })]
+    public void Long_lines_wrap_at_spaces_and_words_too_wide_are_cut(string text, float width, string[] lines)
+    {
+        var ui = new UiFixture();
+        var label = ui.Add(null, "L", Vector2.Zero, new Vector2(width, 100f)).Node.AddComponent<UiLabel>();
+        // Ten units a character, spaces included; bold is 4% wider.
+        label.Measure = (s, size) => s.Length * 10f;
+        label.Text = text.Replace("\\n", "\n");
+        Assert.Equal(lines.Length, label.LineCountAt(width));
+        for (int i = 0; i < lines.Length; i++)
+            Assert.Equal(lines[i], label.LineTextAt(width, i));
+    }
+
     [Fact]
     public void Anchors_place_nodes_at_the_edges_and_follow_the_view_size()
     {

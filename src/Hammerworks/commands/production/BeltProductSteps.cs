@@ -24,7 +24,7 @@ public static class BeltProductSteps
         hp = product.HP;
         for (int i = 1; ; i++)
         {
-            var row = table.GetData(product.TableGroupID, product.CurrentStep + i);
+            var row = ProductRows.Find(table, product.TableGroupID, product.CurrentStep + i);
             if (row == null)
             {
                 return null;
@@ -55,6 +55,13 @@ public static class BeltProductSteps
         player.SetProductOrder(world, row.ProductGroupID, row.GroupOrder);
         return true;
     }
+
+    /// <summary>
+    /// The step-up of a challenge product, which has a single step: its hit points start over, so the blows after
+    /// the one that emptied them do not each run the step-up again.
+    /// </summary>
+    public static bool RestartChallenge(ProductChallenge product) =>
+        product.SetStep(null, Hammerworks.Commands.Production.CreateChallengeProductMsg.ChallengeProductHP, 0);
 
     /// <summary>The visible step change: a punch of the scale, then the new order's look and hit points.</summary>
     public static bool Apply(ProductBase product, ProductTableData row, double hp, Hammerworks.Engine.Rendering.Sprite? sprite)

@@ -12,7 +12,7 @@ public readonly record struct CreateProductMsg(int TableID, Node? makePosition) 
 {
     public bool Execute(IMessagePort<ProductionLine>? sender, ProductionLine controller)
     {
-        var row = BeltProductDrop.Prepare(controller, TableIndex.Product) is ProductTable table ? table.GetData(TableID, 0) : null;
+        var row = BeltProductDrop.Prepare(controller, TableIndex.Product) is ProductTable table ? ProductRows.Find(table, TableID, 0) : null;
         if (row == null)
         {
             return false;

@@ -24,7 +24,7 @@ public readonly record struct RetrieveProductMsg(ProductBase? product) : IMessag
 
         if (product is Product)
         {
-            var row = (owner.Tables.GetTable(TableIndex.Product) as ProductTable)?.GetData(product.TableGroupID, product.CurrentStep);
+            var row = ProductRows.Find(owner.Tables.GetTable(TableIndex.Product) as ProductTable, product.TableGroupID, product.CurrentStep);
             if (row != null)
             {
                 controller.GameMode?.UpdateQuestProductCount(row.ProductID, 1);

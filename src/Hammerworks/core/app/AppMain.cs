@@ -1,10 +1,13 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Services;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Core.App;
 
@@ -32,6 +35,11 @@ public sealed class AppMain : Behaviour, IInjectable
     private readonly GameStatCalculator statCalculator;
     private readonly CostCalculator costCalculator;
     private GameModeBase<AppMain, UserInfo>? currentMode;
+
+    // The factory mode binds itself while it initialises; filled by the root's own injection.
+    [Inject]
+    private GameModeMain? gameModeMain = null;
+
     private UserInfo? userInfo;
     private AllPlugins? MyPlugins;
     private bool intialized;
@@ -129,7 +137,16 @@ public sealed class AppMain : Behaviour, IInjectable
                 return;
             }
 
-            injector.Inject(this);
+            try
+            {
+                injector.Inject(this);
+            }
+            catch (InjectorException e)
+            {
+                // A mode other than the factory leaves the field empty; the cloud takeover then does nothing.
+                Log.Warning(e.Message);
+            }
+
             InitAchievement();
             selectLanguage();
         }
@@ -296,34 +313,41 @@ public sealed class AppMain : Behaviour, IInjectable
         userInfo.SetNewData(newInfo);
     }
 
+    /// <summary>
+    /// Takes over a player state confirmed in the cloud-load window. The reload command of the
+    /// factory mode is not built yet, so the request is refused with a line in the log.
+    /// </summary>
     public void ReLoadGameFromUserInfo(UserInfo? newInfo)
     {
-        if (newInfo != null && currentMode is IAppGameMode mode)
-        {
-            mode.ReloadGame(newInfo);
-        }
-    }
-
-    private IAppGameMode? WindowedMode()
-    {
-        if (currentMode is IAppGameMode mode && mode.HasWindowManager)
-        {
-            return mode;
-        }
-
-        Log.Info("cloud answer ignored: no game mode with a window manager");
-        return null;
-    }
-
-    public void SaveToCloud(bool result)
-    {
-        var mode = WindowedMode();
-        if (mode == null)
+        if (newInfo == null || gameModeMain == null)
         {
             return;
         }
 
-        mode.SetResultDefaultLoadingWin(result, result ? "Cloud_Save_Success" : "Cloud_Save_Fail");
+        Log.Warning("cloud takeover refused: the game reload command is not available yet");
+    }
+
+    /// <summary>The current mode's window manager, which every cloud answer needs.</summary>
+    private WindowManager? CloudWindows()
+    {
+        var windows = currentMode?.GetWindowManager();
+        if (windows == null)
+        {
+            Log.Info("cloud answer ignored: no game mode with a window manager");
+        }
+
+        return windows;
+    }
+
+    public void SaveToCloud(bool result)
+    {
+        var windows = CloudWindows();
+        if (windows == null)
+        {
+            return;
+        }
+
+        windows.Execute(new SetResultDefaultLoadingWinMsg(result, result ? "Cloud_Save_Success" : "Cloud_Save_Fail"));
         if (MyPlugins != null && userInfo != null)
         {
             MyPlugins.LogEvent("log_save", AnalyticsParameterBlock.Create(userInfo));
@@ -332,31 +356,25 @@ public sealed class AppMain : Behaviour, IInjectable
 
     public void LoadFromCloud(bool result)
     {
-        var mode = WindowedMode();
-        if (mode == null)
+        var windows = CloudWindows();
+        if (windows == null)
         {
             return;
         }
 
         if (result)
         {
-            mode.CloseDefaultLoadingWin();
+            windows.Execute(new CloseWindowMsg(WindowID.DefaultLoadingWin));
         }
         else
         {
-            mode.SetResultDefaultLoadingWin(false, "Cloud_Load_Fail");
+            windows.Execute(new SetResultDefaultLoadingWinMsg(false, "Cloud_Load_Fail"));
         }
     }
 
     public void LoadDataFromCloud(string? text)
     {
-        if (string.IsNullOrEmpty(text))
-        {
-            return;
-        }
-
-        var mode = WindowedMode();
-        if (mode == null)
+        if (string.IsNullOrEmpty(text) || CloudWindows() == null)
         {
             return;
         }
@@ -365,7 +383,7 @@ public sealed class AppMain : Behaviour, IInjectable
         var cloudState = UserInfo.FromJson(text);
         if (cloudState != null)
         {
-            mode.OpenCloudLoadResultWin(cloudState);
+            CloudWindows()?.Execute(new OpenCloudLoadResultWinMsg(cloudState));
         }
     }
 }

@@ -1,6 +1,7 @@
 using Hammerworks.Core.Effects;
 using Hammerworks.Core.Ui;
 using Hammerworks.Screens.Factory.Art;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;
@@ -36,6 +37,7 @@ public static class GameBoot
         WindowTemplates.Register(engine);
         WorldSpaceWindowTemplates.Register(engine);
         RegisterFactory(engine);
+        GameModeMainTemplate.Register(engine);
 
         engine.Scenes.Register(IntroSceneName, BuildIntro);
         engine.Scenes.Register(LoadingSceneName, BuildLoading);

@@ -449,6 +449,16 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
         SetMaskCirclePosition(rect.CanvasRect.Center, unmaskscale, direction);
     }
 
+    /// <summary>The canvas point (design units) over a world point, seen through the main camera; the point itself without a camera.</summary>
+    public Vector2 WorldToCanvas(Vector3 world)
+    {
+        var camera = GetCamera() ?? Engine.Rendering.MainCamera;
+        var canvas = GetCanvas(WindowType.Popup);
+        if (camera == null || canvas == null)
+            return new Vector2(world.X, world.Y);
+        return canvas.ScreenToCanvas(camera.WorldToScreenPoint(world));
+    }
+
     public void SetGlobalBlocker(bool on) => globalBlocker?.SetActive(on);
 
     public void OnClickCheatWin()

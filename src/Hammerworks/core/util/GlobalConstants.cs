@@ -1,8 +1,10 @@
 using System.Numerics;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Rendering;
+using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Core.Util;
 
@@ -236,6 +238,15 @@ public static class GlobalConstants
         RewardType.Credit => "icon_goldbar",
         RewardType.Money => "icon_salary",
         _ => string.Empty,
+    };
+
+    /// <summary>The player-state value that holds a boost's remaining time; <c>None</c> for events without one.</summary>
+    public static FloatUserInfoIndex GetUserInfoIndexByGameEvent(GameEvent gameEvent) => gameEvent switch
+    {
+        GameEvent.PowerBoost => FloatUserInfoIndex.PowerBoostRemainTime,
+        GameEvent.MoneyBoost => FloatUserInfoIndex.MoneyBoostRemainTime,
+        GameEvent.SupplyBoost => FloatUserInfoIndex.SupplyBoostRemainTime,
+        _ => FloatUserInfoIndex.None,
     };
 
     public static string GetLabItemBG(int grade) => grade switch

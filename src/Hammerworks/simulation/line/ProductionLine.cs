@@ -609,7 +609,7 @@ public class ProductionLine : PooledGameObject, IMessageController<ProductionLin
                 continue;
             }
 
-            var row = table.GetData(product.TableGroupID, product.CurrentStep);
+            var row = ProductRows.Find(table, product.TableGroupID, product.CurrentStep);
             if (row != null)
             {
                 sum += calculator.GetProductProfit(row.MoneyReward, lineIndex);

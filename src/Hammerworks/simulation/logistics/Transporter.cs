@@ -39,11 +39,18 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
     protected Action<List<ProductBase>, Vector3, float>? profitCallback;
     protected Action? transportingCallback;
 
-    // Completions are made once so that loading allocates no closures.
-    private Action? arrivedForLoad;
-    private Action? departureAction;
-    private Action? driveOffDone;
-    private Action[] flightDone = Array.Empty<Action>();
+    // The drive-in and drive-off tweens are made once per start position and restarted for every trip, and
+    // the products' flights into their slots run on the transporter's own clock, so a running line's
+    // shipping allocates nothing.
+    private Tween? driveIn;
+    private Tween? driveOff;
+    private Vector3 tweensStart;
+    private ProductBase?[] flightProduct = Array.Empty<ProductBase?>();
+    private Vector3[] flightFrom = Array.Empty<Vector3>();
+    private float[] flightTime = Array.Empty<float>();
+    private float[] flightElapsed = Array.Empty<float>();
+    private readonly CommandSlot<ProductionLine, RetrieveProductMsg> retrieve = new();
+    private readonly CommandSlot<ProductionLine, ShippingTutorialProductMsg> tutorialLoad = new();
 
     public TransporterState CurrentState
     {
@@ -101,11 +108,33 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
 
     public void SetReadyToLoad()
     {
-        modeMsgController?.Execute(this, new ShippingTutorialProductMsg(0, this), null);
+        tutorialLoad.Send(modeMsgController, this, new ShippingTutorialProductMsg(0, this));
         CurrentState = TransporterState.MoveToLoad;
         Node.Position = new Vector3(startPosition.X + DriveInOffset, startPosition.Y, startPosition.Z);
-        arrivedForLoad ??= ArrivedForLoad;
-        Node.TweenMoveX(startPosition.X, DriveInTime).OnComplete(arrivedForLoad);
+        PrepareTweens();
+        if (driveIn is { IsActive: true })
+        {
+            driveIn.Restart();
+        }
+        else
+        {
+            driveIn = Node.TweenMoveX(startPosition.X, DriveInTime).SetAutoKill(false).OnComplete(ArrivedForLoad);
+        }
+    }
+
+    // A start moved by the shipper needs tweens made for the new start.
+    private void PrepareTweens()
+    {
+        if (tweensStart == startPosition)
+        {
+            return;
+        }
+
+        tweensStart = startPosition;
+        driveIn?.Kill();
+        driveOff?.Kill();
+        driveIn = null;
+        driveOff = null;
     }
 
     private void ArrivedForLoad()
@@ -123,11 +152,10 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
 
         int i = usedSlot.Count;
         var slot = productPos[i];
-        var dest = slot.LocalPosition;
         state = TransporterState.Loading;
         product.Node.SetParent(slot, true);
         product.KillAllTween();
-        EnsureFlightCompletions();
+        EnsureFlights();
         if (i < productPos.Count - 1)
         {
             float toSlot = Vector3.Distance(product.Node.Position, slot.Position);
@@ -137,7 +165,7 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
                 toFirst = 1f;
             }
 
-            product.Node.TweenLocalMove(dest, shipSpeedTime * toSlot / toFirst).OnComplete(flightDone[i]);
+            StartFlight(i, product, shipSpeedTime * toSlot / toFirst);
         }
         else
         {
@@ -148,48 +176,89 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
             }
 
             myAnimator?.SetBool(AnimKeyTransporting, true);
-            departureAction ??= Departure;
-            product.Node.TweenLocalMove(dest, shipSpeedTime).OnComplete(departureAction);
+            StartFlight(i, product, shipSpeedTime);
         }
 
         usedSlot.Add(product);
         return true;
     }
 
-    private void EnsureFlightCompletions()
+    private void EnsureFlights()
     {
-        if (flightDone.Length == productPos.Count)
+        if (flightProduct.Length == productPos.Count)
         {
             return;
         }
 
-        flightDone = new Action[productPos.Count];
-        for (int i = 0; i < flightDone.Length; i++)
+        flightProduct = new ProductBase?[productPos.Count];
+        flightFrom = new Vector3[productPos.Count];
+        flightTime = new float[productPos.Count];
+        flightElapsed = new float[productPos.Count];
+    }
+
+    private void StartFlight(int slot, ProductBase product, float time)
+    {
+        flightProduct[slot] = product;
+        flightFrom[slot] = product.Node.LocalPosition;
+        flightTime[slot] = time;
+        flightElapsed[slot] = 0f;
+    }
+
+    /// <summary>The flights advance after the frame's updates, where the tweens of the frame would.</summary>
+    protected override void LateUpdate()
+    {
+        float dt = Engine.Time.DeltaTime;
+        for (int i = 0; i < flightProduct.Length; i++)
         {
-            int slot = i;
-            flightDone[i] = () => SnapToSlot(slot);
+            var product = flightProduct[i];
+            if (product == null)
+            {
+                continue;
+            }
+
+            if (product.IsDestroyed || !ReferenceEquals(product.Node.Parent, productPos[i]))
+            {
+                flightProduct[i] = null;
+                continue;
+            }
+
+            flightElapsed[i] += dt;
+            var dest = productPos[i].LocalPosition;
+            if (flightElapsed[i] < flightTime[i])
+            {
+                float t = Easing.Evaluate(Ease.OutQuad, flightElapsed[i] / flightTime[i]);
+                product.Node.LocalPosition = Vector3.Lerp(flightFrom[i], dest, t);
+                continue;
+            }
+
+            // Arrived: the product sits exactly at its slot; the last slot's arrival is the departure.
+            product.Node.LocalPosition = dest;
+            flightProduct[i] = null;
+            if (i == productPos.Count - 1)
+            {
+                Departure();
+            }
         }
     }
 
-    // The product is at its slot node's local position, which is where the slot places its cargo.
-    private void SnapToSlot(int slot)
-    {
-        if (slot < usedSlot.Count && slot < productPos.Count)
-        {
-            usedSlot[slot].Node.LocalPosition = productPos[slot].LocalPosition;
-        }
-    }
+    /// <summary>Whether a product is still flying into cargo slot <paramref name="slot"/>.</summary>
+    public bool IsFlying(int slot) => slot >= 0 && slot < flightProduct.Length && flightProduct[slot] != null;
 
     private void Departure()
     {
-        int last = usedSlot.Count - 1;
-        SnapToSlot(last);
         var textSlot = productPos[Math.Min(usedSlot.Count / 2, productPos.Count - 1)];
         profitCallback?.Invoke(usedSlot, textSlot.Position, ProfitTextTime);
         CurrentState = TransporterState.Transporting;
         transportingCallback?.Invoke();
-        driveOffDone ??= DriveOffDone;
-        Node.TweenLocalMoveX(DriveOffDistance, DriveOffTime).SetRelative().SetDelay(DriveOffDelay).OnComplete(driveOffDone);
+        PrepareTweens();
+        if (driveOff is { IsActive: true })
+        {
+            driveOff.Restart();
+        }
+        else
+        {
+            driveOff = Node.TweenLocalMoveX(DriveOffDistance, DriveOffTime).SetRelative().SetDelay(DriveOffDelay).SetAutoKill(false).OnComplete(DriveOffDone);
+        }
     }
 
     private void DriveOffDone()
@@ -217,11 +286,12 @@ public class Transporter : PooledGameObject, IMessagePort<ProductionLine>
             var product = usedSlot[i];
             if (product != null && !product.IsDestroyed)
             {
-                modeMsgController?.Execute(this, new RetrieveProductMsg(product), null);
+                retrieve.Send(modeMsgController, this, new RetrieveProductMsg(product));
             }
         }
 
         usedSlot.Clear();
+        Array.Clear(flightProduct);
         Node.SetActive(false);
         CurrentState = TransporterState.HideWaiting;
     }

@@ -25,11 +25,16 @@ public class ProductBase : PooledGameObject
     public Color tintColor = new(1f, 0f, 0f, 1f);
     public float tintTime = 1f;
     public bool canChangeSprite = true;
-    protected readonly List<Tween> currentTweeners = new();
-    protected Tween? punchTweener;
+    public const float TintInTime = 0.2f;
+    public const float TintOutTime = 0.3f;
 
-    private Action? tintBack;
-    private Action? punchDone;
+    // The damage tint and the step punch run on the product's own clock: they happen on every blow, and
+    // a blow must not allocate. They keep the curves the tween layer would give them.
+    private float tintElapsed = -1f;
+    private float punchElapsed = -1f;
+    private float punchTime;
+    private Vector3 punchAmount;
+    private Vector3 punchRest = Vector3.One;
 
     public double HP => hp;
 
@@ -39,7 +44,11 @@ public class ProductBase : PooledGameObject
 
     public float LastDamagedTime => lastDamagedTime;
 
-    public Tween? PunchTweener => punchTweener;
+    /// <summary>Whether a punch of the scale is running.</summary>
+    public bool IsPunching => punchElapsed >= 0f;
+
+    /// <summary>Whether the damage tint is fading in or out.</summary>
+    public bool IsTinting => tintElapsed >= 0f;
 
     public override void TurnOn()
     {
@@ -126,19 +135,70 @@ public class ProductBase : PooledGameObject
 
     protected void Tint()
     {
-        var renderer = mySpriteRenderer;
-        if (renderer == null)
+        if (mySpriteRenderer == null)
         {
             return;
         }
 
-        tintBack ??= TintBack;
-        renderer.KillTweens();
-        renderer.Color = Color.White;
-        renderer.TweenColor(tintColor, 0.2f).OnComplete(tintBack);
+        mySpriteRenderer.Color = Color.White;
+        tintElapsed = 0f;
     }
 
-    private void TintBack() => mySpriteRenderer?.TweenColor(Color.White, 0.3f);
+    protected override void Update()
+    {
+        float dt = Node.Engine.Time.DeltaTime;
+        if (tintElapsed >= 0f)
+        {
+            StepTint(dt);
+        }
+
+        if (punchElapsed >= 0f)
+        {
+            StepPunch(dt);
+        }
+    }
+
+    private void StepTint(float dt)
+    {
+        var renderer = mySpriteRenderer;
+        if (renderer == null)
+        {
+            tintElapsed = -1f;
+            return;
+        }
+
+        tintElapsed += dt;
+        if (tintElapsed < TintInTime)
+        {
+            renderer.Color = Lerp(Color.White, tintColor, Easing.Evaluate(Ease.OutQuad, tintElapsed / TintInTime));
+        }
+        else if (tintElapsed < TintInTime + TintOutTime)
+        {
+            renderer.Color = Lerp(tintColor, Color.White, Easing.Evaluate(Ease.OutQuad, (tintElapsed - TintInTime) / TintOutTime));
+        }
+        else
+        {
+            renderer.Color = Color.White;
+            tintElapsed = -1f;
+        }
+    }
+
+    private void StepPunch(float dt)
+    {
+        punchElapsed += dt;
+        if (punchElapsed >= punchTime)
+        {
+            Node.LocalScale = punchRest;
+            punchElapsed = -1f;
+            return;
+        }
+
+        float t = Easing.Evaluate(Ease.InOutBack, punchElapsed / punchTime);
+        Node.LocalScale = punchRest + (punchAmount * Easing.Punch(t, 0, 1f));
+    }
+
+    private static Color Lerp(Color a, Color b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), a.A + ((b.A - a.A) * t));
 
     public bool IsOnLine()
     {
@@ -183,33 +243,22 @@ public class ProductBase : PooledGameObject
     public virtual void DoPunch(Vector3 scale, float time, Ease ease)
     {
         KillAllTween();
-        punchDone ??= PunchDone;
-        punchTweener = Node.PunchScale(scale, time, 0, 1f).SetEase(Ease.InOutBack).OnComplete(punchDone);
-    }
-
-    private void PunchDone()
-    {
-        if (punchTweener != null)
-        {
-            currentTweeners.Remove(punchTweener);
-        }
-
-        punchTweener = null;
+        punchRest = Node.LocalScale;
+        punchAmount = scale;
+        punchTime = time > 0f ? time : 0.0001f;
+        punchElapsed = 0f;
     }
 
     public virtual void KillAllTween()
     {
-        if (punchTweener == null)
+        if (punchElapsed < 0f)
         {
             Node.KillTweens();
             return;
         }
 
-        // Rewinding first puts the scale back to where it was before the punch.
-        var punch = punchTweener;
-        punchTweener = null;
-        currentTweeners.Remove(punch);
-        punch.Rewind();
-        punch.Kill();
+        // A punch cut short puts the scale back to where it was before the punch.
+        Node.LocalScale = punchRest;
+        punchElapsed = -1f;
     }
 }

@@ -1,9 +1,11 @@
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Screens.Shop;
 using Newtonsoft.Json.Linq;
 
 namespace Hammerworks.Tests.Core.App;
@@ -25,13 +27,12 @@ public sealed class AppMainTests : IDisposable
         Directory.Delete(folder, recursive: true);
     }
 
-    private sealed class ProbeMode : GameModeBase<AppMain, UserInfo>, IAppGameMode
+    private sealed class ProbeMode : GameModeBase<AppMain, UserInfo>, IWindowGameMode
     {
         public readonly List<string> Trace = new();
-        public readonly List<string> Windows = new();
-        public UserInfo? Reloaded;
 
-        public bool HasWindowManager { get; set; } = true;
+        /// <summary>Whether the mode builds a window manager of its own.</summary>
+        public bool WithWindows { get; set; }
 
         public override bool Init(AppMain owner, Injector injector)
         {
@@ -40,8 +41,26 @@ public sealed class AppMainTests : IDisposable
             injector.GetInstance<UserInfo>();
             injector.GetInstance<ITableContainer>();
             injector.GetInstance<ResourceAllocator>();
+            if (WithWindows)
+            {
+                injector.Bind<IWindowGameMode>(this);
+                var windows = WindowManagerScene.Build(Node);
+                windows.Init(injector, AvailiableSceneType.Factory, null);
+                SetSceneObjects(GameModeID.Normal, windows, null, null);
+            }
+
             Trace.Add("init");
             return true;
+        }
+
+        public bool IsTutorial() => false;
+
+        public void SetNodeOnOff(GameNodeIndex index, bool onOff)
+        {
+        }
+
+        public void SetNodeMove(GameNodeIndex index, System.Numerics.Vector3 position)
+        {
         }
 
         public override void StartGame(UserInfo data) => Trace.Add("start");
@@ -91,17 +110,9 @@ public sealed class AppMainTests : IDisposable
         public override void OnForeground()
         {
         }
-
-        public void SetResultDefaultLoadingWin(bool success, string textId) => Windows.Add((success ? "ok " : "fail ") + textId);
-
-        public void CloseDefaultLoadingWin() => Windows.Add("close");
-
-        public void OpenCloudLoadResultWin(UserInfo cloudState) => Windows.Add("cloud result");
-
-        public void ReloadGame(UserInfo newState) => Reloaded = newState;
     }
 
-    private void Boot(bool withMode = true, Action<GameEngine>? prepare = null)
+    private void Boot(bool withMode = true, Action<GameEngine>? prepare = null, bool withWindows = false)
     {
         engine = new GameEngine(folder);
         GameBoot.Register(engine);
@@ -110,9 +121,15 @@ public sealed class AppMainTests : IDisposable
             engine.Assets.RegisterTemplate(AppMain.GameModeTemplateFolder + AppMain.GameModeMainTemplate, e =>
             {
                 var node = new Node("GameModeMain", e);
-                mode = node.AddComponent<ProbeMode>();
+                mode = node.AddComponent(new ProbeMode { WithWindows = withWindows });
                 return node;
             });
+        }
+
+        else
+        {
+            // A template that makes no game mode.
+            engine.Assets.RegisterTemplate(AppMain.GameModeTemplateFolder + AppMain.GameModeMainTemplate, e => new Node("Empty", e));
         }
 
         engine.Prefs.SetInt("GAMT", 1);
@@ -162,7 +179,7 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_game_mode_template_the_start_stops_with_an_error_and_still_saves_on_quit()
+    public void Without_a_game_mode_the_start_stops_with_an_error_and_still_saves_on_quit()
     {
         var lines = new List<string>();
         void Listen(LogLevel level, string line)
@@ -285,28 +302,50 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
-    public void Cloud_answers_reach_the_windows_and_an_unreadable_cloud_text_opens_nothing()
+    public void Cloud_answers_reach_the_wait_popup_and_an_unreadable_cloud_text_opens_nothing()
+    {
+        Boot(withWindows: true);
+        var app = App;
+        var windows = mode!.GetWindowManager()!;
+        var popup = windows.GetWindow<DefaultLoadingWin>(WindowID.DefaultLoadingWin)!;
+
+        foreach (var (result, text) in new[] { (true, "Cloud_Save_Success"), (false, "Cloud_Save_Fail") })
+        {
+            app.SaveToCloud(result);
+            Assert.True(popup.resultNode!.ActiveSelf);
+            Assert.Equal(text, popup.resultText!.TextId);
+        }
+
+        app.LoadFromCloud(false);
+        Assert.Equal("Cloud_Load_Fail", popup.resultText!.TextId);
+
+        app.LoadDataFromCloud(string.Empty);
+        app.LoadDataFromCloud("not a document");
+        for (int i = 0; i < 30; i++)
+        {
+            engine.Step(Frame);
+        }
+
+        Assert.False(windows.IsOpen(WindowID.CloudLoadResultWin));
+
+        app.LoadDataFromCloud(app.GetUserInfo()!.GetJson());
+        for (int i = 0; i < 30; i++)
+        {
+            engine.Step(Frame);
+        }
+
+        Assert.True(windows.IsOpen(WindowID.CloudLoadResultWin));
+    }
+
+    [Fact]
+    public void Cloud_answers_without_a_window_manager_change_nothing()
     {
         Boot();
         var app = App;
-
         app.SaveToCloud(true);
-        app.SaveToCloud(false);
         app.LoadFromCloud(true);
-        app.LoadFromCloud(false);
-        app.LoadDataFromCloud(string.Empty);
-        app.LoadDataFromCloud("not a document");
-        Assert.Equal(new[] { "ok Cloud_Save_Success", "fail Cloud_Save_Fail", "close", "fail Cloud_Load_Fail" }, mode!.Windows);
-
         app.LoadDataFromCloud(app.GetUserInfo()!.GetJson());
-        Assert.Equal("cloud result", mode.Windows[^1]);
-
-        mode.HasWindowManager = false;
-        app.SaveToCloud(true);
-        Assert.Equal(5, mode.Windows.Count);
-
-        var other = new UserInfo();
-        app.ReLoadGameFromUserInfo(other);
-        Assert.Same(other, mode.Reloaded);
+        app.ReLoadGameFromUserInfo(new UserInfo());
+        Assert.Null(mode!.GetWindowManager());
     }
 }

@@ -2,11 +2,13 @@ using System.Diagnostics;
 using System.Text;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Services;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Tests.Core.Services;
 
@@ -77,41 +79,41 @@ public sealed class GameRunServicesTests : IDisposable
     {
         var user = App!.GetUserInfo()!;
         var saved = user.ToBytes();
+        var windows = mode.GetWindowManager()!;
+        var popup = windows.GetWindow<DefaultLoadingWin>(WindowID.DefaultLoadingWin)!;
+        var offer = windows.GetWindow<CloudLoadResultWin>(WindowID.CloudLoadResultWin)!;
 
         Assert.True(Hub.TryToSaveCloud(user));
-        StepUntil(() => mode.Windows.Count == 1);
-        Assert.True(Hub.TryToLoadFromCloud());
-        StepUntil(() => mode.Windows.Count == 3);
+        StepUntil(() => popup.resultText!.TextId.Length > 0);
+        Assert.Equal("Cloud_Save_Success", popup.resultText!.TextId);
 
-        Assert.Equal(new[] { "ok Cloud_Save_Success", "close", "cloud result" }, mode.Windows);
-        Assert.Equal(saved, Encoding.UTF8.GetBytes(mode.CloudState!.GetJson()));
+        Assert.True(Hub.TryToLoadFromCloud());
+        StepUntil(() => offer.OfferedState != null && windows.IsOpen(WindowID.CloudLoadResultWin));
+
+        Assert.Equal(saved, Encoding.UTF8.GetBytes(offer.OfferedState!.GetJson()));
         Assert.Single(Events, e => e.Name == "log_save");
     }
 
-    private sealed class WindowProbe : GameModeBase<AppMain, UserInfo>, IAppGameMode
+    /// <summary>A factory mode that brings only its window manager.</summary>
+    private sealed class WindowProbe : GameModeBase<AppMain, UserInfo>, IWindowGameMode
     {
-        public readonly List<string> Windows = new();
-        public UserInfo? CloudState;
-
-        public bool HasWindowManager => true;
-
         public override bool Init(AppMain owner, Injector injector)
         {
             this.owner = owner;
+            injector.Bind<IWindowGameMode>(this);
+            var windows = WindowManagerScene.Build(Node);
+            windows.Init(injector, AvailiableSceneType.Factory, null);
+            SetSceneObjects(GameModeID.Normal, windows, null, null);
             return true;
         }
 
-        public void SetResultDefaultLoadingWin(bool success, string textId) => Windows.Add((success ? "ok " : "fail ") + textId);
+        public bool IsTutorial() => false;
 
-        public void CloseDefaultLoadingWin() => Windows.Add("close");
-
-        public void OpenCloudLoadResultWin(UserInfo cloudState)
+        public void SetNodeOnOff(GameNodeIndex index, bool onOff)
         {
-            CloudState = cloudState;
-            Windows.Add("cloud result");
         }
 
-        public void ReloadGame(UserInfo newState)
+        public void SetNodeMove(GameNodeIndex index, System.Numerics.Vector3 position)
         {
         }
 

@@ -91,6 +91,21 @@ public sealed class WindowCommandTests : IDisposable
         var win = (CloudLoadResultWin)f.Window(WindowID.CloudLoadResultWin);
         new OpenCloudLoadResultWinMsg(empty).Execute(null, f.Manager);
         Assert.Null(win.OfferedState);
+
+        var cloud = new UserInfo();
+        cloud.FirstStartSetting(cloud);
+        cloud.SetSelectedWorldFactoryLevel(37);
+        cloud.SetIntData(IntUserInfoIndex.Diamond, 120);
+        Assert.True(new OpenCloudLoadResultWinMsg(cloud).Execute(null, f.Manager));
+        Assert.Same(cloud, win.OfferedState);
+        Assert.Equal("Lv. 37", win.levelText!.Text);
+        Assert.Equal("120", win.diamondText!.Text);
+        Assert.True(win.IsOpen());
+
+        // Without the application root the state cannot be taken over; it is forgotten and the window closes.
+        win.OnClickRestartWithCloudData();
+        Assert.Null(win.OfferedState);
+        Assert.False(win.IsOpen());
     }
 
     [Fact]
@@ -125,5 +140,16 @@ public sealed class WindowCommandTests : IDisposable
             Assert.Equal(push ? 1 : 0, prefs.GetInt("PUSMT", -1));
             Assert.Equal(night ? 1 : 0, prefs.GetInt("NPUSMT", -1));
         }
+    }
+
+    [Fact]
+    public void Game_mode_commands_close_windows_on_the_mode_s_manager_and_refuse_without_one()
+    {
+        f.Manager.Open(WindowID.HelpWin, true);
+        Assert.True(new CloseWindowToGameModeMsg<WindowFixture.Mode>(WindowID.HelpWin).Execute(null, f.GameMode));
+        Assert.False(f.Manager.IsOpen(WindowID.HelpWin));
+        Assert.False(new CloseWindowToGameModeMsg<WindowFixture.Mode>(WindowID.HelpWin).Execute(null, new WindowFixture.Mode()));
+        // Without the application root there is no player state to check the limits against.
+        Assert.False(new ChangeCameraMoveLimitMsg<WindowFixture.Mode>(default, default).Execute(null, f.GameMode));
     }
 }

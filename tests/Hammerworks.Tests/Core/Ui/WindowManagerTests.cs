@@ -174,4 +174,15 @@ public sealed class WindowManagerTests : IDisposable
         f.Manager.SetMaskOn(false, false);
         Assert.False(events.IsOverUi(new System.Numerics.Vector2(600f, 900f)));
     }
+
+    [Fact]
+    public void A_world_point_maps_to_the_canvas_point_over_it()
+    {
+        var cam = new Node("Main Camera", f.Engine) { Tag = Hammerworks.Engine.Rendering.Camera.MainCameraTag };
+        cam.AddComponent<Hammerworks.Engine.Rendering.Camera>().OrthographicSize = 640f;
+        cam.Position = new System.Numerics.Vector3(100f, 0f, 0f);
+        // The camera's centre is the canvas centre; world y up is canvas y down.
+        Assert.Equal(new System.Numerics.Vector2(360f, 640f), f.Manager.WorldToCanvas(new System.Numerics.Vector3(100f, 0f, 0f)));
+        Assert.Equal(new System.Numerics.Vector2(410f, 540f), f.Manager.WorldToCanvas(new System.Numerics.Vector3(150f, 100f, 0f)));
+    }
 }

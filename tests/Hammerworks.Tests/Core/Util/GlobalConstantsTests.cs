@@ -1,6 +1,8 @@
 using Hammerworks.Core.Util;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
+using Hammerworks.Data.Player;
+using Hammerworks.Simulation.Events;
 using Hammerworks.Data.Tables;
 
 namespace Hammerworks.Tests.Core.Util;
@@ -70,6 +72,18 @@ public class GlobalConstantsTests
     public void Cost_icons(CostType type, string expected)
     {
         Assert.Equal(expected, GlobalConstants.GetCostTypeIconName(type));
+    }
+
+    [Theory]
+    [InlineData(GameEvent.PowerBoost, FloatUserInfoIndex.PowerBoostRemainTime)]
+    [InlineData(GameEvent.MoneyBoost, FloatUserInfoIndex.MoneyBoostRemainTime)]
+    [InlineData(GameEvent.SupplyBoost, FloatUserInfoIndex.SupplyBoostRemainTime)]
+    [InlineData(GameEvent.SuperHammer_0, FloatUserInfoIndex.None)]
+    [InlineData(GameEvent.MoneyDrone, FloatUserInfoIndex.None)]
+    [InlineData(GameEvent.Invalid, FloatUserInfoIndex.None)]
+    public void Boost_remaining_time_index(GameEvent gameEvent, FloatUserInfoIndex expected)
+    {
+        Assert.Equal(expected, GlobalConstants.GetUserInfoIndexByGameEvent(gameEvent));
     }
 
     [Theory]

@@ -130,14 +130,13 @@ public class ProductTests
     {
         var (rig, product) = Take<Product>("Product");
         product.DoPunch(new Vector3(0.2f, 0.2f, 0f), 0.2f, Ease.Linear);
-        var first = product.PunchTweener!;
         rig.Frames(6);
-        Assert.NotEqual(Vector3.One, product.Node.LocalScale);
+        Assert.Equal(1.2f, product.Node.LocalScale.X, 2);
         product.DoPunch(new Vector3(0.2f, 0.2f, 0f), 0.2f, Ease.Linear);
         Assert.Equal(Vector3.One, product.Node.LocalScale);
-        Assert.False(first.IsActive);
+        Assert.True(product.IsPunching);
         rig.Run(0.3f);
-        Assert.Null(product.PunchTweener);
+        Assert.False(product.IsPunching);
         Assert.Equal(Vector3.One, product.Node.LocalScale);
     }
 

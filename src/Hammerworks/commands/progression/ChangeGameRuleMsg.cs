@@ -1,0 +1,53 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Services;
+using Hammerworks.Data.Player;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Commands.Progression;
+
+/// <summary>
+/// Switches the game rule: the old rule's exit, the new rule's entry, the world-map and line changes they bring,
+/// their analytics and the camera range. The windows' part runs once the window framework is in the scene.
+/// </summary>
+public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRuleID NewGameRuleID, bool ShowLoading, int WorldFactoryIndex)
+    : IMessageAction<GameModeMain>
+{
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
+    {
+        var user = controller?.GetUserInfo();
+        if (controller == null || user == null)
+        {
+            return false;
+        }
+
+        if (NewGameRuleID == GameRuleID.OutGame)
+        {
+            user.SetSelectedWorldFactory(user.GetIntData(IntUserInfoIndex.SellOffCount));
+            for (int line = 0; line < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; line++)
+            {
+                controller.CloseFactoryLine(line);
+            }
+
+            controller.RefreshLineStatus(user);
+            controller.initStats(user);
+        }
+
+        controller.OnChangeRule(controller.GetCurrentRuleID(), NewGameRuleID);
+
+        var plugins = controller.GetOwner()?.Plugins;
+        if (plugins != null)
+        {
+            if (OldGameRuleID == GameRuleID.OutGame)
+            {
+                plugins.LogEvent("log_wo_exit", AnalyticsParameterBlock.Create(user));
+            }
+            else if (OldGameRuleID == GameRuleID.Main && NewGameRuleID == GameRuleID.OutGame)
+            {
+                plugins.LogEvent("log_wo_enter", AnalyticsParameterBlock.Create(user));
+            }
+        }
+
+        controller.SetCameraMoveLimit(NewGameRuleID);
+        return true;
+    }
+}

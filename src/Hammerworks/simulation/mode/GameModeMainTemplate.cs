@@ -1,0 +1,69 @@
+using Hammerworks.Core.App;
+using Hammerworks.Core.Effects;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.Scene;
+
+namespace Hammerworks.Simulation.Mode;
+
+/// <summary>
+/// The factory game mode's template, addressed as the application root expects: the mode's node with the five
+/// root nodes (Ingame, and under it Objects, Effects, OutGame, OutGameEffects) and the production lines.
+/// </summary>
+public static partial class GameModeMainTemplate
+{
+    public const string Address = AppMain.GameModeTemplateFolder + AppMain.GameModeMainTemplate;
+
+    private static readonly string[] RootNames = ["Objects", "Effects", "OutGame", "OutGameEffects"];
+
+    public const float LineSpacing = 300f;
+    public const float TopLineY = 450f;
+
+    /// <summary>The mode's template with the effects and the manager it pools; before the resource allocator starts.</summary>
+    public static void Register(GameEngine engine)
+    {
+        if (!engine.Assets.HasTemplate(Hammerworks.Core.Util.GlobalConstants.VFXHammering))
+        {
+            Hammerworks.Core.Effects.EffectTemplates.Register(engine);
+        }
+
+        Units.ManagerTemplate.Register(engine);
+        engine.Assets.RegisterTemplate(Address, Build);
+    }
+
+    public static Node Build(GameEngine engine)
+    {
+        var root = new Node("GameModeMain", engine);
+        var ingame = new Node("Ingame", engine);
+        ingame.SetParent(root, false);
+        var mode = new GameModeMain();
+        mode.nodes.Add(ingame);
+        foreach (var name in RootNames)
+        {
+            var child = new Node(name, engine);
+            child.SetParent(ingame, false);
+            mode.nodes.Add(child);
+        }
+
+        // The world map shows only in its own rule.
+        mode.nodes[(int)GameNodeIndex.OutGame]?.SetActive(false);
+
+        var camera = engine.Scenes.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
+        mode.SetSceneObjects(GameModeID.Normal, null, null, camera);
+        mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
+        BuildLines(engine, ingame, mode);
+        root.AddComponent(mode);
+        return root;
+    }
+
+    /// <summary>The four lines stacked down the screen, each set up by the mode's <c>Init</c>.</summary>
+    private static void BuildLines(GameEngine engine, Node ingame, GameModeMain mode)
+    {
+        for (int i = 0; i < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; i++)
+        {
+            var line = Hammerworks.Screens.Factory.Art.LineLayout.Build(engine, ingame, i);
+            line.Node.LocalPosition = new System.Numerics.Vector3(0f, TopLineY - (i * LineSpacing), 0f);
+            mode.lines.Add(line);
+        }
+    }
+}

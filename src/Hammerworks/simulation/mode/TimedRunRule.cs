@@ -1,0 +1,143 @@
+using Hammerworks.Core.App;
+using Hammerworks.Core.Commands;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Simulation.Line;
+using Hammerworks.Simulation.Units;
+
+namespace Hammerworks.Simulation.Mode;
+
+/// <summary>
+/// What the challenge and the coin dungeon share: a countdown before the run, a run that counts down its time
+/// limit, the Main rule's tap (heal, then hammer), and the lines' supply switched to the run's products.
+/// </summary>
+public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
+{
+    protected IMessageController<GameModeMain>? modeMsgController;
+    protected readonly HammerInfo hammerInfo = new();
+    protected float challengeTime;
+    protected bool startGame;
+    protected int joinType = -1;
+    protected int joinDiaCost;
+    protected float bonusTime;
+
+    protected TimedRunRule(Injector? injector, Camera? camera)
+        : base(injector, camera)
+    {
+        modeMsgController = InjectorLookup.TryGet<IMessageController<GameModeMain>>(injector);
+    }
+
+    protected GameModeMain? Mode => modeMsgController as GameModeMain;
+
+    public void SetMessageController(IMessageController<GameModeMain> messageCenter) => modeMsgController = messageCenter;
+
+    /// <summary>Seconds left in the run.</summary>
+    public float RemainTime => challengeTime;
+
+    public bool IsStarted => startGame;
+
+    public int JoinType => joinType;
+
+    public HammerInfo GetHammerInfo() => hammerInfo;
+
+    /// <summary>
+    /// The countdown window takes the start of the run and runs it when it ends. With no countdown window (a run
+    /// without screens) the run starts at once.
+    /// </summary>
+    public event Action<Action>? CountdownRequested;
+
+    /// <summary>The run ended: the result window shows the outcome (true when the goal was reached).</summary>
+    public event Action<bool>? Finished;
+
+    public void SetJoinType(int type, int diaCost)
+    {
+        joinType = type;
+        joinDiaCost = diaCost;
+    }
+
+    protected void RequestCountdown(Action start)
+    {
+        if (CountdownRequested == null)
+        {
+            start();
+            return;
+        }
+
+        CountdownRequested(start);
+    }
+
+    protected void RaiseFinished(bool success) => Finished?.Invoke(success);
+
+    protected void SetSupplyMode(ProductSupplyer.SupplyerType type, bool run)
+    {
+        var mode = Mode;
+        if (mode == null)
+        {
+            return;
+        }
+
+        for (int line = 0; line < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; line++)
+        {
+            mode.ChangeProductSupplyMode(line, type, run);
+        }
+    }
+
+    /// <summary>The run's counting: the timer falls only while the run is started; the tap works throughout.</summary>
+    public override void UpdateLogic(float deltaTime)
+    {
+        UpdateTapInput();
+        if (!startGame)
+        {
+            return;
+        }
+
+        challengeTime -= deltaTime;
+        if (challengeTime < 0f || IsGoalReached())
+        {
+            challengeTime = 0f;
+            FinishChallenge();
+        }
+    }
+
+    protected virtual bool IsGoalReached() => false;
+
+    public abstract void FinishChallenge();
+
+    public override void OnHammer()
+    {
+        var point = PointerWorldPoint();
+        (Mode?.GetGameRule(GameRuleID.Main) as GameRuleMain)?.HealAt(point);
+        HammerAt(point);
+    }
+
+    /// <summary>Every product hit breaks up its steps; the tap's look and sound come once per tap.</summary>
+    public override void OnHammerDamage(ProductBase? product, System.Numerics.Vector3 position, int index)
+    {
+        if (product == null)
+        {
+            return;
+        }
+
+        var mode = Mode;
+        product.Damage(hammerPower);
+        OnProductHit(product);
+        if (product.HP <= 0d)
+        {
+            mode?.GoNextStepProduct(product);
+        }
+
+        int r = Random.Shared.Next(0, 2);
+        if (index != 0 || mode == null)
+        {
+            return;
+        }
+
+        var at = position + new System.Numerics.Vector3(r == 0 ? GameRuleMain.HammerOffsetX : -GameRuleMain.HammerOffsetX, 0f, 0f);
+        mode.ShowVFX(hammerInfo.GetHammeringVFXName(), at);
+        mode.ShowVFX(hammerInfo.GetHammerName(r == 0), at);
+        mode.PlaySFX(hammerInfo.GetSFXIndex());
+    }
+
+    protected virtual void OnProductHit(ProductBase product)
+    {
+    }
+}

@@ -1,0 +1,210 @@
+using Hammerworks.Core.App;
+using Hammerworks.Data.Formulas;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Reddot;
+using Hammerworks.Tests.Data.Formulas;
+
+namespace Hammerworks.Tests.Simulation.Reddot;
+
+public sealed class ReddotNotificationControllerTests : IDisposable
+{
+    private readonly List<Badge> badges = new();
+
+    private sealed class Badge : IReddotBadge
+    {
+        public Badge(ReddotNotificationID id, int argument0 = -1, int argument1 = -1)
+        {
+            NotificationID = id;
+            Argument0 = argument0;
+            Argument1 = argument1;
+        }
+
+        public ReddotNotificationID NotificationID { get; }
+
+        public int Argument0 { get; }
+
+        public int Argument1 { get; }
+
+        public bool On { get; private set; }
+
+        public void SetOn(bool on) => On = on;
+    }
+
+    private Badge Add(ReddotNotificationID id, int argument0 = -1, int argument1 = -1)
+    {
+        var badge = new Badge(id, argument0, argument1);
+        badges.Add(badge);
+        ReddotNotificationController.AddSubscriber(badge);
+        return badge;
+    }
+
+    public void Dispose()
+    {
+        foreach (var badge in badges)
+        {
+            ReddotNotificationController.RemoveSubscriber(badge);
+        }
+    }
+
+    private static (ReddotNotificationController Dots, UserInfo Player) Make(Action<FormulaFixture>? tables = null)
+    {
+        var data = new FormulaFixture().Config((ConfigTypeID.MANAGER_HIRE_DIAMOND_COST, 100));
+        data.Table<FactoryLevelUpTable, FactoryLevelUpTableData>(TableIndex.FactoryLevelUp,
+            Enumerable.Range(1, 5).Select(l => new FactoryLevelUpTableData { FactoryLevel = l, LevelUpMoneyCost = l * 1000 }).ToArray());
+        data.Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth, new FactoryRebirthTableData());
+        data.Table<SlotTable, SlotTableData>(TableIndex.Slot,
+            new SlotTableData { SlotID = 0, ProductionLineID = 0, LineOrder = 0, UnlockMoneyCost = 100, UnlockMoneyCostFactor = 1 },
+            new SlotTableData { SlotID = 1, ProductionLineID = 0, LineOrder = 1, UnlockMoneyCost = 500, UnlockMoneyCostFactor = 1 });
+        tables?.Invoke(data);
+        var injector = new Injector();
+        injector.Bind(data.Player);
+        injector.Bind<ITableContainer>(data.Tables);
+        injector.Bind(new CostCalculator());
+        var dots = new ReddotNotificationController();
+        dots.Init(injector);
+        return (dots, data.Player);
+    }
+
+    [Fact]
+    public void A_folded_main_menu_badge_stands_in_five_lists_and_leaves_them_all()
+    {
+        var folded = Add(ReddotNotificationID.FoldingMainMenuHUD);
+
+        foreach (var id in new[] { ReddotNotificationID.FactoryInfo, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.Shop, ReddotNotificationID.WorldMap })
+        {
+            Assert.Equal(1, ReddotNotificationController.SubscriberCount(id));
+        }
+
+        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD));
+        ReddotNotificationController.RemoveSubscriber(folded);
+        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.WorldMap));
+    }
+
+    [Fact]
+    public void The_folded_badge_is_lit_while_any_dot_it_stands_for_is_lit()
+    {
+        var (dots, player) = Make();
+        var folded = Add(ReddotNotificationID.FoldingMainMenuHUD);
+        var worldMap = Add(ReddotNotificationID.WorldMap);
+        player.SetIntData(IntUserInfoIndex.Gold, 1);
+        player.SetDoubleData(DoubleUserInfoIndex.Money, 0);
+
+        // The world-map dot is computed last and is lit; the others are dark.
+        dots.RefreshAll();
+        Assert.True(worldMap.On);
+        Assert.True(folded.On);
+
+        // A later dark dot (the factory level-up) must not put the folded badge out.
+        dots.Refresh(ReddotNotificationID.FactoryInfo);
+        Assert.True(folded.On);
+
+        player.SetIntData(IntUserInfoIndex.Gold, 0);
+        dots.Refresh(ReddotNotificationID.WorldMap);
+        Assert.False(folded.On);
+        Assert.False(worldMap.On);
+    }
+
+    [Theory]
+    [InlineData(1999, false)]
+    [InlineData(2000, true)]
+    public void The_factory_level_up_dot_lights_when_the_next_level_is_affordable(double money, bool on)
+    {
+        var (dots, player) = Make();
+        player.SetSelectedWorldFactoryLevel(1);
+        player.SetDoubleData(DoubleUserInfoIndex.Money, money);
+        var badge = Add(ReddotNotificationID.FactoryInfo);
+
+        dots.Refresh(ReddotNotificationID.FactoryInfo);
+
+        Assert.Equal(on, badge.On);
+    }
+
+    [Theory]
+    [InlineData(0, 0, false)]
+    [InlineData(0, 1, true)]
+    [InlineData(1, 0, true)]
+    public void The_world_map_dot_follows_gold_or_the_new_factory_flag(int gold, int canBuy, bool on)
+    {
+        var (dots, player) = Make();
+        player.SetIntData(IntUserInfoIndex.Gold, gold);
+        player.SetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag, canBuy);
+        var badge = Add(ReddotNotificationID.WorldMap);
+
+        dots.Refresh(ReddotNotificationID.WorldMap);
+
+        Assert.Equal(on, badge.On);
+    }
+
+    [Fact]
+    public void A_manager_on_a_line_puts_out_only_that_line_s_hire_badge()
+    {
+        var (dots, player) = Make();
+        player.SetIntData(IntUserInfoIndex.Diamond, 100);
+        var line1 = Add(ReddotNotificationID.ManagerNew, 1);
+        var line2 = Add(ReddotNotificationID.ManagerNew, 2);
+        var manager = new ManagerStat(42, 0, "A", 1, 1, 1);
+        player.AddNewManager(manager);
+        player.OpenFactory(player.GetSelectedWorldFactory(), 2);
+        Assert.True(player.PlacementManager(player.GetSelectedWorldFactory(), 2, 42));
+
+        dots.Refresh(ReddotNotificationID.ManagerNew);
+
+        Assert.True(line1.On);
+        Assert.False(line2.On);
+    }
+
+    [Theory]
+    [InlineData(0, 499, 1, false)]
+    [InlineData(0, 500, 1, true)]
+    [InlineData(1, 999, 1, false)]
+    [InlineData(1, 1000, 1, true)]
+    [InlineData(0, 1000000, int.MaxValue, false)]
+    public void The_next_slot_badge_uses_the_slot_row_s_own_cost_and_factor(int sellOff, double money, int slot, bool on)
+    {
+        var (dots, player) = Make();
+        player.SetIntData(IntUserInfoIndex.SellOffCount, sellOff);
+        player.SetDoubleData(DoubleUserInfoIndex.Money, money);
+        var badge = Add(ReddotNotificationID.OpenProductionLine, 0, slot);
+        badge.SetOn(true);
+
+        dots.Refresh(ReddotNotificationID.OpenProductionLine);
+
+        Assert.Equal(on, badge.On);
+    }
+
+    [Fact]
+    public void An_achievement_whose_steps_are_all_claimed_never_lights_the_dot()
+    {
+        var row = new AchievementTableData { AchievementID = 3, ConditionValue1 = 1, ConditionValue15 = 1 };
+        var (dots, player) = Make(t => t.Table<AchievementTable, AchievementTableData>(TableIndex.Achievement, row));
+        var badge = Add(ReddotNotificationID.Achievement);
+        player.AddAchievementCount(3, 50);
+
+        dots.Refresh(ReddotNotificationID.Achievement);
+        Assert.True(badge.On);
+
+        for (int i = 0; i < AchievementTableData.StepCount; i++)
+        {
+            player.ReceiveAchievementReward(3);
+        }
+
+        dots.Refresh(ReddotNotificationID.Achievement);
+        Assert.False(badge.On);
+    }
+
+    [Theory]
+    [InlineData(ReddotNotificationID.ProductNew)]
+    [InlineData(ReddotNotificationID.LabItemNew)]
+    public void Ids_the_screens_switch_themselves_are_left_alone(ReddotNotificationID id)
+    {
+        var (dots, _) = Make();
+        var badge = Add(id);
+        badge.SetOn(true);
+
+        dots.Refresh(id);
+        dots.RefreshAll();
+
+        Assert.True(badge.On);
+    }
+}
