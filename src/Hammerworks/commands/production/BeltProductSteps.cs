@@ -56,6 +56,13 @@ public static class BeltProductSteps
         return true;
     }
 
+    /// <summary>
+    /// The step-up of a challenge product, which has a single step: its hit points start over, so the blows after
+    /// the one that emptied them do not each run the step-up again.
+    /// </summary>
+    public static bool RestartChallenge(ProductChallenge product) =>
+        product.SetStep(null, Hammerworks.Commands.Production.CreateChallengeProductMsg.ChallengeProductHP, 0);
+
     /// <summary>The visible step change: a punch of the scale, then the new order's look and hit points.</summary>
     public static bool Apply(ProductBase product, ProductTableData row, double hp, Hammerworks.Engine.Rendering.Sprite? sprite)
     {

@@ -38,6 +38,16 @@ public static class WindowManagerScene
         return manager;
     }
 
+    /// <summary>The world-space window manager's node (its windows are placed in the world as its children).</summary>
+    public static WorldSpaceWindowManager BuildWorldSpace(Node? parent)
+    {
+        var engine = parent?.Engine ?? Engine.Core.GameEngine.Current ?? throw new InvalidOperationException("No engine.");
+        WorldSpaceWindowTemplates.Register(engine);
+        var node = new Node("WorldSpaceWindowManager", engine);
+        node.SetParent(parent);
+        return node.AddComponent<WorldSpaceWindowManager>();
+    }
+
     private static void BuildMask(Node root, WindowManager manager)
     {
         var engine = root.Engine;

@@ -23,8 +23,7 @@ public partial class UserInfo
     /// <summary>Writes the document under "s2" once the state is a playable game; otherwise does nothing.</summary>
     public static void Save(UserInfo? info)
     {
-        if (info == null || info.dicFactories == null || info.GetSlotLevel(0, 0) < 1
-            || info.GetLongData(LongUserInfoIndex.LastPlayTime) <= 0)
+        if (info == null || !info.IsSaveable())
         {
             return;
         }
@@ -33,6 +32,10 @@ public partial class UserInfo
         info.newMachines.Clear();
         info.storage?.Write(info.GetJson());
     }
+
+    /// <summary>Whether <see cref="Save"/> would write this state: slot 0 of line 0 of the played world factory is open and a play time exists.</summary>
+    public bool IsSaveable() =>
+        dicFactories != null && GetSlotLevel(0, 0) >= 1 && GetLongData(LongUserInfoIndex.LastPlayTime) > 0;
 
     /// <summary>Reads a document; null for null or empty text and for text that is not a document.</summary>
     public static UserInfo? FromJson(string? text)
@@ -182,11 +185,24 @@ public partial class UserInfo
     }
 
     /// <summary>
-    /// The newest world factory (the sell-off count) is the one played. After the last sell-off the
-    /// count passes the last world factory; the last one stays selected so the game keeps saving.
+    /// The newest world factory (the sell-off count) is the one played. A count past the last world
+    /// factory, or one naming a world factory the state does not hold (a damaged save), falls back to
+    /// the newest world factory that exists, so the game keeps playing and saving.
     /// </summary>
-    private void SelectNewestWorldFactory() =>
-        selectedWorldFactory = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, GlobalConstants.MaxWorldFactoryNum - 1);
+    private void SelectNewestWorldFactory()
+    {
+        int newest = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, GlobalConstants.MaxWorldFactoryNum - 1);
+        for (int w = newest; w >= 0; w--)
+        {
+            if (GetFactory(w) != null)
+            {
+                newest = w;
+                break;
+            }
+        }
+
+        selectedWorldFactory = newest;
+    }
 
     /// <summary>Machines 28 to 30 of an old version were renumbered 25 to 27.</summary>
     public void FixV1_03_1_MachineBug()
@@ -256,7 +272,9 @@ public partial class UserInfo
             return;
         }
 
-        int current = GetIntData(IntUserInfoIndex.SellOffCount);
+        // Saves of that version never passed the last world factory; a count beyond it (a damaged save)
+        // must not create a world factory per count, nor put the old factory where it cannot be played.
+        int current = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, GlobalConstants.MaxWorldFactoryNum - 1);
         for (int w = 0; w < current; w++)
         {
             AddNewFactory(w);
@@ -350,10 +368,10 @@ public partial class UserInfo
         labItems = loaded.labItems;
         newLabItems = loaded.newLabItems;
         Repair();
-        SelectNewestWorldFactory();
 
         FixV1_03_1_MachineBug();
         Convert1_05_SaveFile();
+        SelectNewestWorldFactory();
         Save(this);
     }
 

@@ -5,14 +5,24 @@ namespace Hammerworks.Data.Player;
 // Sell-off, world-map entries, idle-cash timers, achievement counters and laboratory items.
 public partial class UserInfo
 {
-    public bool CanSellOff() => true;
+    /// <summary>
+    /// A sell-off opens the next world factory, so the last one has none to give: selling it off would
+    /// reset its money for a world factory the game cannot play.
+    /// </summary>
+    public bool CanSellOff() => GetIntData(IntUserInfoIndex.SellOffCount) < GlobalConstants.MaxWorldFactoryNum - 1;
 
     /// <summary>
     /// The prestige step: the next world factory opens and becomes the one played; money and the
     /// per-sell-off counters start again, machines, managers, currencies and lab items stay.
+    /// Nothing happens on the last world factory.
     /// </summary>
     public void SellOff()
     {
+        if (!CanSellOff())
+        {
+            return;
+        }
+
         AddIntData(IntUserInfoIndex.SellOffCount, 1);
         int next = GetIntData(IntUserInfoIndex.SellOffCount);
 

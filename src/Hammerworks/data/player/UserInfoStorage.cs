@@ -32,37 +32,68 @@ public sealed class UserInfoStorage
     /// <summary>The start-up load: the stored game, or a new game with its first-start settings; prepared by Init.</summary>
     public UserInfo Load(Func<long>? utcTicks = null)
     {
-        UserInfo? info = null;
         string? text = store.GetString(SaveKey);
-        if (!string.IsNullOrEmpty(text) && !UserInfo.TryParse(text, out info, out string? error))
+        UserInfo? info = null;
+        if (!string.IsNullOrEmpty(text))
         {
-            store.SetString(BrokenCopyKey, text);
-            log("Save \"" + SaveKey + "\" is unreadable (" + error + "); kept as \"" + BrokenCopyKey + "\", starting from the last good copy or a new game");
+            info = Prepare(text, utcTicks, out string? error);
+            if (info == null)
+            {
+                store.SetString(BrokenCopyKey, text);
+                log("Save \"" + SaveKey + "\" is unreadable (" + error + "); kept as \"" + BrokenCopyKey + "\", starting from the last good copy or a new game");
+            }
         }
 
         if (info == null)
         {
             string? goodCopy = store.GetString(GoodCopyKey);
-            if (!string.IsNullOrEmpty(goodCopy) && UserInfo.TryParse(goodCopy, out var restored, out _))
+            if (!string.IsNullOrEmpty(goodCopy))
             {
-                info = restored;
+                info = Prepare(goodCopy, utcTicks, out _);
             }
         }
 
-        bool isNewGame = info == null;
-        info ??= new UserInfo();
+        if (info == null)
+        {
+            info = new UserInfo();
+            if (utcTicks != null)
+            {
+                info.SetClock(utcTicks);
+            }
+
+            info.BindStorage(this);
+            info.FirstStartSetting(info);
+            info.Init();
+        }
+
+        return info;
+    }
+
+    /// <summary>
+    /// A stored document read and prepared for play; null when it does not parse, or when it holds no
+    /// game this storage could ever save again (no open first slot in the played world factory, no play
+    /// time), since playing it would silently lose every later save.
+    /// </summary>
+    private UserInfo? Prepare(string text, Func<long>? utcTicks, out string? error)
+    {
+        if (!UserInfo.TryParse(text, out var info, out error) || info == null)
+        {
+            return null;
+        }
+
         if (utcTicks != null)
         {
             info.SetClock(utcTicks);
         }
 
         info.BindStorage(this);
-        if (isNewGame)
+        info.Init();
+        if (!info.IsSaveable())
         {
-            info.FirstStartSetting(info);
+            error = "the document holds no playable world factory";
+            return null;
         }
 
-        info.Init();
         return info;
     }
 

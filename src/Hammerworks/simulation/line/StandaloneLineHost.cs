@@ -99,6 +99,11 @@ public sealed class StandaloneLineHost : ILineGameMode, ILineScreens
             return true;
         }
 
+        if (product is ProductChallenge challenge)
+        {
+            return BeltProductSteps.RestartChallenge(challenge);
+        }
+
         if (product is not Product || Tables?.GetTable(TableIndex.Product) is not ProductTable table)
         {
             return false;

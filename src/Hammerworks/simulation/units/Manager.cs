@@ -260,8 +260,10 @@ public class Manager : PooledGameObject, IMessagePort<ProductionLine>, IMessageP
             return;
         }
 
+        // Thrown at the machine's hit node, the point its tap area is built around.
         var from = projectileTrans?.Position ?? Node.Position;
-        var d = new Vector2(target.Node.Position.X - from.X, target.Node.Position.Y - from.Y);
+        var aim = target.GetHittedNode()!.Position;
+        var d = new Vector2(aim.X - from.X, aim.Y - from.Y);
         float length = d.Length();
         d = length <= 0.00001f ? Vector2.Zero : d / length;
         mode.CreateManagerProjectile(this, d);

@@ -150,4 +150,20 @@ public class BeltProductCommandTests
         Assert.Equal(2, rig.Player.GetProductOrder(0, 0));
         Assert.False(BeltProductSteps.RecordFirstReach(rig.Player, row, out _));
     }
+
+    [Fact]
+    public void An_emptied_challenge_product_starts_over_instead_of_stepping_up_at_every_blow()
+    {
+        var rig = LineFixture.Create();
+        var line = rig.Quiet();
+        new CreateChallengeProductMsg(0, line.GetProductDropPosition()).Execute(null, line);
+        var product = (ProductChallenge)line.OnTheLine[0];
+        product.SetStep(null, 3d, 0);
+        Assert.True(rig.Host.SendDamageToProduct(product, 5d));
+        Assert.Equal(CreateChallengeProductMsg.ChallengeProductHP, product.HP);
+        Assert.Equal(0, product.CurrentStep);
+        Assert.Equal(0, rig.Host.StepUps);
+        rig.Host.SendDamageToProduct(product, 5d);
+        Assert.Equal(CreateChallengeProductMsg.ChallengeProductHP - 5d, product.HP);
+    }
 }

@@ -153,15 +153,35 @@ public class ProgressStateTests
     }
 
     [Fact]
-    public void After_the_last_sell_off_the_last_world_factory_stays_played_and_saving_goes_on()
+    public void The_last_world_factory_cannot_be_sold_off()
+    {
+        var info = SaveFixtures.NewGame();
+        for (int i = 0; i < 11; i++)
+        {
+            Assert.True(info.CanSellOff());
+            info.SellOff();
+        }
+
+        info.SetDoubleData(DoubleUserInfoIndex.Money, 5e9);
+        Assert.False(info.CanSellOff());
+        info.SellOff();
+
+        Assert.Equal((11, 11, 5e9), (info.GetIntData(IntUserInfoIndex.SellOffCount), info.GetSelectedWorldFactory(), info.GetDoubleData(DoubleUserInfoIndex.Money)));
+        Assert.Null(info.GetFactory(12));
+    }
+
+    [Fact]
+    public void A_save_counted_past_the_last_world_factory_plays_the_last_one_and_saving_goes_on()
     {
         var store = new MemorySaveTextStore();
         var info = SaveFixtures.NewGame(store);
-        for (int i = 0; i < 12; i++)
+        for (int i = 0; i < 11; i++)
         {
             info.SellOff();
         }
 
+        info.SetIntData(IntUserInfoIndex.SellOffCount, 12);
+        UserInfo.Save(info);
         var reloaded = new UserInfoStorage(store).Load(() => SaveFixtures.Now + 1);
 
         Assert.Equal(11, reloaded.GetSelectedWorldFactory());

@@ -88,7 +88,7 @@ public sealed class FactoryLineRig
             rig.Lines.Add(line);
         }
 
-        root.AddComponent<LineDriver>().Lines = rig.Lines;
+        root.AddComponent<FactoryLineDriver>().Lines = rig.Lines;
         return rig;
     }
 
@@ -121,20 +121,5 @@ public sealed class FactoryLineRig
         new StatRefresher().MachineStatRefresh(machine, Calculator, machineLevel, slotLevel, true, false);
         machine.GoIdle();
         return machine;
-    }
-
-    /// <summary>The game mode's part of a frame: each line's own step.</summary>
-    public sealed class LineDriver : Behaviour
-    {
-        public List<ProductionLine> Lines { get; set; } = new();
-
-        protected override void Update()
-        {
-            float dt = Engine.Time.DeltaTime;
-            for (int i = 0; i < Lines.Count; i++)
-            {
-                Lines[i].UpdateLogic(dt);
-            }
-        }
     }
 }

@@ -60,6 +60,7 @@ public static class LineLayout
         }
 
         line.productLine = BuildBelt(node);
+        line.productLine.Node.GetComponent<BeltDrawable>()!.Line = line;
         line.productSupplyer = BuildSupplier(node, line);
         line.productShipper = BuildShipper(node);
         BuildSafetyLine(node, line);

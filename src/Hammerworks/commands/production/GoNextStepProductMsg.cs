@@ -1,0 +1,12 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Simulation.Mode;
+using Hammerworks.Simulation.Units;
+
+namespace Hammerworks.Commands.Production;
+
+/// <summary>A product's hit points ran out: it steps up its group (a dungeon product breaks for a coin).</summary>
+public readonly record struct GoNextStepProductMsg(ProductBase? product) : IMessageAction<GameModeMain>
+{
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller) =>
+        controller != null && controller.GoNextStepProduct(product);
+}

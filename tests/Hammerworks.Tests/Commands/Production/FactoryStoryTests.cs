@@ -1,0 +1,50 @@
+using Hammerworks.Commands.Production;
+using Hammerworks.Core.App;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Gacha;
+using Hammerworks.Tests.Simulation.Mode;
+
+namespace Hammerworks.Tests.Commands.Production;
+
+public class FactoryStoryTests
+{
+    [Fact]
+    public void A_player_s_session_through_commands_alone_is_in_the_saved_game()
+    {
+        using var game = new GameFixture();
+        var mode = game.Mode;
+        int world = game.Player.GetSelectedWorldFactory();
+
+        mode.Execute(null, new AddUserMoneyMsg(1e12), null);
+        mode.Execute(null, new AddMoneyDiaMsg(1000), null);
+        mode.Execute(null, new OpenFactoryLineMsg(1), null);
+        mode.Execute(null, new SlotLevelUpgradeMsg(0, 0, 5), null);
+        mode.Execute(null, new BuyGachaMachineMsg(GachaType.General, false, 0, false), null);
+        int machine = game.Player.GetAllMachinesID().Single();
+        mode.Execute(null, new MountMachineMsg(-1, 0, 0, machine, false), null);
+        var config = (ConfigCommonTable)mode.GetTable()!.GetTable(TableIndex.ConfigCommon)!;
+        // The hire is the window manager's command; the scene has no window manager yet, so the hire runs as its
+        // button would have it run.
+        Assert.True(ManagerEmployMsg.Hire(mode, game.Player, config, (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!, null));
+        long manager = game.Player.GetManagerByIndex(0)!.GUID;
+        mode.Execute(null, new PlacementManagerMsg(world, 0, manager, true), null);
+        mode.Execute(null, new FactoryLevelUpMsg(1), null);
+        game.Run(1f);
+        mode.GetOwner()!.Save();
+
+        var saved = UserInfo.FromJson(game.Engine.Prefs.GetString(UserInfoStorage.SaveKey))!;
+        Assert.True(saved.IsRunningFactory(world, 1));
+        Assert.Equal(6, saved.GetSlotLevel(0, 0));
+        Assert.Equal(machine, saved.GetMountedMachineID(world, 0, 0));
+        Assert.Equal(manager, saved.GetManagerByFactoryIndex(world, 0));
+        Assert.Equal(2, saved.GetFactoryLevel(world));
+        Assert.Equal(1000 - (int)config.GetData(ConfigTypeID.MANAGER_HIRE_DIAMOND_COST), saved.GetIntData(IntUserInfoIndex.Diamond));
+        Assert.True(saved.GetDoubleData(DoubleUserInfoIndex.Money) < 1e12);
+
+        // The scene follows the state: the machine works on line 0 and the manager stands there.
+        Assert.Equal(machine, game.Line0.GetMachine(0)!.MachineID);
+        Assert.NotNull(game.Line0.GetManager());
+        Assert.True(mode.GetLine(1)!.IsOpen);
+    }
+}

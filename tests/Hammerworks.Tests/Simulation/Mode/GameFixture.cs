@@ -1,0 +1,87 @@
+using Hammerworks.Core.App;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Simulation.Line;
+using Hammerworks.Simulation.Mode;
+using Hammerworks.Simulation.Units;
+
+namespace Hammerworks.Tests.Simulation.Mode;
+
+/// <summary>The whole game booted headless into the "Game" scene over the shipped data, as a fresh start.</summary>
+internal sealed class GameFixture : IDisposable
+{
+    public const float Frame = 1f / 60f;
+
+    private readonly string folder = Directory.CreateTempSubdirectory("hw-game").FullName;
+
+    public GameFixture()
+    {
+        Engine = new GameEngine(folder);
+        GameBoot.Register(Engine);
+        GameModeMainTemplate.Register(Engine);
+        Engine.Prefs.SetInt("GAMT", 1);
+        Assert.Null(GameBoot.Start(Engine, GameBoot.GameSceneName));
+        for (int i = 0; i < 300 && Engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)
+        {
+            Engine.Step(Frame);
+        }
+
+        Engine.Step(Frame);
+        Mode = Engine.Scenes.FindObjectOfType<GameModeMain>()!;
+        Assert.NotNull(Mode);
+    }
+
+    public GameEngine Engine { get; }
+
+    public GameModeMain Mode { get; }
+
+    public UserInfo Player => Mode.GetUserInfo()!;
+
+    public ProductionLine Line0 => Mode.GetLine(0)!;
+
+    public GameRuleMain Main => (GameRuleMain)Mode.GetGameRule(GameRuleID.Main)!;
+
+    public void Run(float seconds)
+    {
+        int frames = (int)MathF.Round(seconds / Frame);
+        for (int i = 0; i < frames; i++)
+        {
+            Engine.Step(Frame);
+        }
+    }
+
+    /// <summary>Owns and mounts a machine into a slot of line 0 with its stats.</summary>
+    public Machine Mount(int slot, int machineID = 0)
+    {
+        Player.AddMachine(machineID);
+        Player.OpenSlot(Player.GetSelectedWorldFactory(), 0, slot);
+        var row = (Mode.GetTable()!.GetTable(TableIndex.Machine) as MachineTable)!.GetData(machineID);
+        Assert.True(Main.MountMachine(Line0, row, slot, true));
+        var machine = Line0.GetMachine(slot)!;
+        Mode.RefreshMachineStat(machine, Player.GetSelectedWorldFactory(), 0, slot, true);
+        return machine;
+    }
+
+    /// <summary>Hires a manager of the first table row and places it on line 0.</summary>
+    public Manager PlaceManager(int fixSpeed = 50, int moveSpeed = 50)
+    {
+        var row = (Mode.GetTable()!.GetTable(TableIndex.Manager) as ManagerTable)!.Rows![0]!;
+        var stat = new ManagerStat(777, row.ManagerID, row.SkinName, fixSpeed, moveSpeed, 10);
+        Player.AddNewManager(stat);
+        Assert.True(Main.PlacementManager(Line0, 777));
+        return (Manager)Line0.GetManager()!;
+    }
+
+    public void Dispose()
+    {
+        Engine.Quit();
+        try
+        {
+            Directory.Delete(folder, true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}
