@@ -168,6 +168,36 @@ public class MachineTests
         Assert.Equal(["HitOn", "HitOff", "FinishAnim"], events.Skip(firstOn).Take(3));
     }
 
+    [Fact]
+    public void A_solid_hitter_strikes_once_then_turns_into_a_trigger_until_its_next_window()
+    {
+        var rig = LineFixture.Create();
+        var line = rig.Quiet();
+        var machine = rig.MountMachine(0, 0, 0)!;
+        machine.myAnimator!.Speed = 0f;
+        var hitter = machine.colliderEventReceiver[0];
+        hitter.startTriggerMode = false;
+        line.productLine!.Stop();
+        var product = line.Make();
+        product.SetStep(0, null, 1000d, 0);
+        product.myRigidbody!.GravityScale = 0f;
+        product.Node.Position = machine.Node.Position + new Vector3(0f, MachineTemplate.HitterOffset.Y, 0f);
+        rig.Frames(2);
+
+        machine.HitOn();
+        Assert.False(hitter.myCollider!.IsTrigger);
+        rig.Frames(2);
+        Assert.Equal(1000d - machine.Power, product.HP, 6);
+        rig.Run(0.15f);
+        Assert.True(hitter.myCollider.IsTrigger);
+
+        // Switching to a trigger starts the contact afresh: the product still in the box is struck again.
+        Assert.Equal(1000d - (2 * machine.Power), product.HP, 6);
+        machine.HitOff();
+        machine.HitOn();
+        Assert.False(hitter.myCollider.IsTrigger);
+    }
+
     private sealed class Recorder(List<string> events) : IAnimationEventReceiver
     {
         public void OnAnimationEvent(string eventName) => events.Add(eventName);
