@@ -70,6 +70,16 @@ internal static class Curves
 
     public static int RebirthLevel(int world) => 100 + 90 * world;
 
+    /// <summary>
+    /// Money goal of the takeover that wins world factory w, played from factory w - 1 at its sell-off level:
+    /// about 830 hits of a general machine on a slot of half that level, so it grows with the power the
+    /// player has when the challenge opens instead of falling ever further behind it.
+    /// </summary>
+    public static double ChallengeTarget(int world) =>
+        Round(ChallengeHits * (SlotPower(RebirthLevel(Math.Max(0, world - 1)) / 2) + 2));
+
+    public const double ChallengeHits = 826;
+
     /// <summary>Four significant digits: enough for balance, short in the files.</summary>
     public static double Round(double value) =>
         double.Parse(value.ToString("G4", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);

@@ -517,7 +517,7 @@ internal static class Generators
         {
             RebirthCount = w,
             RebirthConditionFactoryLevel = RebirthLevel(w),
-            TargetMoneyAmount = Round(8000 * Math.Pow(2.2, w)),
+            TargetMoneyAmount = ChallengeTarget(w),
             TimeLimit = 60,
             EarningMoneyPerPower = 1,
             GoodsRewardType = (int)RewardType.Diamond,

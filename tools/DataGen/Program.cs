@@ -40,6 +40,9 @@
 //   World          factory w sells off at level 100 + 90 w; a sell-off pays floor(L / 10) * (1 + L / 200) credits,
 //                  times (0.5 (S + 1) + 1) when the takeover is won, and every used credit adds 1 to the price
 //                  multiplier; the power boost doubles machine power, the money boost doubles sale prices.
+//   Takeover       the challenge that wins factory w asks for ChallengeHits (826) hits of a general machine on a
+//                  slot of level RebirthLevel(w - 1) / 2 (the slots a player has at that sell-off) in 60 s: 17600
+//                  for factory 1, growing with machine power (about 3 to 4 times per factory) to about 4e9.
 //   Boxes          the n-th general box costs 50 * 2.2^n money (the last of 50 rows serves every later purchase).
 //   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
 //                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory

@@ -1,5 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
@@ -45,6 +46,25 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
             {
                 plugins.LogEvent("log_wo_enter", AnalyticsParameterBlock.Create(user));
             }
+        }
+
+        var sceneType = NewGameRuleID switch
+        {
+            GameRuleID.Main => AvailiableSceneType.Factory,
+            GameRuleID.OutGame => AvailiableSceneType.World,
+            GameRuleID.Challenge => AvailiableSceneType.Challenge,
+            GameRuleID.Type1CoinDungeon => AvailiableSceneType.CoinDungeon,
+            _ => AvailiableSceneType.Invalid,
+        };
+        if (sceneType != AvailiableSceneType.Invalid)
+        {
+            controller.GetWindowManager()?.ChangeSceneType(sceneType);
+            controller.GetWorldSpaceWindowManager()?.ChangeSceneType(sceneType);
+        }
+
+        if (NewGameRuleID == GameRuleID.Main)
+        {
+            controller.GetWindowManager()?.Execute(new RefreshHUDsMsg());
         }
 
         controller.SetCameraMoveLimit(NewGameRuleID);

@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
@@ -313,10 +314,7 @@ public sealed class AppMain : Behaviour, IInjectable
         userInfo.SetNewData(newInfo);
     }
 
-    /// <summary>
-    /// Takes over a player state confirmed in the cloud-load window. The reload command of the
-    /// factory mode is not built yet, so the request is refused with a line in the log.
-    /// </summary>
+    /// <summary>Takes over a player state confirmed in the cloud-load window, in place.</summary>
     public void ReLoadGameFromUserInfo(UserInfo? newInfo)
     {
         if (newInfo == null || gameModeMain == null)
@@ -324,7 +322,7 @@ public sealed class AppMain : Behaviour, IInjectable
             return;
         }
 
-        Log.Warning("cloud takeover refused: the game reload command is not available yet");
+        gameModeMain.Execute(null, new ReloadGameMsg(newInfo), null);
     }
 
     /// <summary>The current mode's window manager, which every cloud answer needs.</summary>

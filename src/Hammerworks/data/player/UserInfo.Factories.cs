@@ -433,7 +433,8 @@ public partial class UserInfo
 
     public bool IsOpenProductOrderByAllFactory(int productGroupID, int order)
     {
-        int sellOffCount = GetIntData(IntUserInfoIndex.SellOffCount);
+        // Only world factories 0..11 can exist; a damaged count must not turn this into a long loop.
+        int sellOffCount = Math.Min(GetIntData(IntUserInfoIndex.SellOffCount), GlobalConstants.MaxWorldFactoryNum);
         for (int w = 0; w < sellOffCount; w++)
         {
             if (GetProductOrder(w, productGroupID) >= order)

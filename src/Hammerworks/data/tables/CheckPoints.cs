@@ -18,6 +18,9 @@ internal static class CheckPoints
             var p = last + k * spacing;
             if (p >= n)
                 break;
+            // A file whose levels start below 0 puts the first spacing positions before row 0.
+            if (p < 0)
+                continue;
             // Rows are null-free up to here: the rise pass ended at the first null row otherwise.
             var row = rows[p];
             if (row == null)

@@ -68,6 +68,8 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         this.injector = injector;
         injector.Bind(this);
         injector.Bind<IMessageController<GameModeMain>>(this);
+        injector.Bind<Hammerworks.Core.Ui.IWindowGameMode>(this);
+        injector.Bind<Hammerworks.Simulation.Line.ILineGameMode>(this);
         injector.Inject(this);
 
         maskBlockNode?.SetActive(false);
@@ -75,6 +77,9 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
 
         // The runtime's frame update of the mode waits until the mode begins.
         Node.SetActive(false);
+
+        windowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, cameraScript);
+        worldspaceWindowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, mainCamera);
 
         // A host without an application root (a test, a tool) hands the player state through the injector.
         userInfo = owner?.GetUserInfo() ?? InjectorLookup.TryGet<UserInfo>(injector);
@@ -238,6 +243,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
 
     public override void PostStartGame()
     {
+        windowManager?.Execute(new RefreshHUDsMsg());
         var user = GetUserInfo();
         if (tutorialManager != null && user != null)
         {

@@ -49,7 +49,9 @@ public static partial class GameModeMainTemplate
         mode.nodes[(int)GameNodeIndex.OutGame]?.SetActive(false);
 
         var camera = engine.Scenes.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>();
-        mode.SetSceneObjects(GameModeID.Normal, null, null, camera);
+        var windows = Hammerworks.Core.Ui.WindowManagerScene.Build(root);
+        var worldWindows = Hammerworks.Core.Ui.WindowManagerScene.BuildWorldSpace(root);
+        mode.SetSceneObjects(GameModeID.Normal, windows, worldWindows, camera);
         mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
         BuildLines(engine, ingame, mode);
         root.AddComponent(mode);

@@ -112,11 +112,14 @@ public sealed class AppMainTests : IDisposable
         }
     }
 
-    private void Boot(bool withMode = true, Action<GameEngine>? prepare = null, bool withWindows = false)
+    private void Boot(bool withMode = true, Action<GameEngine>? prepare = null, bool withWindows = false, bool realMode = false)
     {
         engine = new GameEngine(folder);
         GameBoot.Register(engine);
-        if (withMode)
+        if (realMode)
+        {
+        }
+        else if (withMode)
         {
             engine.Assets.RegisterTemplate(AppMain.GameModeTemplateFolder + AppMain.GameModeMainTemplate, e =>
             {
@@ -335,6 +338,27 @@ public sealed class AppMainTests : IDisposable
         }
 
         Assert.True(windows.IsOpen(WindowID.CloudLoadResultWin));
+    }
+
+    [Fact]
+    public void The_factory_mode_starts_from_a_fresh_folder_and_takes_over_a_confirmed_cloud_state()
+    {
+        Boot(realMode: true);
+        var app = App;
+        Assert.True(app.IsInitialized);
+        Assert.IsType<Hammerworks.Simulation.Mode.GameModeMain>(app.CurrentMode);
+        for (int i = 0; i < 60; i++)
+        {
+            engine.Step(Frame);
+        }
+
+        var cloud = UserInfo.FromJson(app.GetUserInfo()!.GetJson())!;
+        cloud.SetDoubleData(DoubleUserInfoIndex.Money, 123456d);
+        app.ReLoadGameFromUserInfo(cloud);
+
+        Assert.Equal(123456d, app.GetUserInfo()!.GetDoubleData(DoubleUserInfoIndex.Money));
+        engine.Quit();
+        Assert.Contains("123456", SavedPrefs()[UserInfoStorage.SaveKey]!.Value<string>()!);
     }
 
     [Fact]

@@ -31,7 +31,7 @@ internal sealed class WindowFixture : IDisposable
         public WindowManager? GetWindowManager() => Manager;
     }
 
-    public WindowFixture(Action<GameEngine>? registerTemplates = null)
+    public WindowFixture(Action<GameEngine>? registerTemplates = null, Action<Injector>? bind = null)
     {
         Log.WriteToStderr = false;
         Engine = new GameEngine();
@@ -40,6 +40,7 @@ internal sealed class WindowFixture : IDisposable
         Injector.Bind<IWindowGameMode>(GameMode);
         UserInfo = new UserInfo();
         Injector.Bind(UserInfo);
+        bind?.Invoke(Injector);
         Manager = WindowManagerScene.Build(null);
         GameMode.Manager = Manager;
         Initialised = Manager.Init(Injector, AvailiableSceneType.Factory, null);

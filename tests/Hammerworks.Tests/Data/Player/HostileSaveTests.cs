@@ -33,6 +33,7 @@ public class HostileSaveTests
         info.AddQuest(0, new QuestInfo());
         info.GetQuestSlot(0, 0)?.AddCount(5);
         info.GetMountedMachineCount();
+        info.IsOpenProductOrderByAllFactory(0, 0);
         info.SellOff();
         UserInfo.Save(info);
 

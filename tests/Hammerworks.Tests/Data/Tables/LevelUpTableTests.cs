@@ -81,6 +81,17 @@ public class LevelUpTableTests
     }
 
     [Fact]
+    public void Levels_below_zero_load_without_spacing_before_the_first_row()
+    {
+        // Rows -40..9 rise at level -30, taken as a row position: spacing at positions -5 (skipped), 20 and 45.
+        var table = Fixture.Table<SupplyMachineLevelUpTable, SupplyMachineLevelUpTableData>(Enumerable.Range(-40, 50)
+            .Select(level => new SupplyMachineLevelUpTableData { SupplyMachineLevel = level, MaxSupplyCount = level >= -30 ? 6 : 5 })
+            .ToArray());
+
+        Assert.Equal([-30, -21, 4, 9], table.checkpoints.Select(cp => cp.Level));
+    }
+
+    [Fact]
     public void A_null_row_ends_the_construction_keeping_what_was_made()
     {
         var table = Fixture.Table<SupplyMachineLevelUpTable, SupplyMachineLevelUpTableData>(
