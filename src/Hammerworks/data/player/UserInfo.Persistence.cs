@@ -338,11 +338,26 @@ public partial class UserInfo
     /// <summary>
     /// Takes over a document restored from the cloud into this live object, so references held
     /// elsewhere stay valid; then migrates and saves. Callers refresh the lab buffs afterwards.
+    /// A document that holds no game the storage could save (no open first slot in its newest world
+    /// factory, no play time) is refused and the live game stays as it was: taking it over would
+    /// leave a game that never saves again.
     /// </summary>
     public void SetNewData(UserInfo? loaded)
     {
         if (loaded == null)
         {
+            return;
+        }
+
+        // The migrations touch only fields that are taken over, so they run on the loaded object
+        // first and the live game is replaced only by a state that can be played and saved.
+        loaded.Repair();
+        loaded.FixV1_03_1_MachineBug();
+        loaded.Convert1_05_SaveFile();
+        loaded.SelectNewestWorldFactory();
+        if (!loaded.IsSaveable())
+        {
+            PlayerLog.Info("UserInfo: the restored document holds no playable world factory; the live game is kept");
             return;
         }
 
@@ -367,11 +382,7 @@ public partial class UserInfo
         // must be one the restored state has, or saving would stop.
         labItems = loaded.labItems;
         newLabItems = loaded.newLabItems;
-        Repair();
-
-        FixV1_03_1_MachineBug();
-        Convert1_05_SaveFile();
-        SelectNewestWorldFactory();
+        selectedWorldFactory = loaded.selectedWorldFactory;
         Save(this);
     }
 

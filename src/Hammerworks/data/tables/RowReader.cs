@@ -101,7 +101,7 @@ internal static class RowReader<TRow> where TRow : class, new()
             else if (p.PropertyType == typeof(float))
             {
                 var set = setter.CreateDelegate<Action<TRow, float>>();
-                map[name] = (row, r, path) => set(row, (float)ReadDouble(r, path, name));
+                map[name] = (row, r, path) => set(row, ReadFloat(r, path, name));
             }
             else if (p.PropertyType == typeof(double))
             {
@@ -122,6 +122,9 @@ internal static class RowReader<TRow> where TRow : class, new()
         switch (r.TokenType)
         {
             case JsonToken.Integer:
+                // Digits past the int64 range arrive as a big integer, which has no conversion to long.
+                if (r.Value is not long and not int)
+                    throw Fail(path, r, column + " is out of the int range");
                 var value = Convert.ToInt64(r.Value, CultureInfo.InvariantCulture);
                 if (value is < int.MinValue or > int.MaxValue)
                     throw Fail(path, r, column + " is out of the int range");
@@ -136,11 +139,26 @@ internal static class RowReader<TRow> where TRow : class, new()
         }
     }
 
-    private static double ReadDouble(JsonTextReader r, string path, string column) => r.TokenType switch
+    // Balance values are finite: an infinite or not-a-number value would spread through every formula it enters.
+    private static double ReadDouble(JsonTextReader r, string path, string column)
     {
-        JsonToken.Integer or JsonToken.Float => Convert.ToDouble(r.Value, CultureInfo.InvariantCulture),
-        _ => throw Fail(path, r, column + " expects a number, found " + r.TokenType),
-    };
+        if (r.TokenType is not (JsonToken.Integer or JsonToken.Float))
+            throw Fail(path, r, column + " expects a number, found " + r.TokenType);
+        if (r.Value is not (double or long or int))
+            throw Fail(path, r, column + " is out of the double range");
+        var value = Convert.ToDouble(r.Value, CultureInfo.InvariantCulture);
+        if (!double.IsFinite(value))
+            throw Fail(path, r, column + " expects a finite number, found " + value.ToString(CultureInfo.InvariantCulture));
+        return value;
+    }
+
+    private static float ReadFloat(JsonTextReader r, string path, string column)
+    {
+        var value = ReadDouble(r, path, column);
+        if (!float.IsFinite((float)value))
+            throw Fail(path, r, column + " is out of the float range");
+        return (float)value;
+    }
 
     private static string ReadString(JsonTextReader r, string path, string column) => r.TokenType switch
     {

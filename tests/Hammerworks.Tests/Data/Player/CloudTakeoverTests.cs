@@ -77,14 +77,22 @@ public class CloudTakeoverTests
         Assert.NotNull(store.GetString(UserInfoStorage.SaveKey));
     }
 
-    [Fact]
-    public void Taking_over_nothing_changes_nothing()
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    [InlineData("{\"intDatas\":{\"Diamond\":900},\"longDatas\":{\"LastPlayTime\":100}}")]
+    [InlineData("{\"dicFactories\":{\"0\":{\"mountedMachines\":{\"0\":{\"0\":-1}},\"slotLevels\":{\"0\":{\"0\":1}},\"Level\":1}}}")]
+    public void Taking_over_nothing_or_a_game_that_could_never_save_changes_nothing(string? document)
     {
-        var live = SaveFixtures.NewGame();
+        var store = new MemorySaveTextStore();
+        var live = SaveFixtures.NewGame(store);
         string before = live.GetJson();
+        string? saved = store.GetString(UserInfoStorage.SaveKey);
 
-        live.SetNewData(null);
+        live.SetNewData(document == null ? null : UserInfo.FromJson(document));
 
         Assert.Equal(before, live.GetJson());
+        Assert.Equal(saved, store.GetString(UserInfoStorage.SaveKey));
+        Assert.True(live.IsSaveable());
     }
 }

@@ -104,6 +104,13 @@ public class TableContainerTests
     [InlineData("""{"MachineID":0}""")]
     [InlineData("""[{"MachineID":"zero"}]""")]
     [InlineData("""[{"MachineID":1.5}]""")]
+    [InlineData("""[{"MachineID":99999999999999999999}]""")]
+    [InlineData("""[{"BasePower":1e400}]""")]
+    [InlineData("""[{"PowerBoostBase":1e300}]""")]
+    [InlineData("""[{"PowerBoostBase":NaN}]""")]
+    [InlineData("""[{"MachineID":0,"BasePower":-Infinity}]""")]
+    [InlineData("""[{"MachineID":0}] [""")]
+    [InlineData("""[{"MachineID":0,"TextID":{"a":1}}]""")]
     [InlineData("")]
     [InlineData("not json")]
     public void A_broken_file_stops_the_load_with_one_line_naming_the_file(string json)
