@@ -264,15 +264,17 @@ internal static class Generators
         ImageName = image,
     };
 
+    // The price keeps pace with money up to the late levels, so the box never turns free; what a box gives
+    // stops growing at the 50th, so tuning keeps the pace the first boxes set.
     private static List<BoxGeneralTableData> GeneralBoxes() =>
-        Enumerable.Range(0, 50).Select(n => new BoxGeneralTableData
+        Enumerable.Range(0, GeneralBoxRows).Select(n => (n, g: Math.Min(n, 49))).Select(x => new BoxGeneralTableData
         {
-            PurchaseCount = n,
-            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, n)),
-            AcquiredExp = 10 + 2 * n,
+            PurchaseCount = x.n,
+            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, x.n)),
+            AcquiredExp = 10 + 2 * x.g,
             AcquiredMaterialMin = 1,
-            AcquiredMaterialMax = 3 + n / 10,
-            NewMachineSelectChance = (float)Math.Round(Math.Max(0.2, 0.6 - 0.01 * n), 3),
+            AcquiredMaterialMax = 3 + x.g / 10,
+            NewMachineSelectChance = (float)Math.Round(Math.Max(0.2, 0.6 - 0.01 * x.g), 3),
         }).ToList();
 
     private static List<BoxDiamondTableData> DiamondBoxes(int cost, int step, int maxCost, int exp) =>
