@@ -5,6 +5,7 @@ using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tutorial;
 
 namespace Hammerworks.Commands.Production;
 
@@ -14,6 +15,9 @@ namespace Hammerworks.Commands.Production;
 /// </summary>
 public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<GameModeMain>
 {
+    public const int FactoryLevelTutorialCondition = 20;
+    public const int FactoryLevelTutorialMission = 1;
+
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
         var user = controller?.GetUserInfo();
@@ -61,6 +65,8 @@ public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<G
             WorldExpansionHint.Check(controller, user, rebirth);
         }
 
+        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, FactoryLevelTutorialCondition), null);
+        controller.Execute(null, new SendTutorialMissionNumMsg(FactoryLevelTutorialMission, AddLevel, TutorialManager.TutorialType.Free), null);
         controller.GetWindowManager()?.Execute(null, new RefreshHUDsMsg(), null);
         if (tables.GetTable(TableIndex.ConfigCommon) is not ConfigCommonTable config)
         {

@@ -4,9 +4,25 @@ using Hammerworks.Simulation.Units;
 
 namespace Hammerworks.Commands.Production;
 
-/// <summary>A product's hit points ran out: it steps up its group (a dungeon product breaks for a coin).</summary>
+/// <summary>
+/// A product's hit points ran out: it steps up its group, a dungeon product breaks for a coin, a special product
+/// pays its stage.
+/// </summary>
 public readonly record struct GoNextStepProductMsg(ProductBase? product) : IMessageAction<GameModeMain>
 {
-    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller) =>
-        controller != null && controller.GoNextStepProduct(product);
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
+    {
+        if (controller == null || product == null)
+        {
+            return false;
+        }
+
+        if (product is SpecialProduct special)
+        {
+            controller.Execute(sender, new GoNextStepSpecialProductMsg(special), null);
+            return true;
+        }
+
+        return controller.GoNextStepProduct(product);
+    }
 }

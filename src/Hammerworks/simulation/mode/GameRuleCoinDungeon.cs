@@ -125,10 +125,13 @@ public class GameRuleCoinDungeon : TimedRunRule
         SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, true);
     }
 
-    /// <summary>One broken dungeon product; a normal level ends once the target is reached.</summary>
+    /// <summary>
+    /// One broken dungeon product; a normal level ends once the target is reached. Coins count only while the run
+    /// counts, so a product broken after the end cannot finish the run a second time.
+    /// </summary>
     public void AddDungeonCoin(int count)
     {
-        if (dungeonData == null)
+        if (dungeonData == null || !startGame)
         {
             return;
         }

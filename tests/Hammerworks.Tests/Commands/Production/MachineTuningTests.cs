@@ -48,4 +48,17 @@ public class MachineTuningTests
         Assert.False(MachineTuning.TryGetRequirement(fixture.Tables, fixture.Player, Hammer, out int material, out int exp));
         Assert.Equal((0, 0), (material, exp));
     }
+
+    [Theory]
+    [InlineData(1, 30, 5, 30, true)]            // the next row asks 30 of an advanced machine
+    [InlineData(1, 29, 5, 30, false)]
+    [InlineData(3, 999, 0, int.MaxValue, false)] // last row: never affordable, no experience asked
+    public void A_catalogue_cell_shows_the_next_tuning_s_needs(int level, int material, int neededExp, int neededMaterial, bool canTrain)
+    {
+        var fixture = Fixture(level, material, 4);
+
+        var cell = MachineCellData.Of(fixture.Tables, fixture.Player, Hammer);
+
+        Assert.Equal((level, 4, neededExp, neededMaterial, canTrain), (cell.Level, cell.Exp, cell.NeededExp, cell.NeededMaterial, cell.CanTrain));
+    }
 }
