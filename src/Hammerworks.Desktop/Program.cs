@@ -72,7 +72,6 @@ public static class Program
         AllPlugins.Configure(ServicesSettings.FromEnvironment(
             options.CloudDir != null ? Path.GetFullPath(options.CloudDir) : null, options.CloudUnavailable));
         GameBoot.Register(engine);
-        Hammerworks.Simulation.Mode.GameModeMainTemplate.Register(engine);
 
         var refused = GameBoot.Start(engine, options.Scene);
         if (refused != null)

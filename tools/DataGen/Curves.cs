@@ -80,6 +80,9 @@ internal static class Curves
 
     public const double ChallengeHits = 826;
 
+    /// <summary>General boxes priced row by row: 50 * 2.2^n reaches about 1e104 at the last, near the top factory costs.</summary>
+    public const int GeneralBoxRows = 300;
+
     /// <summary>Four significant digits: enough for balance, short in the files.</summary>
     public static double Round(double value) =>
         double.Parse(value.ToString("G4", CultureInfo.InvariantCulture), CultureInfo.InvariantCulture);

@@ -250,7 +250,27 @@ internal static class Generators
         Box(4, 5, 2, [0.60f, 0.28f, 0.10f, 0.02f, 0f], 0, "Box_Level"),
     ];
 
-    private static StoreBoxTableData Box(int id, int gachaType, int costType, float[] c, int addExp, string image) => new()
+    // The draw sums the chances in single precision and takes any number up to 1 inclusive; the first chance
+    // takes up the rounding, so the running sum reaches 1 and every draw lands on a grade.
+    private static float[] Covering(float[] c)
+    {
+        while (RunningSum(c) < 1f)
+            c[0] = MathF.BitIncrement(c[0]);
+        return c;
+    }
+
+    private static float RunningSum(float[] c)
+    {
+        float a = 0;
+        foreach (var x in c)
+            a += x;
+        return a;
+    }
+
+    private static StoreBoxTableData Box(int id, int gachaType, int costType, float[] chances, int addExp, string image) =>
+        Box(id, gachaType, costType, addExp, image, Covering(chances));
+
+    private static StoreBoxTableData Box(int id, int gachaType, int costType, int addExp, string image, float[] c) => new()
     {
         BoxID = id,
         GachaType = gachaType,
@@ -264,15 +284,17 @@ internal static class Generators
         ImageName = image,
     };
 
+    // The price keeps pace with money up to the late levels, so the box never turns free; what a box gives
+    // stops growing at the 50th, so tuning keeps the pace the first boxes set.
     private static List<BoxGeneralTableData> GeneralBoxes() =>
-        Enumerable.Range(0, 50).Select(n => new BoxGeneralTableData
+        Enumerable.Range(0, GeneralBoxRows).Select(n => (n, g: Math.Min(n, 49))).Select(x => new BoxGeneralTableData
         {
-            PurchaseCount = n,
-            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, n)),
-            AcquiredExp = 10 + 2 * n,
+            PurchaseCount = x.n,
+            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, x.n)),
+            AcquiredExp = 10 + 2 * x.g,
             AcquiredMaterialMin = 1,
-            AcquiredMaterialMax = 3 + n / 10,
-            NewMachineSelectChance = (float)Math.Round(Math.Max(0.2, 0.6 - 0.01 * n), 3),
+            AcquiredMaterialMax = 3 + x.g / 10,
+            NewMachineSelectChance = (float)Math.Round(Math.Max(0.2, 0.6 - 0.01 * x.g), 3),
         }).ToList();
 
     private static List<BoxDiamondTableData> DiamondBoxes(int cost, int step, int maxCost, int exp) =>
@@ -311,6 +333,7 @@ internal static class Generators
             c = c.Select(x => (float)Math.Round(x, 3)).ToArray();
             // The draw walks the chances in grade order; the last one takes up any rounding so they sum to 1.
             c[0] = (float)Math.Round(1 - c[1] - c[2] - c[3] - c[4], 3);
+            c = Covering(c);
             return new LevelGachaBoxTableData
             {
                 BoxLevel = level,

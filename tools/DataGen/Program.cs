@@ -43,7 +43,9 @@
 //   Takeover       the challenge that wins factory w asks for ChallengeHits (826) hits of a general machine on a
 //                  slot of level RebirthLevel(w - 1) / 2 (the slots a player has at that sell-off) in 60 s: 17600
 //                  for factory 1, growing with machine power (about 3 to 4 times per factory) to about 4e9.
-//   Boxes          the n-th general box costs 50 * 2.2^n money (the last of 50 rows serves every later purchase).
+//   Boxes          the n-th general box costs 50 * 2.2^n money over 300 rows (about 1e104 at the last, which serves
+//                  every later purchase), so a money box never becomes free as income grows; its experience and
+//                  material grow over the first 50 rows and then stay.
 //   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
 //                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory
 //                  level 10 after 2.5 min, line 1 after 3.5 min, line 3 after 55 min, first sell-off after about 3.8 h.

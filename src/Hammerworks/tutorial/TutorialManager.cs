@@ -8,7 +8,7 @@ namespace Hammerworks.Tutorial;
 /// and the frame steps. Until the tutorial steps exist both tutorials stand finished, so a first start plays the
 /// factory at once.
 /// </summary>
-public class TutorialManager : IInjectable
+public class TutorialManager : IInjectable, ITutorialSignalReceiver
 {
     public enum TutorialType : short
     {
@@ -92,6 +92,19 @@ public class TutorialManager : IInjectable
     }
 
     public void CheckTutorialUIStatus()
+    {
+    }
+
+    /// <summary>No step waits for a condition while the step sequences are not part of the game.</summary>
+    public void ConditionSignalReceive(TutorialType type, int conditionID)
+    {
+    }
+
+    public void ActionSignalNum(TutorialType type, int conditionID, int num)
+    {
+    }
+
+    public void AddMissionNum(TutorialType type, int addNum)
     {
     }
 }

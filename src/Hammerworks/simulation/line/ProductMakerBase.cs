@@ -89,6 +89,7 @@ public abstract class ProductMakerBase : IMessagePort<ProductionLine>
             elapsedTime = 0f;
         }
 
+        // The gauge goes to the line every frame; the line forwards it to its screen's supply gauge.
         (modeMsgController as ProductionLine)?.RefreshSupplyerInfo(supplyTime - elapsedTime, supplyTime, GaugeStackedNum);
     }
 

@@ -91,7 +91,6 @@ public static class GameModeBench
     public static GameModeMain? Boot(GameEngine engine)
     {
         GameBoot.Register(engine);
-        GameModeMainTemplate.Register(engine);
         engine.Prefs.SetInt(GlobalConstants.GameAgreement, 1);
         if (GameBoot.Start(engine, GameBoot.GameSceneName) != null)
         {

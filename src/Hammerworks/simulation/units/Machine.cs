@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Pooling;
 using Hammerworks.Core.Util;
@@ -81,7 +82,7 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
         {
             duration = value;
             myAnimator?.SetInteger(AnimKeyDuration, value);
-            Line?.RefreshDuration(machineID, duration, maxDuration);
+            refreshDuration.Send(lineMsgController, this, new RefreshDurationMsg(machineID, duration, maxDuration));
         }
     }
 
@@ -89,8 +90,12 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
 
     public IReadOnlyDictionary<MachineEmoticon.EmoticonType, MachineEmoticon?> Emoticons => emoticons;
 
-    // Until the machine-condition line commands exist, a machine reaches its line's tired list directly.
-    protected ProductionLine? Line => lineMsgController as ProductionLine;
+    // Durability changes on every attack: the line commands go out in reused carriers.
+    private readonly CommandSlot<ProductionLine, RefreshDurationMsg> refreshDuration = new();
+    private readonly CommandSlot<ProductionLine, AddTiredMachineMsg> addTired = new();
+    private readonly CommandSlot<ProductionLine, RemoveTiredMachineMsg> removeTired = new();
+
+    private void SendRemoveTired() => removeTired.Send(lineMsgController, this, new RemoveTiredMachineMsg(this));
 
     public virtual void SetMessageController(IMessageController<ProductionLine> messageCenter) => lineMsgController = messageCenter;
 
@@ -221,7 +226,7 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
 
         Duration = maxDuration;
         GoIdle();
-        Line?.RemoveTiredMachine(this);
+        SendRemoveTired();
         modeMsgController?.AddAchievementCount(HealAchievementID, 1);
     }
 
@@ -233,7 +238,7 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
             GoIdle();
         }
 
-        Line?.RemoveTiredMachine(this);
+        SendRemoveTired();
     }
 
     public virtual bool SendDamage(ProductBase product, Vector3 position)
@@ -255,7 +260,7 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
     {
         base.TurnOff(returnToOwner);
         releaseEmoticons();
-        Line?.RemoveTiredMachine(this);
+        SendRemoveTired();
     }
 
     public virtual bool AddEmoticon(MachineEmoticon? emoticon)
@@ -324,7 +329,7 @@ public class Machine : PooledGameObject, IMessagePort<ProductionLine>, IAnimatio
         currentState = newState;
         if (newState == AnimState.Tired)
         {
-            Line?.AddTiredMachine(this);
+            addTired.Send(lineMsgController, this, new AddTiredMachineMsg(this));
         }
 
         CollidersOff();

@@ -175,12 +175,18 @@ public class ShippedDataTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Box_grade_chances_never_sum_past_one()
+    public void Box_grade_chances_sum_to_one_and_every_draw_up_to_one_gives_a_grade()
     {
         foreach (var box in Rows(Get<StoreBoxTable>(TableIndex.StoreBox)))
+        {
             Assert.InRange(box.accumChances.Sum(), 0.99f, 1.0001f);
+            Assert.NotEqual(MachineGrade.Max, box.GetGradeByRandom(1.0));
+        }
         foreach (var box in Rows(Get<LevelGachaBoxTable>(TableIndex.LevelGachaBox)))
+        {
             Assert.InRange(box.accumChances.Sum(), 0.99f, 1.0001f);
+            Assert.NotEqual(MachineGrade.Max, box.GetGradeByRandom(1.0));
+        }
     }
 
     [Fact]

@@ -19,7 +19,6 @@ internal sealed class GameFixture : IDisposable
     {
         Engine = new GameEngine(folder);
         GameBoot.Register(Engine);
-        GameModeMainTemplate.Register(Engine);
         Engine.Prefs.SetInt("GAMT", 1);
         Assert.Null(GameBoot.Start(Engine, GameBoot.GameSceneName));
         for (int i = 0; i < 300 && Engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)

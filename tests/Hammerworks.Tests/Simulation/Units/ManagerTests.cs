@@ -120,4 +120,38 @@ public class ManagerTests
         Assert.Equal(Manager.AnimState.Max, manager.ReserveState);
         Assert.Same(machine, manager.GetFixingMachine());
     }
+
+    [Fact]
+    public void A_placement_the_line_refuses_is_not_recorded_and_the_manager_goes_back_to_its_pool()
+    {
+        using var f = new GameFixture();
+        var row = (f.Mode.GetTable()!.GetTable(Hammerworks.Data.Tables.TableIndex.Manager) as Hammerworks.Data.Tables.ManagerTable)!.Rows![0]!;
+        f.Player.AddNewManager(new Hammerworks.Data.Player.ManagerStat(99, row.ManagerID, row.SkinName, 10, 10, 10));
+        var home = f.Line0.managerPosition;
+        f.Line0.managerPosition = null;
+
+        Assert.False(f.Main.PlacementManager(f.Line0, 99));
+
+        Assert.True(f.Player.GetManagerByFactoryIndex(f.Player.GetSelectedWorldFactory(), 0) < 0);
+        Assert.Null(f.Line0.GetManager());
+        f.Line0.managerPosition = home;
+        Assert.True(f.Main.PlacementManager(f.Line0, 99));
+        Assert.Equal(99, f.Player.GetManagerByFactoryIndex(f.Player.GetSelectedWorldFactory(), 0));
+    }
+
+    [Fact]
+    public void A_machine_the_line_refuses_is_not_recorded()
+    {
+        using var f = new GameFixture();
+        f.Player.AddMachine(3);
+        var row = (f.Mode.GetTable()!.GetTable(Hammerworks.Data.Tables.TableIndex.Machine) as Hammerworks.Data.Tables.MachineTable)!.GetData(3);
+        var belt = f.Line0.productLine;
+        f.Line0.productLine = null;
+
+        Assert.False(f.Main.MountMachine(f.Line0, row, 1, true));
+
+        Assert.True(f.Player.GetMountedMachineID(0, 1) < 0);
+        f.Line0.productLine = belt;
+        Assert.False(f.Main.MountMachine(f.Line0, row, 5, true));
+    }
 }
