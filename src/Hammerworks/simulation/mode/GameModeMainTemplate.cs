@@ -16,8 +16,14 @@ public static partial class GameModeMainTemplate
 
     private static readonly string[] RootNames = ["Objects", "Effects", "OutGame", "OutGameEffects"];
 
-    public const float LineSpacing = 300f;
-    public const float TopLineY = 450f;
+    /// <summary>Lines stand side by side, one screen each; the camera scrolls along them.</summary>
+    public const float LineSpacing = Hammerworks.Core.Util.GlobalConstants.ProductlineWidth;
+
+    /// <summary>The belt's height on screen (the camera looks at y 0).</summary>
+    public const float LineY = -120f;
+
+    /// <summary>Half the design width: the scroll stops with the first and last line centred.</summary>
+    public const float HalfView = 360f;
 
     /// <summary>The mode's template with the effects and the manager it pools; before the resource allocator starts.</summary>
     public static void Register(GameEngine engine)
@@ -64,8 +70,35 @@ public static partial class GameModeMainTemplate
         for (int i = 0; i < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; i++)
         {
             var line = Hammerworks.Screens.Factory.Art.LineLayout.Build(engine, ingame, i);
-            line.Node.LocalPosition = new System.Numerics.Vector3(0f, TopLineY - (i * LineSpacing), 0f);
+            line.Node.LocalPosition = new System.Numerics.Vector3(i * LineSpacing, LineY, 0f);
             mode.lines.Add(line);
         }
+
+        mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Main, -HalfView, ((Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum - 1) * LineSpacing) + HalfView));
+    }
+
+    /// <summary>A rule's scroll range: two end nodes with their edge colliders.</summary>
+    private static Hammerworks.Core.Effects.CameraMoveLimitHolder ScrollRange(GameEngine engine, Node parent, GameRuleID rule, float minX, float maxX)
+    {
+        var node = new Node("CameraLimit" + rule, engine);
+        node.SetParent(parent, false);
+        var holder = node.AddComponent<Hammerworks.Core.Effects.CameraMoveLimitHolder>();
+        holder.RuleID = (int)rule;
+        holder.Min = End(engine, node, "Min", minX);
+        holder.Max = End(engine, node, "Max", maxX);
+        holder.MinCollider = holder.Min.GetComponent<Hammerworks.Engine.Physics.BoxCollider2D>();
+        holder.MaxCollider = holder.Max.GetComponent<Hammerworks.Engine.Physics.BoxCollider2D>();
+        return holder;
+    }
+
+    private static Node End(GameEngine engine, Node parent, string name, float x)
+    {
+        var end = new Node(name, engine);
+        end.SetParent(parent, false);
+        end.LocalPosition = new System.Numerics.Vector3(x, 0f, 0f);
+        var edge = end.AddComponent<Hammerworks.Engine.Physics.BoxCollider2D>();
+        edge.IsTrigger = true;
+        edge.Size = new System.Numerics.Vector2(2f, 2f);
+        return edge.Node;
     }
 }
