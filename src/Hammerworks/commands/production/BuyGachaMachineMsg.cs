@@ -91,7 +91,7 @@ public readonly record struct BuyGachaMachineMsg : IMessageAction<GameModeMain>
             }
 
             Draw(gacha, RandomID.BoxGeneral, store, null, same, row.NewMachineSelectChance, row.AcquiredExp,
-                (int)config.GetData(ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT), row.AcquiredMaterialMin, row.AcquiredMaterialMax, true);
+                ConfigValue.Int(config, ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT), row.AcquiredMaterialMin, row.AcquiredMaterialMax, true);
             if (!Test)
             {
                 if (fromInventory)
@@ -127,7 +127,7 @@ public readonly record struct BuyGachaMachineMsg : IMessageAction<GameModeMain>
             return RandomID.Invalid;
         }
 
-        int draws = Test ? TestPurchases : (int)config.GetData(ConfigTypeID.LEVEL_BOX_GACHA_CYCLE_COUNT);
+        int draws = Test ? TestPurchases : ConfigValue.Int(config, ConfigTypeID.LEVEL_BOX_GACHA_CYCLE_COUNT);
         Draw(gacha, RandomID.BoxLevelGacha, null, row, same, row.NewMachineSelectChance, row.AcquiredExp,
             draws, row.AcquiredMaterialMin, row.AcquiredMaterialMax, false);
         if (!Test)
@@ -165,7 +165,7 @@ public readonly record struct BuyGachaMachineMsg : IMessageAction<GameModeMain>
             }
 
             Draw(gacha, RandomID.BoxStoreADMachine, store, null, same, row.NewMachineSelectChance, row.AcquiredExp,
-                (int)config.GetData(ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT), row.AcquiredMaterialMin, row.AcquiredMaterialMax, true);
+                ConfigValue.Int(config, ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT), row.AcquiredMaterialMin, row.AcquiredMaterialMax, true);
             user.SetLongData(LongUserInfoIndex.LastShowADMachineGachaTime, user.NowTicks());
             user.AddIntData(IntUserInfoIndex.BoxAD1StorePurchaseCount, 1);
             Commit(controller, user, gacha, RandomID.BoxStoreADMachine, GachaType.StoreADMachine, 1);

@@ -74,7 +74,7 @@ public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<G
         }
 
         // Only the raise that lands exactly on the drone's level shows it; passing over it does not.
-        if (newLevel == (int)config.GetData(ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL))
+        if (newLevel == ConfigValue.Int(config, ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL))
         {
             controller.GetWindowManager()?.Execute(null, new OpenWindowMsg(WindowID.BonusMoneyDroneWin, false), null);
         }

@@ -41,7 +41,7 @@ public readonly record struct ManagerEmployMsg : IMessageAction<WindowID, Window
             return false;
         }
 
-        int price = Math.Max(0, (int)config.GetData(ConfigTypeID.MANAGER_HIRE_DIAMOND_COST));
+        int price = Math.Max(0, ConfigValue.Int(config, ConfigTypeID.MANAGER_HIRE_DIAMOND_COST));
         bool free = mode.GetTutorialOrder(TutorialManager.TutorialType.Free) == FreeHireTutorialOrder;
         if (!free && user.GetIntData(IntUserInfoIndex.Diamond) < price)
         {
