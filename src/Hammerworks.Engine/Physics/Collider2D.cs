@@ -80,6 +80,7 @@ public abstract class Collider2D : Behaviour, IPhysicsHost
     protected override void OnDestroy() => World?.Remove(this);
 
     string IPhysicsHost.Name => Node.Name;
+    object IPhysicsHost.EventTarget => Node;
     int IPhysicsHost.Layer => Node.Layer;
     string IPhysicsHost.Tag => Node.Tag;
     bool IPhysicsHost.ActiveInHierarchy => Node.ActiveInHierarchy;

@@ -6,6 +6,8 @@ namespace Hammerworks.Engine.Physics;
 internal interface IPhysicsHost
 {
     string Name { get; }
+    /// <summary>The object whose listeners hear enter events: a collider and a body on one node share it.</summary>
+    object EventTarget { get; }
     int Layer { get; }
     string Tag { get; }
     bool ActiveInHierarchy { get; }

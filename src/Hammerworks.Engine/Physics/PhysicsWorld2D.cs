@@ -568,7 +568,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private static void SendTrigger(Collider2D self, Rigidbody2D? body, Collider2D other)
     {
         self.Host.SendTriggerEnter(other);
-        if (body is not null && body.Host != self.Host && self.IsCounted && other.IsCounted)
+        if (body is not null && !ReferenceEquals(body.Host.EventTarget, self.Host.EventTarget) && self.IsCounted && other.IsCounted)
         {
             body.Host.SendTriggerEnter(other);
         }
@@ -577,7 +577,7 @@ public sealed class PhysicsWorld2D : IFrameSystem
     private static void SendCollision(Collider2D self, Rigidbody2D? body, in Collision2D collision)
     {
         self.Host.SendCollisionEnter(collision);
-        if (body is not null && body.Host != self.Host && self.IsCounted && collision.Collider.IsCounted)
+        if (body is not null && !ReferenceEquals(body.Host.EventTarget, self.Host.EventTarget) && self.IsCounted && collision.Collider.IsCounted)
         {
             body.Host.SendCollisionEnter(collision);
         }

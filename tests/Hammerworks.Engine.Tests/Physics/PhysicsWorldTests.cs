@@ -107,6 +107,24 @@ public class PhysicsWorldTests
         Assert.Equal(new[] { "trigger area" }, Heard(product));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_body_and_its_collider_on_one_node_hear_each_enter_once(bool trigger)
+    {
+        var f = new PhysicsFixture();
+        f.Static("area", new Vector2(0f, 0f), new Vector2(100f, 20f), trigger);
+        var bolt = new Node("bolt", f.Engine);
+        bolt.Position = new Vector3(0f, 40f, 0f);
+        bolt.AddComponent<Rigidbody2D>();
+        bolt.AddComponent<CircleCollider2D>().Radius = 10f;
+        bolt.AddComponent<ContactProbe>();
+
+        f.Steps(40);
+
+        Assert.Equal(new[] { (trigger ? "trigger" : "hit") + " area" }, Heard(bolt));
+    }
+
     public enum Restart
     {
         ColliderReenabled,

@@ -89,7 +89,9 @@ public static class GlobalConstants
     // Layout and text sizes.
     public const float ManagerPositionOffsetX = 33.0f;
     public const float ManagerPositionOffsetY = -43.0f;
-    public const float ProductlineWidth = 2250.0f;
+    // One line screen per view: the lines (and their world-space screens) stand this far apart, the width of a
+    // line's background, so the factory reads as one hall when the camera scrolls.
+    public const float ProductlineWidth = 720.0f;
     public const float ProductlineWinPos = 2450.0f;
     public static readonly int DefaultProductHPFontSize = 20;
     public static readonly int SpecialProductHPFontSize = 35;
