@@ -4,6 +4,7 @@ using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Gacha;
 using Hammerworks.Tests.Simulation.Mode;
+using Newtonsoft.Json.Linq;
 
 namespace Hammerworks.Tests.Commands.Production;
 
@@ -46,5 +47,16 @@ public class FactoryStoryTests
         Assert.Equal(machine, game.Line0.GetMachine(0)!.MachineID);
         Assert.NotNull(game.Line0.GetManager());
         Assert.True(mode.GetLine(1)!.IsOpen);
+
+        // Each step told the analytics service, in order, with its own values after the shared block.
+        var events = File.ReadAllLines(Path.Combine(game.Engine.Application.DataPath, "analytics.jsonl"))
+            .Select(JObject.Parse).Where(e => (string?)e["service"] == "analytics").ToList();
+        Assert.Equal(
+            new[] { "log_game_connect", "log_pl_exp", "log_pl_slotlv", "log_gadget_get", "log_gacha", "log_gadget_pos", "log_mgr_hire", "log_mgr_pos", "log_fac_lv" },
+            events.Select(e => (string?)e["event"]));
+        var slot = (JObject)events[2]["params"]!;
+        Assert.Equal(("0", "0", "6"), ((string?)slot["type"], (string?)slot["idx"], (string?)slot["after_lv"]));
+        Assert.Null(events[6]["params"]!["gadget_have"]);
+        Assert.Equal("2", (string?)events[8]["params"]!["fac_current_lv"]);
     }
 }
