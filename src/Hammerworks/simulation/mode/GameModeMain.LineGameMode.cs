@@ -11,6 +11,7 @@ using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Reddot;
 using Hammerworks.Simulation.Units;
+using Hammerworks.Tutorial;
 
 namespace Hammerworks.Simulation.Mode;
 
@@ -112,9 +113,29 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
             return false;
         }
 
-        if (BeltProductSteps.RecordFirstReach(user, row, out _))
+        if (BeltProductSteps.RecordFirstReach(user, row, out bool reachedElsewhere))
         {
+            // A product step reached for the first time is presented, unless a tutorial runs or an older
+            // factory already reached it.
+            if (windowManager?.Get(WindowID.UnlockProductOrderWin) is IUnlockProductWindow unlock)
+            {
+                if (!IsTutorial() && !IsFreeTutorial() && !reachedElsewhere)
+                {
+                    unlock.SetData(row.ProductGroupID);
+                    windowManager.Open(WindowID.UnlockProductOrderWin, true);
+                }
+
+                ProductionAnalytics.Log(this, "log_pdt_new", Hammerworks.Core.Services.AnalyticsParameter.Of("idx", row.ProductID));
+            }
+
             quest.LoadAndStartQuests();
+        }
+
+        // Run in place rather than through the controller: a step-up is frequent and must not box a command.
+        new SendTutorialConditionSignalMsg(Tutorial.TutorialManager.TutorialType.Normal, 7).Execute(null, this);
+        if (row.ProductGroupID == 0 && row.GroupOrder == 1)
+        {
+            new SendTutorialMissionNumMsg(11, 1, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
         }
 
         return BeltProductSteps.Apply(product, row, hp, resourceAllocator.GetSprite(row.SpriteName));
@@ -170,9 +191,9 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
     /// <summary>A tap on a machine or its tired icon heals it when it is worn out.</summary>
     public void HealMachine(Machine machine)
     {
-        if (machine != null && machine.Duration <= 0)
+        if (machine != null)
         {
-            machine.Heal();
+            Execute(null, new HealMachineMsg(machine), null);
         }
     }
 

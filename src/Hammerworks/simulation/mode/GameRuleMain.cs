@@ -85,7 +85,7 @@ public class GameRuleMain : GameRuleBase, IMessagePort<GameModeMain>
         }
         else if (machine != null)
         {
-            Mode?.HealMachine(machine);
+            modeMsgController?.Execute(this, new Hammerworks.Commands.Production.HealMachineMsg(machine), null);
         }
     }
 
