@@ -1,6 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Desktop;
@@ -32,7 +36,32 @@ public static class Bench
         Console.WriteLine("fps: " + fps.ToString("F0", inv));
         Console.WriteLine("bytes allocated per frame: " + ((double)allocated / MeasuredFrames).ToString("F1", inv));
         engine.Quit();
+
+        Console.WriteLine();
+        Console.WriteLine("currency text: " + CurrencyConverterBench.Run());
+        Console.WriteLine("tables: " + TableLoadBench.Run());
+        UserInfoBenchmark.Run(Console.WriteLine);
+        Console.WriteLine();
+        Console.WriteLine(Isolated(e => GameModeBench.Run(e).ToString()));
         return 0;
+    }
+
+    /// <summary>Runs a measurement in a fresh engine over a throw-away data folder, so the player's own save is never touched.</summary>
+    private static string Isolated(Func<GameEngine, string> measure)
+    {
+        string folder = Directory.CreateTempSubdirectory("hammerworks-bench-").FullName;
+        try
+        {
+            var engine = new GameEngine(folder, Path.Combine(AppContext.BaseDirectory, "assets"));
+            engine.Rendering.Renderer = new NullRenderer();
+            string result = measure(engine);
+            engine.Quit();
+            return result;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     private static void Frame(GameEngine engine)
