@@ -98,4 +98,20 @@ public class MachinePlacementCommandTests
         Assert.Equal(First, game.Player.GetMountedMachineID(1, 0, 0));
         Assert.Equal(Second, game.Line0.GetMachine(1)!.MachineID);
     }
+
+    [Theory]
+    [InlineData(0, 2, 0, 1)] // the first machine in the middle of line 0 asks for a review
+    [InlineData(0, 2, 1, 0)] // not after a sell-off
+    [InlineData(0, 1, 0, 0)] // nor for another slot
+    public void The_store_review_is_asked_once_after_the_middle_slot_of_line_0(int line, int slot, int sellOffs, int flag)
+    {
+        using var game = Owning();
+        game.Player.OpenSlot(0, 0, 2);
+        game.Player.SetIntData(IntUserInfoIndex.SellOffCount, sellOffs);
+
+        game.Mode.Execute(null, new MountMachineMsg(-1, line, slot, First, false), null);
+
+        Assert.Equal(First, game.Player.GetMountedMachineID(0, line, slot));
+        Assert.Equal(flag, game.Player.GetIntData(IntUserInfoIndex.InAppReviewFirstFinish));
+    }
 }
