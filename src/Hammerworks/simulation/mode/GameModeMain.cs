@@ -193,6 +193,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             return;
         }
 
+        windowManager?.Execute(new OpenWindowMsg(Hammerworks.Core.Ui.WindowID.BonusMoneyDroneWin, false));
         BoostOffered?.Invoke(GameEvent.MoneyDrone);
     }
 
