@@ -3,7 +3,6 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Factory;
 
@@ -78,11 +77,7 @@ public static class FactoryScreenTemplates
     private static Node BuildHPText(GameEngine engine)
     {
         var node = new Node(ProductHPTextWin, engine);
-        var canvas = node.AddComponent<UiWorldCanvas>();
-        canvas.Size = new Vector2(160f, 44f);
-        canvas.SortingOrder = OrderText;
-        var label = Label(node, new Vector2(160f, 44f), Vector2.Zero, 20f);
-        node.AddComponent<ProductHPTextWin>().Bind(label);
+        node.AddComponent<ProductHPTextWin>().Bind(Text(node, 20f));
         node.SetActive(false);
         return node;
     }
@@ -90,34 +85,18 @@ public static class FactoryScreenTemplates
     private static Node BuildProfitText(GameEngine engine)
     {
         var node = new Node(ProfitTextWin, engine);
-        var canvas = node.AddComponent<UiWorldCanvas>();
-        canvas.Size = new Vector2(280f, 48f);
-        canvas.SortingOrder = OrderText;
-        var label = Label(node, new Vector2(240f, 48f), new Vector2(24f, 0f), 30f);
-        label.Alignment = TextAlign.Left;
-        var icon = UiKit.Rect(node, "Icon", new Vector2(0f, 0.5f), new Vector2(30f, 30f), new Vector2(12f, 0f));
-        icon.Pivot = new Vector2(0f, 0.5f);
-        var image = icon.Node.AddComponent<UiImage>();
-        image.CornerRadius = 15f;
-        image.RaycastTarget = false;
-        var text = node.AddComponent<ProfitTextWin>();
-        text.Bind(label);
-        text.BindIcon(image);
-        icon.Node.SetActive(false);
+        var label = Text(node, 30f);
+        label.Align = TextAlign.Left;
+        node.AddComponent<ProfitTextWin>().Bind(label);
         node.SetActive(false);
         return node;
     }
 
-    private static UiLabel Label(Node parent, Vector2 size, Vector2 position, float fontSize)
+    public static FloatingTextDrawable Text(Node node, float fontSize)
     {
-        var rect = UiKit.Rect(parent, "Text", new Vector2(0.5f, 0.5f), size, position);
-        var label = rect.Node.AddComponent<UiLabel>();
-        label.FontSize = fontSize;
-        label.Color = Color.White;
-        label.WordWrap = false;
-        label.ShadowOffset = 2f;
-        label.ShadowColor = new Color(0f, 0f, 0f, 0.7f);
-        label.RaycastTarget = false;
-        return label;
+        var text = node.AddComponent<FloatingTextDrawable>();
+        text.FontSize = fontSize;
+        text.SortingOrder = OrderText;
+        return text;
     }
 }

@@ -1,21 +1,19 @@
 using System.Numerics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Factory;
 
 /// <summary>
-/// A text floating in the game world: a small world canvas on its own node, placed at a world point, with one
-/// label. Pooled by its container window; turned on and off by switching its node.
+/// A text floating in the game world, drawn at its node, placed at a world point. Pooled by its container window; turned on and off by switching its node.
 /// </summary>
 public class InGameTextWin : Behaviour
 {
-    protected UiLabel? text;
+    protected FloatingTextDrawable? text;
 
-    public UiLabel? Label => text;
+    public FloatingTextDrawable? Label => text;
 
-    public void Bind(UiLabel label) => text = label;
+    public void Bind(FloatingTextDrawable label) => text = label;
 
     public virtual void SetData(string contents, Vector3 position, Color color)
     {

@@ -16,6 +16,7 @@ public sealed class ProductHPTextWin : InGameTextWin
     public const int LastStep = 5;
 
     private static readonly string[] SmallNumbers = BuildSmallNumbers();
+    private static readonly NumberTextCache LargeNumbers = new(static hp => CurrencyConverter.GetCurrencyIntoShortString(hp, "{0:F2}{1}", "{0:N0}"));
 
     private ProductBase? target;
     private double shownHp = double.NaN;
@@ -30,11 +31,12 @@ public sealed class ProductHPTextWin : InGameTextWin
         }
 
         text.FontSize = fontSize;
-        text.Node.SetActive(true);
+        text.Enabled = true;
         ResetLocal();
         target = product;
-        shownHp = double.NaN;
-        SetData(CurrencyConverter.GetCurrencyIntoShortString(product.HP, "{0:F2}{1}", "{0:N0}"), Vector3.Zero, Color.White);
+        // The number as each frame shows it from the start (not a rounded first frame), from the shared texts.
+        shownHp = product.HP;
+        SetData(Format(shownHp), Vector3.Zero, Color.White);
         Node.Position = product.GetHpNodePosition();
         return true;
     }
@@ -58,9 +60,9 @@ public sealed class ProductHPTextWin : InGameTextWin
         Node.Position = product.GetHpNodePosition();
         double hp = product.HP;
         bool visible = product.CurrentStep < LastStep && hp > 0d;
-        if (text.Node.ActiveSelf != visible)
+        if (text.Enabled != visible)
         {
-            text.Node.SetActive(visible);
+            text.Enabled = visible;
         }
 
         if (!visible || hp == shownHp)
@@ -81,7 +83,7 @@ public sealed class ProductHPTextWin : InGameTextWin
             return whole >= 0 ? SmallNumbers[whole] : whole.ToString(CultureInfo.InvariantCulture);
         }
 
-        return CurrencyConverter.GetCurrencyIntoShortString(hp, "{0:F2}{1}", "{0:N0}");
+        return LargeNumbers.Get(hp);
     }
 
     private static string[] BuildSmallNumbers()

@@ -37,7 +37,7 @@ public sealed class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProd
     private int lineIndex;
     private Node? openNode;
     private UiImage? productRemainTimeProgressBar;
-    private UiLabel? productStackedNumTxt;
+    private FloatingTextDrawable? productStackedNumTxt;
     private readonly List<UiImage> slotDurationBars = new();
     private readonly ProductionLineMachineState[] slotStates = new ProductionLineMachineState[SlotCount];
     private int stackedNum = -1;
@@ -104,6 +104,7 @@ public sealed class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProd
         var manager = owner;
         bool open = manager == null || manager.GetSupplierLevel(lineIndex) > 0;
         openNode?.SetActive(open);
+        productStackedNumTxt?.Node.SetActive(open);
         for (int slot = 0; slot < SlotCount; slot++)
         {
             int level = manager?.GetSlotLevel(lineIndex, slot) ?? -1;
@@ -167,13 +168,12 @@ public sealed class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProd
         window.openNode = window.Rect.Node;
 
         window.productRemainTimeProgressBar = Bar(window.openNode, "SupplyGauge", GaugePosition, GaugeSize, GaugeFill);
-        var count = UiKit.Rect(window.openNode, "StackedNum", Vector2.Zero, new Vector2(80f, 22f), ToCanvas(CountPosition));
-        count.Pivot = new Vector2(0.5f, 0.5f);
-        var label = count.Node.AddComponent<UiLabel>();
-        label.FontSize = 18f;
-        label.Color = Color.White;
-        label.WordWrap = false;
+        var count = new Node("StackedNum", engine);
+        count.SetParent(node, false);
+        count.LocalPosition = new Vector3(CountPosition.X, LineY + CountPosition.Y, 0f);
+        var label = FactoryScreenTemplates.Text(count, 18f);
         label.ShadowOffset = 1.5f;
+        label.SortingOrder = FactoryScreenTemplates.OrderPanel;
         window.productStackedNumTxt = label;
         window.RefreshStackedProductNum(0);
         for (int slot = 0; slot < SlotCount; slot++)

@@ -3,7 +3,6 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Rendering;
-using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Factory;
 
@@ -16,16 +15,16 @@ public sealed class ProfitTextWin : InGameTextWin
     /// <summary>How far the text rises over its life, in world units.</summary>
     public const float RiseDistance = 60f;
 
+    private static readonly NumberTextCache MoneyTexts = new(static value => "$ " + CurrencyConverter.GetLongMoneyTypeString(value));
+    private static readonly NumberTextCache OtherTexts = new(static value => "+ " + CurrencyConverter.GetLongMoneyTypeString(value));
+
     public float lifeTime = 2f;
-    private UiImage? costTypeIconImg;
     private float elapsedTime;
     private bool started;
     private bool finish = true;
     private ResourceAllocator? resourceAllocator;
     private Vector3 startPosition;
     private Color baseColor = Color.White;
-
-    public void BindIcon(UiImage icon) => costTypeIconImg = icon;
 
     public bool IsInit() => resourceAllocator != null;
 
@@ -41,7 +40,10 @@ public sealed class ProfitTextWin : InGameTextWin
         }
 
         resourceAllocator = allocator;
-        costTypeIconImg?.Node.SetActive(true);
+        if (text != null)
+        {
+            text.IconVisible = true;
+        }
     }
 
     public void ShowText(CostType costType, double value, Vector3 position)
@@ -50,8 +52,7 @@ public sealed class ProfitTextWin : InGameTextWin
         SetIcon(costType);
         bool money = costType == CostType.Money;
         baseColor = money ? GlobalConstants.MoneyColor : Color.White;
-        string sign = money ? "$" : "+";
-        SetData(sign + " " + CurrencyConverter.GetLongMoneyTypeString(value), position, baseColor);
+        SetData(money ? MoneyTexts.Get(value) : OtherTexts.Get(value), position, baseColor);
         startPosition = Node.Position;
         elapsedTime = 0f;
         started = true;
@@ -90,33 +91,18 @@ public sealed class ProfitTextWin : InGameTextWin
         {
             text.Color = baseColor.WithAlpha(alpha);
         }
-
-        if (costTypeIconImg != null)
-        {
-            costTypeIconImg.Color = costTypeIconImg.Color.WithAlpha(alpha);
-        }
     }
 
+    // The currency's coin; hidden for a type without an icon, or before the text knows the allocator.
     private void SetIcon(CostType costType)
     {
-        if (costTypeIconImg == null)
+        if (text == null)
         {
             return;
         }
 
-        if (resourceAllocator == null)
-        {
-            costTypeIconImg.SpriteName = string.Empty;
-            costTypeIconImg.Node.SetActive(false);
-            return;
-        }
-
-        // The icon sprites by name when the art has them; otherwise a coin of the currency's colour.
-        string name = GlobalConstants.GetCostTypeIconName(costType);
-        bool art = name.Length > 0 && Engine.Sprites.Contains(name);
-        costTypeIconImg.SpriteName = art ? name : string.Empty;
-        costTypeIconImg.Color = art ? Color.White : IconColor(costType);
-        costTypeIconImg.Node.SetActive(name.Length > 0);
+        text.IconVisible = resourceAllocator != null && GlobalConstants.GetCostTypeIconName(costType).Length > 0;
+        text.IconColor = IconColor(costType);
     }
 
     private static Color IconColor(CostType costType) => costType switch
