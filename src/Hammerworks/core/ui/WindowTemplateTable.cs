@@ -135,9 +135,11 @@ public static class WindowTemplateTable
         foreach (var w in Windows)
         {
             order.Add(w.Address);
-            // The developer panel loads right after the slot popup.
+#if DEBUG
+            // The developer panel loads right after the slot popup; release builds have no template for it.
             if (w.Id == WindowID.SlotControlWin)
                 order.Add(CheatWinTemplate);
+#endif
         }
         return order.ToArray();
     }

@@ -8,4 +8,7 @@ public sealed class MemorySaveTextStore : ISaveTextStore
     public string? GetString(string key) => values.TryGetValue(key, out string? value) ? value : null;
 
     public void SetString(string key, string value) => values[key] = value;
+
+    /// <summary>Removes a key, as the developer panel deletes the save to start over.</summary>
+    public void DeleteKey(string key) => values.Remove(key);
 }

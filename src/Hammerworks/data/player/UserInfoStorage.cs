@@ -7,7 +7,7 @@ namespace Hammerworks.Data.Player;
 /// Loads the player state at start-up and writes it on every save. A stored text that is not a
 /// readable document never crashes the start and is never lost: it is kept under
 /// <see cref="BrokenCopyKey"/>, and the game starts from the last document this storage wrote
-/// (<see cref="GoodCopyKey"/>), or as a new game when there is none.
+/// (<see cref="GoodCopyKey"/>), or as a new game when there is none. A missing save is a new game.
 /// </summary>
 public sealed class UserInfoStorage
 {
@@ -44,7 +44,9 @@ public sealed class UserInfoStorage
             }
         }
 
-        if (info == null)
+        // A save that is gone (never written, or deleted to start over) starts a new game; the last good
+        // copy stands in only for a save that is there but cannot be played.
+        if (info == null && text != null)
         {
             string? goodCopy = store.GetString(GoodCopyKey);
             if (!string.IsNullOrEmpty(goodCopy))

@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -78,8 +79,9 @@ public partial class GameModeMain
     }
 
     /// <summary>
-    /// Mounts a line's saved machines and manager and starts its supply. Every slot in the record moves the
-    /// product retriever behind it, an empty slot too, so the retriever ends behind the highest recorded slot.
+    /// Mounts a line's saved machines and manager and starts its supply, through the production commands. Every
+    /// slot in the record moves the product retriever behind it, an empty slot too, so the retriever ends behind
+    /// the highest recorded slot.
     /// </summary>
     public void setupLine(UserInfo? userInfo, ProductionLine? line, int worldFactory, int lineIndex, bool opened)
     {
@@ -94,8 +96,6 @@ public partial class GameModeMain
             return;
         }
 
-        var rule = GetGameRule(GameRuleID.Main) as GameRuleMain;
-        var machineTable = GetTable()?.GetTable(TableIndex.Machine) as MachineTable;
         for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
         {
             if (!slots.TryGetValue(slot, out int machineID))
@@ -103,21 +103,23 @@ public partial class GameModeMain
                 continue;
             }
 
-            if (machineID >= 0 && rule != null && rule.MountMachine(line, machineTable?.GetData(machineID), slot, true))
+            if (machineID >= 0)
             {
-                RefreshMachineStat(line.GetMachine(slot), worldFactory, lineIndex, slot, true);
+                Execute(null, new MountMachineMsg(worldFactory, lineIndex, slot, machineID, true), null);
+                var machine = line.GetMachine(slot);
+                if (machine != null)
+                {
+                    Execute(null, new SetMachineDataMsg(machine, true, false), null);
+                }
             }
 
             line.SetProductRetreiverPosition(slot + 1);
         }
 
         line.SetOnFactory(opened);
-        long guid = userInfo.GetManagerByFactoryIndex(worldFactory, lineIndex);
-        if (guid >= 0)
-        {
-            rule?.PlacementManager(line, guid);
-        }
-
+        Execute(null, new PlacementManagerMsg(worldFactory, lineIndex, userInfo.GetManagerByFactoryIndex(worldFactory, lineIndex), false), null);
+        // The supply is set from the line's product without the product-change command, which is the player's
+        // choice and logs it as such.
         RefreshLineProductOfLine(lineIndex);
     }
 

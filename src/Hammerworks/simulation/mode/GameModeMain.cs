@@ -194,6 +194,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             return;
         }
 
+        windowManager?.Execute(new OpenWindowMsg(Hammerworks.Core.Ui.WindowID.BonusMoneyDroneWin, false));
         BoostOffered?.Invoke(GameEvent.MoneyDrone);
     }
 

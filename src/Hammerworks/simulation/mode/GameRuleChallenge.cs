@@ -126,7 +126,6 @@ public class GameRuleChallenge : TimedRunRule
 
     public override void OnDisableRule()
     {
-        SetSupplyMode(ProductSupplyer.SupplyerType.Normal, true);
-        Mode?.RefreshAllMachineStats();
+        RestoreNormalLines();
     }
 }

@@ -166,7 +166,6 @@ public class GameRuleCoinDungeon : TimedRunRule
             mode.GetLine(line)?.SetProductScale(ProductSupplyer.SupplyerType.CoinDungeon, 1f);
         }
 
-        SetSupplyMode(ProductSupplyer.SupplyerType.Normal, true);
-        mode?.RefreshAllMachineStats();
+        RestoreNormalLines();
     }
 }

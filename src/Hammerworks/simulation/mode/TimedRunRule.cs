@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Rendering;
@@ -67,6 +68,16 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
 
     protected void RaiseFinished(bool success) => Finished?.Invoke(success);
 
+    /// <summary>Leaving a run: the normal supply again and every line's machines back to their own stats.</summary>
+    protected void RestoreNormalLines()
+    {
+        SetSupplyMode(ProductSupplyer.SupplyerType.Normal, true);
+        for (int line = 0; Mode != null && line < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; line++)
+        {
+            Mode.Execute(null, new RestoreNormalMachineStatMsg(line), null);
+        }
+    }
+
     protected void SetSupplyMode(ProductSupplyer.SupplyerType type, bool run)
     {
         var mode = Mode;
@@ -77,7 +88,7 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
 
         for (int line = 0; line < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; line++)
         {
-            mode.ChangeProductSupplyMode(line, type, run);
+            mode.Execute(null, new ChangeProductSupplyModeMsg(line, type, run), null);
         }
     }
 

@@ -19,6 +19,8 @@ public class HostileSaveTests
         "{\"machines\":{\"machines\":{\"28\":3,\"29\":1}},\"factories\":{\"mountedMachines\":{\"0\":{\"0\":28}}}}",
         "{\"quests\":[{\"QuestProductID\":3,\"NeedCount\":2147483647,\"CurrentCount\":2147483647,\"WaitTimeSec\":\"NaN\"}]}",
         "{\"intDatas\":{\"DailyRewardNum\":99,\"BoxLevelGachaLevel\":-3}}",
+        "{\"intDatas\":{\"Diamond\":1,\"Diamond\":2},\"dicFactories\":{\"0\":{\"openProductsOrder\":{\"0\":1,\"0\":2}},\"0\":{}},\"labItems\":{\"1\":1,\"1\":2}}",
+        "{\"allManagers\":[{\"GUID\":1,\"ID\":0},{\"GUID\":1,\"ID\":3}],\"machines\":{\"machines\":{\"-4\":1}},\"newMachines\":[5,5,5]}",
     };
 
     [Theory]

@@ -65,6 +65,18 @@ public class UserInfoStorageTests
     }
 
     [Fact]
+    public void A_deleted_save_starts_a_new_game_that_replaces_the_good_copy()
+    {
+        var (store, _) = StoreWithGoodSave();
+        store.DeleteKey(UserInfoStorage.SaveKey);
+
+        var info = new UserInfoStorage(store, _ => { }).Load(() => SaveFixtures.Now);
+
+        Assert.Equal(0, info.GetIntData(IntUserInfoIndex.Diamond));
+        Assert.Equal(0, UserInfo.FromJson(store.GetString(UserInfoStorage.GoodCopyKey))!.GetIntData(IntUserInfoIndex.Diamond));
+    }
+
+    [Fact]
     public void A_readable_save_is_loaded_prepared_and_bound_for_later_saves()
     {
         var (store, _) = StoreWithGoodSave();

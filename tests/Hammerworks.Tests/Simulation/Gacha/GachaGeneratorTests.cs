@@ -215,4 +215,29 @@ public class GachaGeneratorTests
         Assert.Contains(0, gacha.GetOwnedList(MachineGrade.Grade0));
         Assert.DoesNotContain(0, gacha.GetNotOwnedList(MachineGrade.Grade0));
     }
+
+    [Fact]
+    public void A_manager_draw_picks_a_row_open_at_the_sell_off_count_with_stats_inside_its_ranges()
+    {
+        var (gacha, player) = Make(31);
+        var table = new ManagerTable();
+        table.SetDatas(new List<ManagerTableData?>
+        {
+            new() { ManagerID = 0, MinRebirthCount = 0, SelectionWeight = 5, FixSpeedMin = 10, FixSpeedMax = 20, MoveSpeedMin = 30, MoveSpeedMax = 40, StaminaMin = 1, StaminaMax = 2, SkinName = "A" },
+            new() { ManagerID = 1, MinRebirthCount = 1, SelectionWeight = 5, FixSpeedMin = 50, FixSpeedMax = 60, MoveSpeedMin = 50, MoveSpeedMax = 60, StaminaMin = 5, StaminaMax = 6, SkinName = "B" },
+        });
+        table.LoadingPostProcess();
+
+        for (int i = 0; i < 30; i++)
+        {
+            var stat = gacha.RunManagerGacha(table)!;
+            Assert.Equal(0, stat.ID);
+            Assert.InRange(stat.FixSpeed, 10, 20);
+            Assert.InRange(stat.MoveSpeed, 30, 40);
+        }
+
+        player.SetIntData(IntUserInfoIndex.SellOffCount, 5);
+        Assert.Null(gacha.RunManagerGacha(table));
+        Assert.Null(gacha.RunManagerGacha(null));
+    }
 }

@@ -154,4 +154,20 @@ public class ManagerTests
         f.Line0.productLine = belt;
         Assert.False(f.Main.MountMachine(f.Line0, row, 5, true));
     }
+
+    [Fact]
+    public void A_working_machine_tires_and_its_line_s_manager_keeps_it_running()
+    {
+        using var f = new GameFixture();
+        var machine = f.Mount(0);
+        f.PlaceManager();
+        double money = f.Player.GetDoubleData(Hammerworks.Data.Player.DoubleUserInfoIndex.Money);
+        const int HealAchievement = 7;
+
+        f.Run(120f);
+
+        Assert.True(f.Player.GetAchivementCount(HealAchievement) >= 2, "heals: " + f.Player.GetAchivementCount(HealAchievement));
+        Assert.True(f.Player.GetDoubleData(Hammerworks.Data.Player.DoubleUserInfoIndex.Money) > money);
+        Assert.Same(machine, f.Line0.GetMachine(0));
+    }
 }
