@@ -13,7 +13,7 @@ namespace Hammerworks.Tests.Commands.Progression;
 /// <summary>
 /// The factory game mode with both window managers in the scene and the rows the progression commands read:
 /// world factory rows for sell-off counts 0 to 2 (the first sold from level 20), a reward row at level 20 (credit
-/// 100, factor 0.5), one coin-dungeon floor and the final two product steps of group 0 with quest amounts.
+/// 100, factor 0.5), one coin-dungeon floor and the final two product steps of groups 0 and 1 with quest amounts.
 /// </summary>
 internal sealed class ProgressionFixture : IDisposable
 {
@@ -47,12 +47,14 @@ internal sealed class ProgressionFixture : IDisposable
                 t.Table<ProductTable, ProductTableData>(TableIndex.Product,
                     new ProductTableData { ProductID = 0, ProductGroupID = 0, GroupOrder = 0, HP = 10, MoneyReward = 5 },
                     new ProductTableData { ProductID = 4, ProductGroupID = 0, GroupOrder = 4, HP = 10, QuestClearAmount = 3 },
-                    new ProductTableData { ProductID = 5, ProductGroupID = 0, GroupOrder = 5, HP = 10, QuestClearAmount = 3 });
+                    new ProductTableData { ProductID = 5, ProductGroupID = 0, GroupOrder = 5, HP = 10, QuestClearAmount = 3, MoneyReward = 8 },
+                    new ProductTableData { ProductID = 10, ProductGroupID = 1, GroupOrder = 4, HP = 10, QuestClearAmount = 4 },
+                    new ProductTableData { ProductID = 11, ProductGroupID = 1, GroupOrder = 5, HP = 10, QuestClearAmount = 4 });
                 tables?.Invoke(t);
             },
             player: player);
-        Windows = new Node("Windows", mode.Engine).AddComponent<WindowManager>();
-        WorldWindows = new Node("World windows", mode.Engine).AddComponent<WorldSpaceWindowManager>();
+        Windows = WindowManagerScene.Build(null);
+        WorldWindows = WindowManagerScene.BuildWorldSpace(null);
         mode.Mode.SetSceneObjects(GameModeID.Normal, Windows, WorldWindows, null);
         Mode = mode.Start();
     }
@@ -68,6 +70,34 @@ internal sealed class ProgressionFixture : IDisposable
     public ResourceAllocator Resources => mode.Resources;
 
     public bool Run(IMessageAction<GameModeMain> command) => command.Execute(null, Mode);
+
+    public bool Run(IMessageAction<WindowID, WindowManager> command) => command.Execute(null, Windows);
+
+    /// <summary>Replaces the window registered under <paramref name="id"/> by a recording stand-in.</summary>
+    public FakeWindow Install(WindowID id)
+    {
+        var old = Windows.Get(id);
+        var type = old?.MyWindowType ?? WindowType.Popup;
+        var align = old?.RootAlign ?? RootAlignType.SafeArea;
+        Remove(id);
+        var window = new Node(id.ToString(), mode.Engine).AddComponent<FakeWindow>();
+        window.Configure(id, type, align, AvailiableSceneType.All, false);
+        window.InitWindow(Windows, Windows);
+        Assert.True(Windows.Add(id, window));
+        return window;
+    }
+
+    public void Remove(WindowID id)
+    {
+        var old = Windows.Get(id);
+        if (old != null)
+        {
+            Windows.Remove(id);
+            old.Node.SetActive(false);
+        }
+    }
+
+    public void Frames(int count = 30) => mode.Frames(count);
 
     /// <summary>The whole player state as saved; a refusal leaves it character for character.</summary>
     public string Snapshot() => Player.GetJson();
