@@ -142,6 +142,21 @@ public class WindowCommandTests
     }
 
     [Fact]
+    public void A_ui_effect_plays_by_index_and_a_result_always_plays_the_box_opening()
+    {
+        using var fixture = new ProgressionFixture();
+        var effects = fixture.Install(WindowID.UIEffectWin);
+        var hud = fixture.Install(WindowID.RightSideHUDWin);
+
+        Assert.True(fixture.Run(new ShowUIEffectMsg(UIEffectIndex.MoneyBoost)));
+        Assert.True(fixture.Run(new ShowUIEffectMsg(UIEffectIndex.PowerBoost, new GachaResult())));
+        Assert.True(fixture.Run(new CloseBoostWinMsg(GameEvent.MoneyBoost)));
+
+        Assert.Equal(["effect MoneyBoost", "box opening"], effects.Calls);
+        Assert.Equal(["close boost MoneyBoost"], hud.Calls);
+    }
+
+    [Fact]
     public void The_run_huds_and_the_countdown_pass_their_values_on()
     {
         using var fixture = new ProgressionFixture();
@@ -218,7 +233,7 @@ public class WindowCommandTests
     public static TheoryData<string> MissingWindows => new()
     {
         "offline", "takeover", "piggy", "boost", "gacha", "pages", "coin dungeon", "lobby banner", "reward info",
-        "menu", "challenge hud", "dungeon hud", "countdown", "daily reward",
+        "menu", "challenge hud", "dungeon hud", "countdown", "daily reward", "ui effect", "close boost",
     };
 
     [Theory]
@@ -236,7 +251,7 @@ public class WindowCommandTests
             WindowID.OfflineRewardWin, WindowID.MnAWin, WindowID.PiggyBankWin, WindowID.RightSideHUDWin, WindowID.GachaResultWin,
             WindowID.GameDescripterWin, WindowID.CoinDungeonWin, WindowID.LobbyADBannerWin, WindowID.ChallengeRewardInfoWin,
             WindowID.MainMenuHUDWin, WindowID.ChallengeTopHUDWin, WindowID.CoinDungeonTopHUDWin, WindowID.ChallengeCountDownWin,
-            WindowID.DailyRewardWin,
+            WindowID.DailyRewardWin, WindowID.UIEffectWin,
         })
         {
             fixture.Remove(id);
@@ -258,6 +273,8 @@ public class WindowCommandTests
             "challenge hud" => fixture.Run(new ChallengeTopHUDSetMoneyMsg(1d)),
             "dungeon hud" => fixture.Run(new CoinDungeonTopHUDSetCurrentCoinMsg(1)),
             "countdown" => fixture.Run(new OpenChallengeCountDownWinToGameModeMsg(null)),
+            "ui effect" => fixture.Run(new ShowUIEffectMsg(UIEffectIndex.Gacha, new GachaResult())),
+            "close boost" => fixture.Run(new CloseBoostWinMsg(GameEvent.PowerBoost)),
             _ => fixture.Run(new OpenDailyRewardWinMsg()),
         };
 
