@@ -80,6 +80,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         Node.SetActive(false);
 
         windowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, cameraScript);
+        Hammerworks.Screens.Factory.FactoryLineScreens.Install(injector, worldspaceWindowManager, lines);
         worldspaceWindowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, mainCamera);
 
         // A host without an application root (a test, a tool) hands the player state through the injector.

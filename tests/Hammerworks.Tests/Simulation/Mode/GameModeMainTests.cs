@@ -173,4 +173,25 @@ public class GameModeMainTests
         f.Mode.Execute(null, new AddSuperHammer0EventMsg(), null);
         Assert.Equal(0, f.Player.GetIntData(IntUserInfoIndex.SuperHammerHitCount));
     }
+
+    [Theory]
+    [InlineData(TutorialManager.TutorialType.Normal, 11, "2", "10")]
+    [InlineData(TutorialManager.TutorialType.Free, 5, "3", "4")]
+    [InlineData(TutorialManager.TutorialType.Normal, 12, null, null)]
+    public void Logged_tutorial_steps_tell_the_analytics_with_the_step_before(TutorialManager.TutorialType type, int order, string? reference, string? index)
+    {
+        using var f = new GameFixture();
+
+        f.Mode.TutorialProcessCallback(type, order);
+
+        var guide = File.ReadAllLines(Path.Combine(f.Engine.Application.DataPath, "analytics.jsonl"))
+            .Select(Newtonsoft.Json.Linq.JObject.Parse).LastOrDefault(e => (string?)e["event"] == "log_guide");
+        Assert.Equal(reference, (string?)guide?["params"]?["ref"]);
+        Assert.Equal(index, (string?)guide?["params"]?["idx"]);
+        if (guide != null)
+        {
+            Assert.Equal(new[] { "fac_relv", "fac_lv", "pl_slot", "gadget_have", "in_date", "ref", "idx" },
+                ((Newtonsoft.Json.Linq.JObject)guide["params"]!).Properties().Select(p => p.Name));
+        }
+    }
 }

@@ -1,0 +1,12 @@
+using Hammerworks.Simulation.Events;
+
+namespace Hammerworks.Commands.Progression;
+
+/// <summary>The right-side HUD as the boost and content-unlock commands reach it.</summary>
+public interface IRightSideHUDWindow
+{
+    /// <summary>Offers a boost with its multiplier and duration; an event that is no boost hides the offer.</summary>
+    void SetOpenBoostBtn(GameEvent type, float multiply, float lifeTimeSec);
+
+    void ShowSuperHammerNode(bool show);
+}

@@ -1,0 +1,57 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+
+namespace Hammerworks.Commands.Progression;
+
+/// <summary>
+/// Fills and opens the takeover window for the next world factory: its goal and time, the gold a win brings, and
+/// the retry price, which grows with the runs failed since the wait after a failure last ran out.
+/// </summary>
+public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<WindowID, WindowManager>
+{
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
+    {
+        var user = WindowCommandContext.Player(controller);
+        var config = WindowCommandContext.Table<ConfigCommonTable>(controller, TableIndex.ConfigCommon);
+        if (user == null || config == null || controller.Get(WindowID.MnAWin) is not IMnAWindow window)
+        {
+            return false;
+        }
+
+        int sellOffs = user.GetIntData(IntUserInfoIndex.SellOffCount);
+        int level = user.GetSelectedWorldFactoryLevel();
+        var rebirth = WindowCommandContext.Table<FactoryRebirthTable>(controller, TableIndex.FactoryRebirth)?.GetData(sellOffs + 1);
+        var reward = WindowCommandContext.Table<FactoryRebirthRewardTable>(controller, TableIndex.FactoryRebirthReward)?.GetData(level);
+        if (rebirth == null || reward == null)
+        {
+            return false;
+        }
+
+        float wait = (float)config.GetData(ConfigTypeID.CHALLENGE_WAITING_TIME_AFTER_FAIL);
+        long lastTry = user.GetLongData(LongUserInfoIndex.LastSellOffTryTime);
+        if (lastTry <= 0 || TimeSpan.FromTicks(user.NowTicks() - lastTry).TotalSeconds >= wait)
+        {
+            user.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
+        }
+
+        int fails = user.GetIntData(IntUserInfoIndex.SellOffFailCount);
+        int retryCost = (int)config.GetData(ConfigTypeID.CHALLENGE_RETRY_DIAMOND_COST_BASE) * (fails - 1);
+        window.SetData(
+            rebirth,
+            rebirth.TargetMoneyAmount,
+            rebirth.TimeLimit,
+            rebirth.EarningMoneyPerPower,
+            SellOffMsg.GoldReward(reward, sellOffs + 1),
+            retryCost,
+            lastTry,
+            wait,
+            user.CanSellOff(),
+            rebirth.RebirthConditionFactoryLevel,
+            level,
+            fails);
+        controller.Execute(new OpenWindowMsg(WindowID.MnAWin, false));
+        return true;
+    }
+}

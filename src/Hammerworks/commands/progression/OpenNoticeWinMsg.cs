@@ -1,0 +1,37 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
+
+namespace Hammerworks.Commands.Progression;
+
+/// <summary>At start-up, shows the published notice once per application version, never during a tutorial.</summary>
+public readonly record struct OpenNoticeWinMsg : IMessageAction<WindowID, WindowManager>
+{
+    public const string ShowNoticeKey = "show_notice";
+
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
+    {
+        var mode = WindowCommandContext.Mode(controller);
+        var plugins = mode?.GetOwner()?.Plugins;
+        var user = WindowCommandContext.Player(controller);
+        if (mode == null || plugins == null || mode.IsTutorial() || mode.IsFreeTutorial() || user == null)
+        {
+            return false;
+        }
+
+        if (!(plugins.GetConfigIntData(ShowNoticeKey) > 0))
+        {
+            return true;
+        }
+
+        int version = plugins.GetCurrentVersion();
+        if (user.GetIntData(IntUserInfoIndex.ShowNoticeVersion) >= version || controller.Get(WindowID.NoticeWin) == null)
+        {
+            return false;
+        }
+
+        user.SetIntData(IntUserInfoIndex.ShowNoticeVersion, version);
+        controller.Execute(new OpenWindowMsg(WindowID.NoticeWin, false));
+        return true;
+    }
+}

@@ -1,0 +1,42 @@
+using Hammerworks.Core.Services;
+using Hammerworks.Data.Player;
+using Hammerworks.Tutorial;
+
+namespace Hammerworks.Simulation.Mode;
+
+// The tutorial's hooks into the mode: progress analytics and the camera's release when the first-run tutorial ends.
+public partial class GameModeMain
+{
+    private static readonly int[] LoggedNormalOrders = [0, 11, 16, 17, 23, 24, 25, 32, 36, 37, 42];
+    private static readonly int[] LoggedFreeOrders = [0, 2, 5, 7, 12, 19];
+
+    /// <summary>A tutorial step started (or a tutorial type finished) at <paramref name="newOrder"/>.</summary>
+    public void TutorialProcessCallback(TutorialManager.TutorialType type, int newOrder)
+    {
+        var user = GetUserInfo();
+        var plugins = owner?.Plugins;
+        var logged = type == TutorialManager.TutorialType.Normal ? LoggedNormalOrders : LoggedFreeOrders;
+        if (user != null && plugins != null && Array.IndexOf(logged, newOrder) >= 0)
+        {
+            var parameters = new List<AnalyticsParameter>
+            {
+                AnalyticsParameter.Of(AnalyticsParameterBlock.SellOffCount, user.GetIntData(IntUserInfoIndex.SellOffCount)),
+                AnalyticsParameter.Of(AnalyticsParameterBlock.WorldFactory, user.GetIntData(IntUserInfoIndex.FactoryLevel)),
+                AnalyticsParameter.Of(AnalyticsParameterBlock.OpenLines, user.GetMaxOpenFactory(user.GetSelectedWorldFactory())),
+                AnalyticsParameter.Of(AnalyticsParameterBlock.MachinesOwned, user.GetMachineCount()),
+                AnalyticsParameter.Of(AnalyticsParameterBlock.InstallDate, AnalyticsParameterBlock.FormatInstallTime(user.GetLongData(LongUserInfoIndex.AppInstallTime))),
+                AnalyticsParameter.Of("ref", type == TutorialManager.TutorialType.Normal ? 2 : 3),
+                AnalyticsParameter.Of("idx", newOrder - 1),
+            };
+            plugins.LogEvent("log_guide", parameters);
+        }
+
+        if (type == TutorialManager.TutorialType.Normal && !IsTutorial() && cameraScript != null)
+        {
+            cameraScript.IsStop = false;
+        }
+    }
+
+    /// <summary>The quest slots of the selected world factory, in the log.</summary>
+    public void PrintQuest() => quest.DebugPrint();
+}
