@@ -51,7 +51,7 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
         }
         else
         {
-            WorldSiteWindows.OpenChallengeRewardInfo(windows, id);
+            windows.Execute(new OpenChallengeRewardInfoWinMsg(id));
         }
 
         // A punch still running would leave the site at its swollen scale; it ends at rest first.
@@ -65,13 +65,13 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
         switch (id)
         {
             case GlobalConstants.WorldSpecialSlotDiaBank:
-                WorldSiteWindows.OpenPiggyBank(windows, WorldSiteWindows.PiggyBankDiamond);
+                windows.Execute(new OpenPiggyBankWinMsg(PiggyBankType.Diamond));
                 break;
             case GlobalConstants.WorldSpecialSlotMoneyBank:
-                WorldSiteWindows.OpenPiggyBank(windows, WorldSiteWindows.PiggyBankMoney);
+                windows.Execute(new OpenPiggyBankWinMsg(PiggyBankType.Money));
                 break;
             case GlobalConstants.WorldSpecialSlotDungeon:
-                WorldSiteWindows.OpenCoinDungeon(windows);
+                windows.Execute(new OpenCoinDungeonWinMsg());
                 break;
             default:
                 windows.Execute(new OpenAlertWinMsg(LockedTitle, LockedMessage, null));
@@ -90,7 +90,7 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
             : row != null;
         if (open)
         {
-            WorldSiteWindows.OpenTakeover(windows);
+            windows.Execute(new OpenMnAWinMsg(0));
         }
     }
 }

@@ -6,6 +6,7 @@ using Hammerworks.Data.Player;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tests.Commands.Progression;
 using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Commands.Production;
@@ -24,12 +25,34 @@ public class WorldMapCommandTests
         }
 
         game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 2);
+        game.Player.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
         game.Player.GetFactory(2)!.Level = level;
+        foreach (var id in FakeSiteWindows)
+        {
+            Install(game, id);
+        }
 
         // The sites are tapped on the map, whose windows open only there.
         new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, false, -1).Execute(null, game.Mode);
         return game;
     }
+
+    private static readonly WindowID[] FakeSiteWindows = [WindowID.MnAWin, WindowID.PiggyBankWin, WindowID.ChallengeRewardInfoWin];
+
+    /// <summary>A recording stand-in for a window whose screen is built elsewhere.</summary>
+    private static void Install(GameFixture game, WindowID id)
+    {
+        var windows = game.Mode.GetWindowManager()!;
+        var old = windows.Get(id)!;
+        windows.Remove(id);
+        old.Node.SetActive(false);
+        var window = new Node(id.ToString(), game.Engine).AddComponent<FakeWindow>();
+        window.Configure(id, old.MyWindowType, old.RootAlign, AvailiableSceneType.All, false);
+        window.InitWindow(windows, windows);
+        Assert.True(windows.Add(id, window));
+    }
+
+    private static List<string> Calls(GameFixture game, WindowID id) => ((FakeWindow)game.Mode.GetWindowManager()!.Get(id)!).Calls;
 
     private static readonly WindowID[] SiteWindows =
         [WindowID.MnAWin, WindowID.ChallengeRewardInfoWin, WindowID.CoinDungeonWin, WindowID.PiggyBankWin, WindowID.AlertPopupWin];
@@ -71,21 +94,30 @@ public class WorldMapCommandTests
     }
 
     [Theory]
-    [InlineData(3, WindowID.MnAWin)]                   // the next world: the takeover
-    [InlineData(4, WindowID.ChallengeRewardInfoWin)]   // later worlds: their challenge rewards
-    [InlineData(11, WindowID.ChallengeRewardInfoWin)]
-    [InlineData(1000, WindowID.CoinDungeonWin)]
-    [InlineData(1001, WindowID.PiggyBankWin)]
-    [InlineData(1002, WindowID.PiggyBankWin)]
-    [InlineData(1003, WindowID.AlertPopupWin)]         // a special site with no content yet: locked
-    public void A_site_that_is_not_owned_opens_its_window_and_changes_no_state(int id, WindowID expected)
+    [InlineData(3, WindowID.MnAWin, null)]                                 // the next world: the takeover
+    [InlineData(4, WindowID.ChallengeRewardInfoWin, "reward info 4")]      // later worlds: their challenge rewards
+    [InlineData(11, WindowID.ChallengeRewardInfoWin, "reward info 11")]
+    [InlineData(1000, WindowID.CoinDungeonWin, null)]
+    [InlineData(1001, WindowID.PiggyBankWin, "piggy Money")]
+    [InlineData(1002, WindowID.PiggyBankWin, "piggy Diamond")]
+    [InlineData(1003, WindowID.AlertPopupWin, null)]                       // a special site with no content yet: locked
+    public void A_site_that_is_not_owned_opens_its_window_and_changes_no_state(int id, WindowID expected, string? call)
     {
         using var game = TwoSellOffs();
+
+        // The owned worlds' first idle cash is paid on the first frame on the map.
+        game.Run(GameFixture.Frame);
         string before = game.Player.GetJson();
 
         Assert.True(new OnOpenClickedWorldSlotMsg(Site(game, id)).Execute(null, game.Mode));
 
+        game.Run(0.1f);
         Assert.Equal(expected, OpenSiteWindow(game));
+        if (call != null)
+        {
+            Assert.Equal([call], Calls(game, expected));
+        }
+
         Assert.Equal(before, game.Player.GetJson());
         Assert.Equal(GameRuleID.OutGame, game.Mode.GetCurrentRuleID());
     }
@@ -118,8 +150,8 @@ public class WorldMapCommandTests
 
         Assert.True(new OnOpenClickedWorldSlotMsg(site).Execute(null, game.Mode));
 
-        Assert.Equal(opens ? WindowID.MnAWin : null, OpenSiteWindow(game));
         game.Run(0.05f);
+        Assert.Equal(opens ? WindowID.MnAWin : null, OpenSiteWindow(game));
         Assert.NotEqual(Vector3.One, site.Node.LocalScale);
     }
 

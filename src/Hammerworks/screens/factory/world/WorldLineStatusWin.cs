@@ -104,7 +104,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
 
     private void RefreshRegularReward(long nowTicks)
     {
-        double remaining = (regularRewardFinishTicks - nowTicks) / (double)TimeSpan.TicksPerSecond;
+        double remaining = SecondsBetween(nowTicks, regularRewardFinishTicks);
         if (timeGaugeSliderImg != null)
         {
             timeGaugeSliderImg.FillAmount = regularRewardCoolTime > 0f ? 1f - (float)(remaining / regularRewardCoolTime) : 1f;
@@ -148,7 +148,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
         }
 
         long start = userInfo!.GetIdleCashRemainTime(world);
-        double remaining = (SafeAdd(start, idleCashCoolTime) - nowTicks) / (double)TimeSpan.TicksPerSecond;
+        double remaining = SecondsBetween(nowTicks, SafeAdd(start, idleCashCoolTime));
         if (start <= 0L)
         {
             userInfo.SetIdleCashRemainTime(world, nowTicks);
@@ -200,10 +200,14 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
 
     private long NowTicks() => userInfo?.NowTicks() ?? DateTime.UtcNow.Ticks;
 
-    // Start times come from saved data; a corrupt one must not overflow into a time that never comes.
+    // Start times come from saved data; a corrupt one must not overflow into a time that never comes (or always
+    // has). Whole ticks stay exact: a double cannot hold today's tick count to the tick.
     private static long SafeAdd(long ticks, float seconds)
     {
-        double end = ticks + ((double)seconds * TimeSpan.TicksPerSecond);
-        return end >= long.MaxValue ? long.MaxValue : end <= long.MinValue ? long.MinValue : (long)end;
+        double span = (double)seconds * TimeSpan.TicksPerSecond;
+        var end = (Int128)ticks + (span >= long.MaxValue ? long.MaxValue : span <= long.MinValue ? long.MinValue : (long)span);
+        return end > long.MaxValue ? long.MaxValue : end < long.MinValue ? long.MinValue : (long)end;
     }
+
+    private static double SecondsBetween(long from, long to) => (double)((Int128)to - from) / TimeSpan.TicksPerSecond;
 }
