@@ -10,7 +10,7 @@ namespace Hammerworks.Tests.Commands.Progression;
 internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoticeWindow, IMnAWindow, IPiggyBankWindow,
     IRightSideHUDWindow, IGachaResultWindow, IGameDescripterWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
     IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow,
-    IChallengeResultWindow, ICoinDungeonResultWindow
+    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow
 {
     public readonly List<string> Calls = new();
     public readonly Dictionary<int, IQuestStatusButton> Buttons = new();
@@ -44,6 +44,12 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
     public void SetData(PiggyBankType openType) => Calls.Add("piggy " + openType);
 
     public void SetOpenBoostBtn(GameEvent type, float multiply, float lifeTimeSec) => Calls.Add($"boost {type} {multiply} {lifeTimeSec}");
+
+    public void SetCloseBoostBtn(GameEvent type) => Calls.Add($"close boost {type}");
+
+    public void SetShowData(UIEffectIndex effectIndex) => Calls.Add("effect " + effectIndex);
+
+    public void SetGachaShowData(GachaResult result) => Calls.Add("box opening");
 
     public void ShowSuperHammerNode(bool show) => Calls.Add("super hammer " + show);
 
