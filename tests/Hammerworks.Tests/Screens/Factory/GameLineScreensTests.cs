@@ -36,4 +36,21 @@ public class GameLineScreensTests
         Assert.True(panel.IsSlotBarShown(0));
         Assert.Equal(machine.Duration / (float)Math.Max(1, machine.MaxDuration), panel.GetSlotDuration(0), 3);
     }
+
+    [Fact]
+    public void Two_machines_of_a_kind_each_show_their_own_durability()
+    {
+        using var game = new GameFixture();
+        var panel = Assert.IsType<ProductionLineWin>(game.Mode.GetWorldSpaceWindowManager()!.GetProductionLineWin(0));
+        var first = game.Mount(0);
+        var second = game.Mount(1);
+        Assert.Equal(first.MachineID, second.MachineID);
+        first.Duration = first.MaxDuration;
+        second.Duration = 0;
+        Assert.Equal(1f, panel.GetSlotDuration(0), 3);
+        Assert.Equal(0f, panel.GetSlotDuration(1), 3);
+        first.Duration = first.MaxDuration / 2;
+        Assert.Equal(first.MaxDuration / 2 / (float)first.MaxDuration, panel.GetSlotDuration(0), 3);
+        Assert.Equal(0f, panel.GetSlotDuration(1), 3);
+    }
 }
