@@ -68,6 +68,8 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
         }
 
         controller.SetCameraMoveLimit(NewGameRuleID);
+        controller.Execute(null, new Hammerworks.Commands.Production.SetupWorldFactoryUIMsg(), null);
+        controller.Execute(null, new Hammerworks.Commands.Production.SetWorldSlotShapeMsg(), null);
         return true;
     }
 }

@@ -8,5 +8,8 @@ public interface IRightSideHUDWindow
     /// <summary>Offers a boost with its multiplier and duration; an event that is no boost hides the offer.</summary>
     void SetOpenBoostBtn(GameEvent type, float multiply, float lifeTimeSec);
 
+    /// <summary>The offer slides away and its waiting interval restarts.</summary>
+    void SetCloseBoostBtn(GameEvent type);
+
     void ShowSuperHammerNode(bool show);
 }

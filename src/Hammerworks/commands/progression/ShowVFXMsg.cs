@@ -11,6 +11,16 @@ namespace Hammerworks.Commands.Progression;
 /// </summary>
 public readonly record struct ShowVFXMsg(string VFXName, Node? Parent, Vector3 Position) : IMessageAction<GameModeMain>
 {
+    public ShowVFXMsg(string vfxName, Vector3 position)
+        : this(vfxName, null, position)
+    {
+    }
+
+    public ShowVFXMsg(string vfxName, Vector3 position, Node? parent)
+        : this(vfxName, parent, position)
+    {
+    }
+
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
         var allocator = controller?.GetResourceAllocator();

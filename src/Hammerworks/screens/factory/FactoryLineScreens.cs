@@ -63,24 +63,27 @@ public sealed class FactoryLineScreens : ILineScreens
     public void RefreshSupplyerInfo(int factoryIndex, float remainTime, float fullTime, int stackedNum) =>
         supply.Send(manager, null, new RefreshSupplyerInfoWinMsg(factoryIndex, fullTime, remainTime, stackedNum));
 
+    /// <summary>
+    /// The durability bars of the machines of that kind on the line. The notice names the machine by its kind
+    /// only, and a line may carry two of a kind, so every slot holding one is redrawn from its own machine.
+    /// </summary>
     public void RefreshDuration(int factoryIndex, int machineID, int duration, int maxDuration)
     {
-        int slot = SlotOf(factoryIndex, machineID);
-        if (slot < 0)
+        var line = lines != null && factoryIndex >= 0 && factoryIndex < lines.Count ? lines[factoryIndex] : null;
+        if (line == null)
         {
             return;
         }
 
-        this.duration.Send(manager, null, new RefreshMachineDurationSliderMsg(factoryIndex, slot, duration, maxDuration));
-    }
-
-    private int SlotOf(int factoryIndex, int machineID)
-    {
-        if (lines == null || factoryIndex < 0 || factoryIndex >= lines.Count)
+        for (int slot = 0; slot < ProductionLine.MachineSlotCount; slot++)
         {
-            return -1;
-        }
+            var machine = line.GetMachine(slot);
+            if (machine == null || machine.IsDestroyed || machine.MachineID != machineID)
+            {
+                continue;
+            }
 
-        return lines[factoryIndex]?.GetMachineIndex(machineID) ?? -1;
+            this.duration.Send(manager, null, new RefreshMachineDurationSliderMsg(factoryIndex, slot, machine.Duration, machine.MaxDuration));
+        }
     }
 }

@@ -18,8 +18,8 @@ public static class FactoryScreenTemplates
     /// <summary>Floating texts draw over products and effects on the belt.</summary>
     public const int OrderText = 100;
 
-    /// <summary>The line panel draws over the line art but under the floating texts.</summary>
-    public const int OrderPanel = 90;
+    /// <summary>The line panel draws over the machines but under the transporters that drive past it.</summary>
+    public const int OrderPanel = Art.FactoryTemplates.OrderMachine + 1;
 
     public static void Register(GameEngine engine)
     {

@@ -24,9 +24,9 @@ public sealed class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProd
     public const float LineY = -120f;
 
     // Line-local places of the panel's parts, matching the line art (supplier at x -290, slots 100 apart from -200).
-    public static readonly Vector2 GaugePosition = new(-290f, -40f);
-    public static readonly Vector2 GaugeSize = new(72f, 10f);
-    public static readonly Vector2 CountPosition = new(-290f, -64f);
+    public static readonly Vector2 GaugePosition = new(-300f, -40f);
+    public static readonly Vector2 GaugeSize = new(56f, 10f);
+    public static readonly Vector2 CountPosition = new(-262f, -40f);
     public const float FirstSlotX = -200f;
     public const float SlotSpacing = 100f;
     public const float SlotBarY = -40f;
@@ -171,7 +171,8 @@ public sealed class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProd
         var count = new Node("StackedNum", engine);
         count.SetParent(node, false);
         count.LocalPosition = new Vector3(CountPosition.X, LineY + CountPosition.Y, 0f);
-        var label = FactoryScreenTemplates.Text(count, 18f);
+        var label = FactoryScreenTemplates.Text(count, 20f);
+        label.Align = TextAlign.Left;
         label.ShadowOffset = 1.5f;
         label.SortingOrder = FactoryScreenTemplates.OrderPanel;
         window.productStackedNumTxt = label;

@@ -38,6 +38,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     public Node? fingerDownUp;
     protected ChainGameEventController? chainingGameEventController;
     protected readonly GameEventController gameEventController = new();
+    public Hammerworks.Screens.Factory.World.WorldLine? worldLine;
 
     private Injector? injector;
     private UserInfo? userInfo;
@@ -92,6 +93,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         }
 
         InitLines(user, injector);
+        worldLine?.Init(this, 0, injector);
         if (nodes.Count > 0 && nodes[0] != null)
         {
             resourceAllocator?.SetRoot(nodes[0]!);
@@ -359,6 +361,8 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     public GameRuleID GetCurrentRuleID() => currentRule is GameRuleBase rule ? rule.RuleID : GameRuleID.Max;
 
     public IGameRule? GetGameRule(GameRuleID id) => rules.TryGetValue(id, out var rule) ? rule : null;
+
+    public Hammerworks.Screens.Factory.World.WorldLine? GetWorldLine() => worldLine;
 
     public GachaGenerator GetGachaBox() => gachaBox;
 

@@ -60,6 +60,7 @@ public static partial class GameModeMainTemplate
         mode.SetSceneObjects(GameModeID.Normal, windows, worldWindows, camera);
         mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
         BuildLines(engine, ingame, mode);
+        mode.worldLine = Hammerworks.Screens.Factory.World.WorldMapLayout.Build(engine, mode.nodes[(int)GameNodeIndex.OutGame], mode);
         root.AddComponent(mode);
         return root;
     }

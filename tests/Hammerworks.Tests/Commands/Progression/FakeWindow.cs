@@ -9,7 +9,8 @@ namespace Hammerworks.Tests.Commands.Progression;
 /// <summary>A window that takes every progression window contract and writes down each call it receives.</summary>
 internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoticeWindow, IMnAWindow, IPiggyBankWindow,
     IRightSideHUDWindow, IGachaResultWindow, IGameDescripterWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
-    IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow
+    IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow,
+    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow
 {
     public readonly List<string> Calls = new();
     public readonly Dictionary<int, IQuestStatusButton> Buttons = new();
@@ -44,6 +45,12 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
 
     public void SetOpenBoostBtn(GameEvent type, float multiply, float lifeTimeSec) => Calls.Add($"boost {type} {multiply} {lifeTimeSec}");
 
+    public void SetCloseBoostBtn(GameEvent type) => Calls.Add($"close boost {type}");
+
+    public void SetShowData(UIEffectIndex effectIndex) => Calls.Add("effect " + effectIndex);
+
+    public void SetGachaShowData(GachaResult result) => Calls.Add("box opening");
+
     public void ShowSuperHammerNode(bool show) => Calls.Add("super hammer " + show);
 
     public void SetData(GachaResult result) => Calls.Add("gacha");
@@ -73,6 +80,16 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
     public void RefreshArrowStatus() => Calls.Add("arrows");
 
     public void RefreshArrow() => Calls.Add("world arrows");
+
+    public void SetData(bool won, int gold, double targetMoney, double currentMoney, double moneyReward, bool retryOffered)
+    {
+        Gold = gold;
+        Money = moneyReward;
+        Calls.Add($"result {won} retry {retryOffered}");
+    }
+
+    public void SetData(bool cleared, DungeonTableData row, int goalCoin, int currentCoin, bool retryOffered) =>
+        Calls.Add($"dungeon {cleared} {currentCoin}/{goalCoin} retry {retryOffered}");
 
     public IQuestStatusButton? GetQuestButton(int slotIndex) => Buttons.GetValueOrDefault(slotIndex);
 }

@@ -112,6 +112,25 @@ public class RewardAndSetterCommandTests
         Assert.Equal(42, fixture.Player.GetIntData(IntUserInfoIndex.ShowNoticeVersion));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_effect_is_shown_at_its_world_position_under_the_given_node_or_the_effects_root(bool withParent)
+    {
+        using var fixture = new ProgressionFixture();
+        Hammerworks.Core.Effects.EffectTemplates.Register(fixture.Mode.Node.Engine);
+        fixture.Resources.Init();
+        var parent = withParent ? new Hammerworks.Engine.Scene.Node("Parent", fixture.Mode.Node.Engine) : null;
+        var position = new Vector3(12f, -30f, 0f);
+
+        Assert.True(fixture.Run(new ShowVFXMsg(GlobalConstants.VFXHammering, position, parent)));
+
+        var effects = withParent ? parent! : fixture.Resources.GetRoot(Hammerworks.Core.App.GameNodeIndex.Effects)!;
+        var shown = Enumerable.Range(0, effects.ChildCount).Select(effects.GetChild).Last();
+        Assert.True(shown.ActiveSelf);
+        Assert.Equal(position, shown.Position);
+    }
+
     public static TheoryData<string> Refusals => new()
     {
         "monthly without the package table",

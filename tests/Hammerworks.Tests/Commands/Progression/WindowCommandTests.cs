@@ -129,6 +129,29 @@ public class WindowCommandTests
         Assert.Equal(0, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus));
     }
 
+    [Fact]
+    public void Once_the_world_is_visited_the_factory_opens_the_daily_reward_a_single_time()
+    {
+        using var fixture = WithConfig(
+            p =>
+            {
+                p.SetSelectedWorldFactoryLevel(WorldLevel);
+                p.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+            },
+            (ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL, AchievementLevel),
+            (ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL, WorldLevel),
+            (ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL, 99));
+        fixture.Install(WindowID.MainMenuHUDWin);
+        fixture.Install(WindowID.DailyRewardWin);
+
+        Assert.True(fixture.Run(new RefreshContentsUILockStatusMsg(WorldLevel)));
+        fixture.Frames();
+        Assert.True(fixture.Windows.IsOpen(WindowID.DailyRewardWin));
+        Assert.Equal(GlobalConstants.ContentUnlockStatusFinish, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus));
+        // The world status stays as it was: a status only moves forward.
+        Assert.Equal(GlobalConstants.ContentUnlockStatusFinish, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockWorldStatus));
+    }
+
     [Theory]
     [InlineData(GameEvent.PowerBoost, "boost PowerBoost 1.5 5")]
     [InlineData(GameEvent.MoneyBoost, "boost MoneyBoost 3 5")]
@@ -139,6 +162,21 @@ public class WindowCommandTests
         var hud = fixture.Install(WindowID.RightSideHUDWin);
         Assert.True(fixture.Run(new OpenBoostWinMsg(boost)));
         Assert.Equal([call], hud.Calls);
+    }
+
+    [Fact]
+    public void A_ui_effect_plays_by_index_and_a_result_always_plays_the_box_opening()
+    {
+        using var fixture = new ProgressionFixture();
+        var effects = fixture.Install(WindowID.UIEffectWin);
+        var hud = fixture.Install(WindowID.RightSideHUDWin);
+
+        Assert.True(fixture.Run(new ShowUIEffectMsg(UIEffectIndex.MoneyBoost)));
+        Assert.True(fixture.Run(new ShowUIEffectMsg(UIEffectIndex.PowerBoost, new GachaResult())));
+        Assert.True(fixture.Run(new CloseBoostWinMsg(GameEvent.MoneyBoost)));
+
+        Assert.Equal(["effect MoneyBoost", "box opening"], effects.Calls);
+        Assert.Equal(["close boost MoneyBoost"], hud.Calls);
     }
 
     [Fact]
@@ -218,12 +256,12 @@ public class WindowCommandTests
     public static TheoryData<string> MissingWindows => new()
     {
         "offline", "takeover", "piggy", "boost", "gacha", "pages", "coin dungeon", "lobby banner", "reward info",
-        "menu", "challenge hud", "dungeon hud", "countdown", "daily reward",
+        "menu", "challenge hud", "dungeon hud", "countdown", "daily reward", "ui effect", "close boost", "notice", "update notice",
     };
 
     [Theory]
     [MemberData(nameof(MissingWindows))]
-    public void Window_commands_refuse_without_their_window_and_change_nothing(string name)
+    public void Window_commands_refuse_without_their_window_or_services_and_change_nothing(string name)
     {
         using var fixture = WithConfig(
             p => p.SetSelectedWorldFactoryLevel(ProgressionFixture.SellOffLevel),
@@ -236,7 +274,7 @@ public class WindowCommandTests
             WindowID.OfflineRewardWin, WindowID.MnAWin, WindowID.PiggyBankWin, WindowID.RightSideHUDWin, WindowID.GachaResultWin,
             WindowID.GameDescripterWin, WindowID.CoinDungeonWin, WindowID.LobbyADBannerWin, WindowID.ChallengeRewardInfoWin,
             WindowID.MainMenuHUDWin, WindowID.ChallengeTopHUDWin, WindowID.CoinDungeonTopHUDWin, WindowID.ChallengeCountDownWin,
-            WindowID.DailyRewardWin,
+            WindowID.DailyRewardWin, WindowID.UIEffectWin,
         })
         {
             fixture.Remove(id);
@@ -258,6 +296,10 @@ public class WindowCommandTests
             "challenge hud" => fixture.Run(new ChallengeTopHUDSetMoneyMsg(1d)),
             "dungeon hud" => fixture.Run(new CoinDungeonTopHUDSetCurrentCoinMsg(1)),
             "countdown" => fixture.Run(new OpenChallengeCountDownWinToGameModeMsg(null)),
+            "ui effect" => fixture.Run(new ShowUIEffectMsg(UIEffectIndex.Gacha, new GachaResult())),
+            "close boost" => fixture.Run(new CloseBoostWinMsg(GameEvent.PowerBoost)),
+            "notice" => fixture.Run(new OpenNoticeWinMsg()),
+            "update notice" => fixture.Run(new OpenUpdateNoticeWinMsg()),
             _ => fixture.Run(new OpenDailyRewardWinMsg()),
         };
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using Hammerworks.Engine.Rendering;
+
+namespace Hammerworks.Screens.Factory.World;
+
+/// <summary>The world map's landscape: sky, hills, a meadow and the road joining the factory sites in order.</summary>
+public sealed class WorldMapDrawable : Drawable
+{
+    public const float Top = 900f;
+    public const float Bottom = -900f;
+
+    private static readonly Color Sky = Color.FromRgba(150, 206, 240);
+    private static readonly Color Hill = Color.FromRgba(122, 178, 104);
+    private static readonly Color Meadow = Color.FromRgba(140, 196, 110);
+    private static readonly Color Road = Color.FromRgba(214, 190, 140);
+    private static readonly Color RoadEdge = Color.FromRgba(170, 146, 100);
+
+    public float Left;
+    public float Width = 720f;
+
+    /// <summary>The road's stops, the sites in map order (local points).</summary>
+    public readonly List<Vector2> Stops = new();
+
+    public override void Draw(DrawList list)
+    {
+        list.FillRect(new RectF(Left, Bottom, Width, Top - Bottom), Meadow);
+        list.FillRect(new RectF(Left, 420f, Width, Top - 420f), Sky);
+        for (float x = Left; x < Left + Width; x += 360f)
+        {
+            list.FillCircle(new Vector2(x + 180f, 420f), 200f, Hill);
+        }
+
+        for (int i = 1; i < Stops.Count; i++)
+        {
+            list.Line(Stops[i - 1], Stops[i], 46f, RoadEdge);
+        }
+
+        for (int i = 1; i < Stops.Count; i++)
+        {
+            list.Line(Stops[i - 1], Stops[i], 34f, Road);
+        }
+    }
+}

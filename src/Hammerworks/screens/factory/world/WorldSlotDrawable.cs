@@ -1,0 +1,73 @@
+using System.Numerics;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Screens.Factory.Art;
+
+namespace Hammerworks.Screens.Factory.World;
+
+/// <summary>
+/// An ordinary site of the world map: its factory picture on a round plot, lit when owned and greyed when not;
+/// the selected site wears a gold ring and a bobbing arrow, its own factory puffs smoke, and the rival site (the next
+/// one to take over) flies a red flag.
+/// </summary>
+public sealed class WorldSlotDrawable : Drawable
+{
+    public const float PlotRadius = 96f;
+    public static readonly RectF PictureRect = new(-80f, -50f, 160f, 160f);
+
+    private static readonly Color Plot = Color.FromRgba(86, 128, 74);
+    private static readonly Color PlotEdge = Color.FromRgba(58, 90, 50);
+    private static readonly Color LockedTint = Color.FromRgba(120, 120, 130);
+    private static readonly Color Ring = Color.FromRgba(255, 204, 60);
+    private static readonly Color Smoke = Color.FromRgba(225, 228, 235, 190);
+    private static readonly Color Flag = Color.FromRgba(220, 52, 48);
+    private static readonly Color Pole = Color.FromRgba(70, 60, 52);
+
+    public string SpriteName = string.Empty;
+    public bool Owned;
+    public bool Selected;
+    public bool OwnAnimation;
+    public bool RivalAnimation;
+
+    public override void Draw(DrawList list)
+    {
+        float time = (float)(Engine?.Time.Time ?? 0d);
+        list.FillCircle(Vector2.Zero, PlotRadius, PlotEdge);
+        list.FillCircle(new Vector2(0f, 4f), PlotRadius - 6f, Owned ? Plot : FactoryPalette.Shade(Plot, 0.6f));
+        if (Selected)
+        {
+            list.StrokeCircle(Vector2.Zero, PlotRadius + 6f, 6f, Ring);
+        }
+
+        if (SpriteName.Length == 0 || !list.Sprite(SpriteName, PictureRect, Owned ? Color.White : LockedTint))
+        {
+            list.FillRoundedRect(PictureRect, 12f, Owned ? FactoryPalette.Steel : LockedTint);
+        }
+
+        if (OwnAnimation)
+        {
+            // Three puffs rising from the chimneys, each on its own phase.
+            for (int i = 0; i < 3; i++)
+            {
+                float phase = ((time * 0.6f) + (i / 3f)) % 1f;
+                float radius = 8f + (phase * 14f);
+                var centre = new Vector2(20f + (phase * 18f), 90f + (phase * 60f));
+                list.FillCircle(centre, radius, new Color(Smoke.R, Smoke.G, Smoke.B, Smoke.A * (1f - phase)));
+            }
+        }
+
+        if (RivalAnimation)
+        {
+            float wave = MathF.Sin(time * 6f) * 6f;
+            var top = new Vector2(-70f, 130f);
+            list.Line(new Vector2(-70f, 40f), top, 4f, Pole);
+            list.FillTriangle(top, new Vector2(-70f, 100f), new Vector2(-20f, 115f + wave), Flag);
+        }
+
+        if (Selected)
+        {
+            float bob = MathF.Abs(MathF.Sin(time * 3f)) * 12f;
+            var tip = new Vector2(0f, 128f + bob);
+            list.FillTriangle(tip, new Vector2(-18f, tip.Y + 26f), new Vector2(18f, tip.Y + 26f), Ring);
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Screens.Factory.World;
+using Hammerworks.Tests.Commands.Production;
+using Hammerworks.Tests.Simulation.Mode;
+
+namespace Hammerworks.Tests.Screens.Factory.World;
+
+public class WorldLineStatusWinTests
+{
+    private const long Second = TimeSpan.TicksPerSecond;
+
+    private sealed class Clocked : IDisposable
+    {
+        public Clocked(int level = 1)
+        {
+            Game = WorldMapCommandTests.TwoSellOffs(level);
+            Game.Player.SetClock(() => Now);
+            foreach (var card in Cards)
+            {
+                card.IdleCashPaid += (c, amount) => Paid.Add((c.GetWorldFactoryID(), amount));
+            }
+        }
+
+        public GameFixture Game { get; }
+
+        public long Now = new DateTime(2026, 12, 1, 0, 0, 0, DateTimeKind.Utc).Ticks;
+
+        public List<(int World, double Amount)> Paid { get; } = new();
+
+        public IEnumerable<WorldLineStatusWin> Cards
+        {
+            get
+            {
+                var manager = Game.Mode.GetWorldSpaceWindowManager()!;
+                for (int i = 0; i < WorldSpaceWindowManager.SiteCardCount; i++)
+                {
+                    yield return (WorldLineStatusWin)manager.Get(WorldSpaceWindowID.WorldLineStatusWin, i)!;
+                }
+            }
+        }
+
+        public WorldLineStatusWin Card(int world) => Cards.ElementAt(world);
+
+        public int PaymentsOf(int world) => Paid.Count(p => p.World == world);
+
+        public void Pass(double seconds)
+        {
+            Now += (long)(seconds * Second);
+            Game.Run(GameFixture.Frame);
+        }
+
+        public void Dispose() => Game.Dispose();
+    }
+
+    [Fact]
+    public void An_owned_world_pays_its_idle_cash_once_per_interval_and_once_after_a_long_absence()
+    {
+        using var map = new Clocked();
+        int interval = (map.Game.Mode.GetTable()!.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)!.GetData(1)!.IdleRewardTime;
+        double reward = map.Game.Mode.GetStatCalculator()!.GetIdleCashReward(1);
+        double money = map.Game.Player.GetDoubleData(DoubleUserInfoIndex.Money);
+
+        // A world that never had an interval pays on its first check and starts one.
+        map.Pass(0);
+        Assert.Equal(1, map.PaymentsOf(1));
+        Assert.Equal(reward, map.Paid.Single(p => p.World == 1).Amount);
+        Assert.Equal(money + map.Paid.Sum(p => p.Amount), map.Game.Player.GetDoubleData(DoubleUserInfoIndex.Money), 6);
+        Assert.Equal(map.Now, map.Game.Player.GetIdleCashRemainTime(1));
+
+        map.Pass(interval - 1);
+        Assert.Equal(1, map.PaymentsOf(1));
+        map.Pass(1);
+        Assert.Equal(2, map.PaymentsOf(1));
+
+        // A day away settles one interval, not twenty-four.
+        map.Pass(24 * 3600);
+        map.Pass(1);
+        Assert.Equal(3, map.PaymentsOf(1));
+    }
+
+    [Fact]
+    public void The_first_world_earns_nothing_below_the_level_that_opens_the_world()
+    {
+        using var map = new Clocked();
+        map.Game.Player.GetFactory(0)!.Level = 99;
+        map.Pass(0);
+        map.Pass(7200);
+        Assert.Equal(0, map.PaymentsOf(0));
+        Assert.False(map.Card(0).idleCashNode!.ActiveSelf);
+
+        map.Game.Player.GetFactory(0)!.Level = 100;
+        map.Pass(1);
+        Assert.Equal(1, map.PaymentsOf(0));
+        Assert.True(map.Card(0).idleCashNode!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Cards_of_worlds_not_owned_stay_closed_and_pay_nothing()
+    {
+        using var map = new Clocked();
+        map.Pass(0);
+        map.Pass(7200);
+
+        Assert.All(map.Paid, p => Assert.InRange(p.World, 0, 2));
+        Assert.False(map.Card(3).IsOpen());
+        Assert.Equal(0L, map.Game.Player.GetIdleCashRemainTime(3));
+    }
+
+    [Fact]
+    public void The_regular_reward_counts_down_then_shows_collect_and_its_badge()
+    {
+        using var map = new Clocked();
+        var card = map.Card(2);
+        card.SetRegularRewardInfo(map.Now, 90f, RewardType.Diamond, 3);
+        Assert.Equal("00:01:30", card.timeGaugeRemainTimeTxt!.Text);
+        Assert.False(card.reddotNotification!.ActiveSelf);
+
+        map.Pass(30.5);
+        Assert.Equal("00:01:00", card.timeGaugeRemainTimeTxt.Text);
+        Assert.InRange(card.timeGaugeSliderImg!.FillAmount, 0.33f, 0.35f);
+
+        map.Pass(60);
+        Assert.True(card.reddotNotification.ActiveSelf);
+        Assert.True(card.collectTxt!.Node.ActiveSelf);
+        Assert.False(card.timeGaugeRemainTimeTxt.Node.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(RewardType.Money, 2500d, "$2,500")]
+    [InlineData(RewardType.Money, 1.5e9, "$1.50B")]
+    [InlineData(RewardType.Diamond, 25.7, "x25")]
+    [InlineData(RewardType.TuningMaterial, 3d, "x3")]
+    public void The_regular_reward_amount_reads_as_money_or_as_a_count(RewardType type, double amount, string expected)
+    {
+        using var map = new Clocked();
+        var card = map.Card(1);
+
+        card.SetRegularRewardInfo(map.Now, 60f, type, amount);
+
+        Assert.Equal(expected, card.rewardAmountTxt!.Text);
+        Assert.Equal(Hammerworks.Core.Util.GlobalConstants.GetRewardTypeIconName(type), card.rewardIconImg!.SpriteName);
+    }
+
+    [Fact]
+    public void A_start_time_of_zero_keeps_what_the_card_showed()
+    {
+        using var map = new Clocked();
+        var card = map.Card(1);
+        card.SetRegularRewardInfo(map.Now, 60f, RewardType.Diamond, 4);
+
+        card.SetRegularRewardInfo(0, 60f, RewardType.Money, 9999);
+
+        Assert.Equal("x4", card.rewardAmountTxt!.Text);
+    }
+}

@@ -1,0 +1,58 @@
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Screens.Factory.World;
+
+namespace Hammerworks.Tests.Screens.Factory.World;
+
+public class WorldLineTests
+{
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 12)]
+    public void Sites_are_numbered_by_page_and_position_and_special_sites_from_1000(int page, int firstID)
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+
+        map.Init(null, page, null);
+
+        Assert.Equal(Enumerable.Range(firstID, 12), map.slots.Select(s => s.ID));
+        Assert.Equal([1000, 1001, 1002], map.specialSlots.Select(s => s.ID));
+        Assert.Same(map.slots[11], map.GetSlot(11));
+        Assert.Null(map.GetSlot(12));
+        Assert.Null(map.GetSlot(-1));
+        engine.Quit();
+    }
+
+    [Fact]
+    public void A_site_without_a_table_row_keeps_its_picture()
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+        map.Init(null, 0, null);
+        var table = new FactoryRebirthTable();
+        table.SetDatas([new FactoryRebirthTableData { RebirthCount = 0, WorldSpriteName = "World_Factory_7" }]);
+        map.slots[1].SetFactorySprite("World_Factory_1");
+
+        map.RefreshSlotShapes(table);
+        map.RefreshSlotShapes(null);
+
+        Assert.Equal("World_Factory_7", map.slots[0].Art!.SpriteName);
+        Assert.Equal("World_Factory_1", map.slots[1].Art!.SpriteName);
+        engine.Quit();
+    }
+
+    [Fact]
+    public void On_the_last_world_every_site_is_owned_and_none_is_a_rival()
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+
+        map.RefreshSlotStatus(11);
+
+        Assert.All(map.slots, s => Assert.True(s.IsOwned));
+        Assert.All(map.slots, s => Assert.False(s.Art!.RivalAnimation));
+        Assert.True(map.slots[11].IsSelected);
+        engine.Quit();
+    }
+}
