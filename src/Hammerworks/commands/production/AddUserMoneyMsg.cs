@@ -20,16 +20,28 @@ public readonly record struct AddUserMoneyMsg(double AddMoney) : IMessageAction<
             return false;
         }
 
+        // Every sale pays through here, so the follow-up commands run in place rather than boxed through their
+        // controllers (the controllers would only run them at once).
         if (AddMoney > 0d)
         {
             user.AddDoubleData(DoubleUserInfoIndex.EarningMoney, AddMoney);
-            controller!.Execute(null, new AddAchievementCountMsg((int)AchievementTypeID.ACCUMED_MONEY_AMOUNT, AddMoney), null);
+            new AddAchievementCountMsg((int)AchievementTypeID.ACCUMED_MONEY_AMOUNT, AddMoney).Execute(null, controller!);
         }
 
         user.AddDoubleData(DoubleUserInfoIndex.Money, AddMoney);
-        controller!.Execute(null, new RefreshReddotsMoneyMsg(), null);
-        controller.GetWorldSpaceWindowManager()?.Execute(null, new RefreshProductionLineCostStatusMsg(), null);
-        controller.GetWindowManager()?.Execute(null, new RefreshLineSlotOpenWinMsg(), null);
+        new RefreshReddotsMoneyMsg().Execute(null, controller!);
+        var worldWindows = controller!.GetWorldSpaceWindowManager();
+        if (worldWindows != null)
+        {
+            new RefreshProductionLineCostStatusMsg().Execute(null, worldWindows);
+        }
+
+        var windows = controller.GetWindowManager();
+        if (windows != null)
+        {
+            new RefreshLineSlotOpenWinMsg().Execute(null, windows);
+        }
+
         return true;
     }
 }

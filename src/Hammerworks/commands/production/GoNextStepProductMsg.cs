@@ -12,17 +12,6 @@ public readonly record struct GoNextStepProductMsg(ProductBase? product) : IMess
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
-        if (controller == null || product == null)
-        {
-            return false;
-        }
-
-        if (product is SpecialProduct special)
-        {
-            controller.Execute(sender, new GoNextStepSpecialProductMsg(special), null);
-            return true;
-        }
-
-        return controller.GoNextStepProduct(product);
+        return controller != null && controller.GoNextStepProduct(product);
     }
 }

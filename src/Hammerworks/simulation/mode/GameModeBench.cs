@@ -10,7 +10,7 @@ namespace Hammerworks.Simulation.Mode;
 /// <summary>
 /// The whole factory mode booted into the "Game" scene with four running lines (five machines and a manager
 /// each, products supplied as fast as the belts take them), stepped at a fixed frame: CPU time and bytes
-/// allocated per frame once the lines have filled.
+/// allocated per frame once the lines have filled (the periodic save left out).
 /// </summary>
 public static class GameModeBench
 {
@@ -31,6 +31,16 @@ public static class GameModeBench
     {
         var mode = Boot(engine) ?? throw new InvalidOperationException("the game mode did not start: " + GameBoot.FatalError);
         var user = mode.GetUserInfo()!;
+
+        // The periodic save writes the whole player document; it has its own benchmark, and here it would only
+        // blur the frame's own figures.
+        var app = mode.GetOwner();
+        float autoSave = app?.AutoSaveInterval ?? 0f;
+        if (app != null)
+        {
+            app.AutoSaveInterval = 0f;
+        }
+
         var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
         var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
         var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
@@ -77,6 +87,11 @@ public static class GameModeBench
 
         watch.Stop();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (app != null)
+        {
+            app.AutoSaveInterval = autoSave;
+        }
+
         int products = 0;
         for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {

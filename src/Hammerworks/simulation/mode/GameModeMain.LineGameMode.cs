@@ -77,32 +77,33 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
         return true;
     }
 
-    /// <summary>A product's hit points ran out: it steps up its group, a dungeon product breaks for a coin.</summary>
+    /// <summary>
+    /// A product's hit points ran out: a normal product steps up its group, a coin-dungeon product breaks for a
+    /// coin, a special product pays its stage, a challenge product simply takes its hit points back.
+    /// </summary>
     public bool GoNextStepProduct(ProductBase? product)
     {
         var user = GetUserInfo();
-        if (product == null || user == null || resourceAllocator == null)
+        if (product == null || user == null || resourceAllocator == null || windowManager == null)
         {
             return false;
         }
 
-        if (product is ProductDungeon)
+        // Run in place rather than through the controller: a step-up is frequent and must not box a command.
+        switch (product)
         {
-            for (int i = 0; i < lines.Count; i++)
-            {
-                var line = lines[i];
-                if (line != null && line.IsMyProduct(product))
-                {
-                    line.Execute(null, new RetrieveProductMsg(product), null);
-                    (GetGameRule(GameRuleID.Type1CoinDungeon) as GameRuleCoinDungeon)?.AddDungeonCoin(1);
-                    break;
-                }
-            }
-
-            return true;
+            case ProductDungeon dungeon:
+                new GoNextStepDungeonProductMsg(dungeon).Execute(null, this);
+                return true;
+            case SpecialProduct special:
+                new GoNextStepSpecialProductMsg(special).Execute(null, this);
+                return true;
+            case ProductChallenge challenge:
+                // A challenge product has one step and no product rows: it starts over instead of stepping up.
+                return product.HP <= 0d && BeltProductSteps.RestartChallenge(challenge);
         }
 
-        if (product is SpecialProduct || product.HP > 0d || GetTable()?.GetTable(TableIndex.Product) is not ProductTable table)
+        if (product.HP > 0d || GetTable()?.GetTable(TableIndex.Product) is not ProductTable table)
         {
             return false;
         }
@@ -115,30 +116,74 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
 
         if (BeltProductSteps.RecordFirstReach(user, row, out bool reachedElsewhere))
         {
-            // A product step reached for the first time is presented, unless a tutorial runs or an older
-            // factory already reached it.
-            if (windowManager?.Get(WindowID.UnlockProductOrderWin) is IUnlockProductWindow unlock)
-            {
-                if (!IsTutorial() && !IsFreeTutorial() && !reachedElsewhere)
-                {
-                    unlock.SetData(row.ProductGroupID);
-                    windowManager.Open(WindowID.UnlockProductOrderWin, true);
-                }
-
-                ProductionAnalytics.Log(this, "log_pdt_new", Hammerworks.Core.Services.AnalyticsParameter.Of("idx", row.ProductID));
-            }
-
-            quest.LoadAndStartQuests();
+            OnFirstReach(row, reachedElsewhere);
         }
 
-        // Run in place rather than through the controller: a step-up is frequent and must not box a command.
-        new SendTutorialConditionSignalMsg(Tutorial.TutorialManager.TutorialType.Normal, 7).Execute(null, this);
+        product.DoPunch(BeltProductSteps.StepPunch, BeltProductSteps.StepPunchTime, Hammerworks.Engine.Tweening.Ease.InOutBack);
+        new SendTutorialConditionSignalMsg(Tutorial.TutorialManager.TutorialType.Normal, ProductStepTutorialCondition).Execute(null, this);
         if (row.ProductGroupID == 0 && row.GroupOrder == 1)
         {
-            new SendTutorialMissionNumMsg(11, 1, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
+            new SendTutorialMissionNumMsg(FirstProductStepTutorialMission, 1, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
         }
 
-        return BeltProductSteps.Apply(product, row, hp, resourceAllocator.GetSprite(row.SpriteName));
+        return product.SetStep(product.TableGroupID, resourceAllocator.GetSprite(row.SpriteName), hp, row.GroupOrder);
+    }
+
+    /// <summary>The tutorial condition raised by every product step-up.</summary>
+    public const int ProductStepTutorialCondition = 7;
+
+    /// <summary>The tutorial mission that counts the first group's products reaching their second step.</summary>
+    public const int FirstProductStepTutorialMission = 11;
+
+    /// <summary>
+    /// A product step reached for the first time in this world factory: it is presented (unless a tutorial runs or
+    /// an older factory already reached it), logged, and the quest buttons may now offer it.
+    /// </summary>
+    private void OnFirstReach(ProductTableData row, bool reachedElsewhere)
+    {
+        if (windowManager == null)
+        {
+            return;
+        }
+
+        if (windowManager.Get(WindowID.UnlockProductOrderWin) is IUnlockProductWindow unlock)
+        {
+            if (!IsTutorial() && !IsFreeTutorial() && !reachedElsewhere)
+            {
+                unlock.SetData(row.ProductGroupID);
+                windowManager.Open(WindowID.UnlockProductOrderWin, true);
+            }
+
+            ProductionAnalytics.Log(this, "log_pdt_new", Hammerworks.Core.Services.AnalyticsParameter.Of("idx", row.ProductID));
+        }
+
+        for (int slot = 0; slot < QuestSlotCount; slot++)
+        {
+            windowManager.Execute(new Hammerworks.Commands.Progression.RefreshQuestStatusButtonMsg(slot));
+        }
+    }
+
+    /// <summary>The quest buttons of the quest HUD.</summary>
+    public const int QuestSlotCount = 3;
+
+    /// <summary>The line whose belt holds the product, or null.</summary>
+    public ProductionLine? FindLineOf(ProductBase? product)
+    {
+        if (product == null)
+        {
+            return null;
+        }
+
+        for (int i = 0; i < lines.Count && i < GlobalConstants.MaxFactoryNum; i++)
+        {
+            var line = lines[i];
+            if (line != null && line.IsMyProduct(product))
+            {
+                return line;
+            }
+        }
+
+        return null;
     }
 
     /// <summary>A pooled effect under the effects root at a world position; an unknown or empty name shows nothing.</summary>
@@ -218,26 +263,14 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
 
     void ILineGameMode.AddAchievementCount(int achievementID, int count) => AddAchievementCount(achievementID, count);
 
-    public bool GetTransporterProfit(IReadOnlyList<ProductBase> products, Vector3 textPosition, float textShowTime) => true;
+    public bool GetTransporterProfit(IReadOnlyList<ProductBase> products, Vector3 textPosition, float textShowTime) =>
+        new GetTransporterProfitMsg(products, textPosition, textShowTime).Execute(null, this);
 
-    /// <summary>Money paid or spent; what is earned also counts toward the earnings total and its achievement.</summary>
-    public void AddUserMoney(double amount)
-    {
-        var user = GetUserInfo();
-        if (user == null)
-        {
-            return;
-        }
-
-        if (amount > 0d)
-        {
-            user.AddDoubleData(DoubleUserInfoIndex.EarningMoney, amount);
-            AddAchievementCount(AccumedMoneyAchievement, amount);
-        }
-
-        user.AddDoubleData(DoubleUserInfoIndex.Money, amount);
-        RefreshMoneyReddots();
-    }
+    /// <summary>
+    /// Money paid or spent, through the money command: earnings and their achievement, the money red dots, the
+    /// line screens' cost marks and the slot-opening popup all follow the balance.
+    /// </summary>
+    public void AddUserMoney(double amount) => new AddUserMoneyMsg(amount).Execute(null, this);
 
     /// <summary>The dots that depend on money and diamonds.</summary>
     public void RefreshMoneyReddots()

@@ -31,9 +31,46 @@ public partial class GameModeMain
             plugins.LogEvent("log_guide", parameters);
         }
 
-        if (type == TutorialManager.TutorialType.Normal && !IsTutorial() && cameraScript != null)
+        if (type == TutorialManager.TutorialType.Normal && !IsTutorial())
         {
-            cameraScript.IsStop = false;
+            if (cameraScript != null)
+            {
+                cameraScript.IsStop = false;
+            }
+
+            finishTutorialUI();
+        }
+    }
+
+    /// <summary>The first-run tutorial takes the screen: the right-side HUD and its offers step aside.</summary>
+    public void enterTutorialUI()
+    {
+        if (windowManager?.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) == null || worldspaceWindowManager == null)
+        {
+            return;
+        }
+
+        windowManager.Close(Hammerworks.Core.Ui.WindowID.RightSideHUDWin);
+    }
+
+    /// <summary>The first-run tutorial is over: line 0's screen and the factory HUDs return to play.</summary>
+    public void finishTutorialUI()
+    {
+        if (windowManager == null || worldspaceWindowManager == null)
+        {
+            return;
+        }
+
+        if (worldspaceWindowManager.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is Hammerworks.Commands.Production.IProductionLineScreen screen)
+        {
+            screen.RefreshSlots();
+            screen.RefreshSupplyItemInfo();
+        }
+
+        if (windowManager.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) != null)
+        {
+            windowManager.Open(Hammerworks.Core.Ui.WindowID.RightSideHUDWin, true);
+            windowManager.Open(Hammerworks.Core.Ui.WindowID.RTHUDWin, true);
         }
     }
 

@@ -184,6 +184,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             return;
         }
 
+        windowManager?.Execute(new OpenBoostWinMsg(boost));
         BoostOffered?.Invoke(boost);
     }
 
@@ -245,6 +246,11 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         statRefresher.FactoryStatRefresh(currentRule as Hammerworks.Data.Formulas.IHammerPowerReceiver, statCalculator);
     }
 
+    /// <summary>
+    /// After the start: the HUDs redraw and the tutorials resume. A running tutorial keeps the screen to itself;
+    /// otherwise the notices, the offline reward, the content locks and the monthly packages' daily diamonds come,
+    /// and every red dot is recomputed.
+    /// </summary>
     public override void PostStartGame()
     {
         windowManager?.Execute(new RefreshHUDsMsg());
@@ -258,6 +264,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
                     cameraScript.IsStop = true;
                 }
 
+                enterTutorialUI();
                 tutorialManager.CheckTutorialUIStatus();
                 return;
             }
@@ -284,6 +291,15 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             cameraScript.IsStop = false;
         }
 
+        if (windowManager != null)
+        {
+            windowManager.Execute(new OpenUpdateNoticeWinMsg());
+            windowManager.Execute(new OpenNoticeWinMsg());
+            windowManager.Execute(new OpenOfflineRewardWinMsg());
+            windowManager.Execute(new RefreshContentsUILockStatusMsg(user?.GetWorldHighestFactoryLevel() ?? 0));
+        }
+
+        Execute(null, new GiveMonthlyPackageDailyRewardMsg(), null);
         reddotNotifications?.RefreshAll();
     }
 

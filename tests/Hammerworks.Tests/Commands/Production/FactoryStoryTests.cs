@@ -16,6 +16,8 @@ public class FactoryStoryTests
         using var game = new GameFixture();
         var mode = game.Mode;
         int world = game.Player.GetSelectedWorldFactory();
+        // The start may already have granted diamonds (the monthly packages' daily reward).
+        int diamondsAtStart = game.Player.GetIntData(IntUserInfoIndex.Diamond);
 
         mode.Execute(null, new AddUserMoneyMsg(1e12), null);
         mode.Execute(null, new AddMoneyDiaMsg(1000), null);
@@ -40,7 +42,7 @@ public class FactoryStoryTests
         Assert.Equal(machine, saved.GetMountedMachineID(world, 0, 0));
         Assert.Equal(manager, saved.GetManagerByFactoryIndex(world, 0));
         Assert.Equal(2, saved.GetFactoryLevel(world));
-        Assert.Equal(1000 - (int)config.GetData(ConfigTypeID.MANAGER_HIRE_DIAMOND_COST), saved.GetIntData(IntUserInfoIndex.Diamond));
+        Assert.Equal(diamondsAtStart + 1000 - (int)config.GetData(ConfigTypeID.MANAGER_HIRE_DIAMOND_COST), saved.GetIntData(IntUserInfoIndex.Diamond));
         Assert.True(saved.GetDoubleData(DoubleUserInfoIndex.Money) < 1e12);
 
         // The scene follows the state: the machine works on line 0 and the manager stands there.

@@ -53,4 +53,24 @@ public class GameLineScreensTests
         Assert.Equal(first.MaxDuration / 2 / (float)first.MaxDuration, panel.GetSlotDuration(0), 3);
         Assert.Equal(0f, panel.GetSlotDuration(1), 3);
     }
+
+    [Fact]
+    public void Profit_texts_that_finish_together_go_back_to_the_pool_together_and_are_reused()
+    {
+        using var game = new GameFixture();
+        var profits = Assert.IsType<ProfitTextContainerWin>(game.Mode.GetWorldSpaceWindowManager()!.Get(WorldSpaceWindowID.ProfitTextContainerWin, 0));
+        int spare = profits.SpareCount;
+        game.Line0.Screens!.ShowProfitText((int)CostType.Money, 10d, System.Numerics.Vector3.Zero);
+        game.Line0.Screens.ShowProfitText((int)CostType.Dia, 3d, System.Numerics.Vector3.One);
+        Assert.Equal(2, profits.UsedTexts.Count);
+        float life = profits.UsedTexts[0].lifeTime;
+        profits.Sweep(life * 0.9f);
+        Assert.Equal(2, profits.UsedTexts.Count);
+        profits.Sweep(life * 0.2f);
+        Assert.Empty(profits.UsedTexts);
+        int pooled = profits.SpareCount;
+        Assert.True(pooled >= 2 && pooled >= spare);
+        game.Line0.Screens.ShowProfitText((int)CostType.Money, 10d, System.Numerics.Vector3.Zero);
+        Assert.Equal(pooled - 1, profits.SpareCount);
+    }
 }
