@@ -146,11 +146,11 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
             return;
         }
 
-        if (windowManager.Get(WindowID.UnlockProductOrderWin) is IUnlockProductWindow unlock)
+        if (windowManager.Get(WindowID.UnlockProductOrderWin) is IUnlockProductOrderWindow unlock)
         {
             if (!IsTutorial() && !IsFreeTutorial() && !reachedElsewhere)
             {
-                unlock.SetData(row.ProductGroupID);
+                unlock.SetData(row.ProductGroupID, row.GroupOrder);
                 windowManager.Open(WindowID.UnlockProductOrderWin, true);
             }
 
