@@ -1,5 +1,6 @@
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
@@ -22,6 +23,7 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
             return false;
         }
 
+        var windows = controller.GetWindowManager();
         var calculator = controller.GetStatCalculator();
         var factors = calculator?.GetBonusFactors();
         var config = controller.GetTable()?.GetTable(TableIndex.ConfigCommon) as ConfigCommonTable;
@@ -32,12 +34,15 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
             case GameEvent.PowerBoost:
                 factors?.Set(BonusFactor.Index.PowerBoost, global, Value(ConfigTypeID.FINAL_MACHINE_BOOST_VALUE));
                 controller.RefreshAllMachineStats();
+                windows?.Execute(new ShowUIEffectMsg(UIEffectIndex.PowerBoost));
                 controller.AddAchievementCount(MachineBoosterUseAchievement, 1d);
+                windows?.Execute(new CloseBoostWinMsg(EventType));
                 break;
             case GameEvent.MoneyBoost:
                 factors?.Set(BonusFactor.Index.MoneyBoost, global, Value(ConfigTypeID.FINAL_SELLING_MONEY_BOOST_VALUE));
                 controller.AddAchievementCount(MoneyBoosterUseAchievement, 1d);
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.MoneyBoost), null);
+                windows?.Execute(new CloseBoostWinMsg(EventType));
                 break;
             case GameEvent.SupplyBoost:
                 factors?.Set(BonusFactor.Index.SupplyBoostMaxAmount, LineIndex, Value(ConfigTypeID.SUPPLY_MACHINE_MAX_SUPPLY_COUNT_BOOST_VALUE));
@@ -47,9 +52,11 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
                 controller.AddAchievementCount(ProductBoosterUseAchievement, 1d);
                 break;
             case GameEvent.SuperHammer_0:
+                windows?.Execute(new ShowUIEffectMsg(UIEffectIndex.SuperHammer_0_Boost));
                 factors?.Set(BonusFactor.Index.SuperHammer_0, global, Value(ConfigTypeID.SUPER_HAMMER_VALUE_A));
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.SuperHammer_0), null);
                 controller.RefreshHammerPower();
+                (windows?.Get(WindowID.RightSideHUDWin) as IRightSideHUDWindow)?.ShowSuperHammerNode(true);
                 controller.AddAchievementCount(SuperHammerUseAchievement, 1d);
                 controller.PlaySFX(SFXIndex.SuperHammering);
                 controller.LogEvent("log_hammer");
