@@ -22,67 +22,61 @@ public static class EffectTemplates
     /// <summary>Coin effects of the coin dungeon for every dungeon type and product digit the tables can name.</summary>
     public const int DungeonTypes = 4;
 
-    public static IReadOnlyList<string> Names { get; } = BuildNames();
+    // Every template by name, in registration order; the name list is read from here so the two cannot drift.
+    private static readonly (string Name, Action<Node> Build)[] templates = BuildTemplates();
+
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(templates, static t => t.Name);
 
     public static void Register(GameEngine engine)
     {
         EffectSprites.Register(engine);
-        Add(engine, GlobalConstants.VFXHammering, n => Sparks(n, 16, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.45f, 0.05f, 0f), 1f));
-        Add(engine, GlobalConstants.VFXHammeringMachine, n => Sparks(n, 10, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f), 0.75f));
-        Add(engine, GlobalConstants.VFXChallengeHammering, n =>
-        {
-            Sparks(n, 18, new Color(1f, 0.6f, 1f), new Color(0.6f, 0.2f, 1f, 0f), 1.1f);
-            Coins(n, EffectSprites.Coin, 5);
-        });
-        Add(engine, GlobalConstants.VFXOpenSlotName, n => Dust(n, new Color(0.78f, 0.7f, 0.58f, 0.9f), 16, 1.4f));
-        Add(engine, GlobalConstants.VFXHammer, n => HammerHit(n, EffectSprites.Hammer, flip: false, 1f));
-        Add(engine, GlobalConstants.VFXHammerFlip, n => HammerHit(n, EffectSprites.Hammer, flip: true, 1f));
-        Add(engine, GlobalConstants.VFXSuperHammer0, n => HammerHit(n, EffectSprites.GoldHammer, flip: false, 1.6f));
-        Add(engine, GlobalConstants.VFXSuperHammering0, n =>
-        {
-            Sparks(n, 28, new Color(1f, 1f, 0.7f), new Color(1f, 0.65f, 0f, 0f), 1.6f);
-            Stars(n, 8);
-        });
-        Add(engine, GlobalConstants.VFXEarningProfit, ProfitBurst);
-        Add(engine, GlobalConstants.VFXCostType0, n => Coins(n, EffectSprites.Coin, 10));
-        Add(engine, GlobalConstants.VFXCostType1, n => Coins(n, EffectSprites.Diamond, 8));
-        Add(engine, GlobalConstants.VFXCostType2, n => Coins(n, EffectSprites.Donut, 8));
-        Add(engine, GlobalConstants.VFXWorldFactoryWin, Confetti);
-        Add(engine, GlobalConstants.ManagerProjectileHittedPrefabName, n =>
-        {
-            Dust(n, new Color(1f, 1f, 1f, 0.85f), 6, 0.6f);
-            Sparks(n, 8, new Color(0.6f, 0.9f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.6f);
-        });
-        Add(engine, GlobalConstants.CoinDungeonVFX1, n => Debris(n, new Color(0.62f, 0.45f, 0.3f), 14));
-        Add(engine, GlobalConstants.CoinDungeonVFX2, n => Debris(n, new Color(0.55f, 0.58f, 0.64f), 18));
-        Add(engine, GlobalConstants.CoinDungeonVFXCoin1, n => Coins(n, EffectSprites.Coin, 6));
-        foreach (var name in DungeonCoinNames())
-            Add(engine, name, n => Coins(n, EffectSprites.Coin, 6));
+        foreach (var (name, build) in templates)
+            Add(engine, name, build);
     }
 
-    private static IEnumerable<string> DungeonCoinNames()
+    private static (string, Action<Node>)[] BuildTemplates()
     {
+        var list = new List<(string, Action<Node>)>
+        {
+            (GlobalConstants.VFXHammering, n => Sparks(n, 16, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.45f, 0.05f, 0f), 1f)),
+            (GlobalConstants.VFXHammeringMachine, n => Sparks(n, 10, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f), 0.75f)),
+            (GlobalConstants.VFXChallengeHammering, n =>
+            {
+                Sparks(n, 18, new Color(1f, 0.6f, 1f), new Color(0.6f, 0.2f, 1f, 0f), 1.1f);
+                Coins(n, EffectSprites.Coin, 5);
+            }),
+            (GlobalConstants.VFXOpenSlotName, n => Dust(n, new Color(0.78f, 0.7f, 0.58f, 0.9f), 16, 1.4f)),
+            (GlobalConstants.VFXHammer, n => HammerHit(n, EffectSprites.Hammer, flip: false, 1f)),
+            (GlobalConstants.VFXHammerFlip, n => HammerHit(n, EffectSprites.Hammer, flip: true, 1f)),
+            (GlobalConstants.VFXSuperHammer0, n => HammerHit(n, EffectSprites.GoldHammer, flip: false, 1.6f)),
+            (GlobalConstants.VFXSuperHammering0, n =>
+            {
+                Sparks(n, 28, new Color(1f, 1f, 0.7f), new Color(1f, 0.65f, 0f, 0f), 1.6f);
+                Stars(n, 8);
+            }),
+            (GlobalConstants.VFXEarningProfit, ProfitBurst),
+            (GlobalConstants.VFXCostType0, n => Coins(n, EffectSprites.Coin, 10)),
+            (GlobalConstants.VFXCostType1, n => Coins(n, EffectSprites.Diamond, 8)),
+            (GlobalConstants.VFXCostType2, n => Coins(n, EffectSprites.Donut, 8)),
+            (GlobalConstants.VFXWorldFactoryWin, Confetti),
+            (GlobalConstants.ManagerProjectileHittedPrefabName, n =>
+            {
+                Dust(n, new Color(1f, 1f, 1f, 0.85f), 6, 0.6f);
+                Sparks(n, 8, new Color(0.6f, 0.9f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.6f);
+            }),
+            (GlobalConstants.CoinDungeonVFX1, n => Debris(n, new Color(0.62f, 0.45f, 0.3f), 14)),
+            (GlobalConstants.CoinDungeonVFX2, n => Debris(n, new Color(0.55f, 0.58f, 0.64f), 18)),
+            (GlobalConstants.CoinDungeonVFXCoin1, DungeonCoins),
+        };
         for (int type = 0; type < DungeonTypes; type++)
         {
             for (int digit = 0; digit <= 9; digit++)
-                yield return StringUtils.MakeString("{0}{1}_{2}", "FX_Hammering_Coin", type.ToString(CultureInfo.InvariantCulture), digit.ToString(CultureInfo.InvariantCulture));
+                list.Add((StringUtils.MakeString("{0}{1}_{2}", "FX_Hammering_Coin", type.ToString(CultureInfo.InvariantCulture), digit.ToString(CultureInfo.InvariantCulture)), DungeonCoins));
         }
+        return list.ToArray();
     }
 
-    private static List<string> BuildNames()
-    {
-        var names = new List<string>
-        {
-            GlobalConstants.VFXHammering, GlobalConstants.VFXHammeringMachine, GlobalConstants.VFXChallengeHammering,
-            GlobalConstants.VFXOpenSlotName, GlobalConstants.VFXHammer, GlobalConstants.VFXHammerFlip,
-            GlobalConstants.VFXSuperHammer0, GlobalConstants.VFXSuperHammering0, GlobalConstants.VFXEarningProfit,
-            GlobalConstants.VFXCostType0, GlobalConstants.VFXCostType1, GlobalConstants.VFXCostType2,
-            GlobalConstants.VFXWorldFactoryWin, GlobalConstants.ManagerProjectileHittedPrefabName,
-            GlobalConstants.CoinDungeonVFX1, GlobalConstants.CoinDungeonVFX2, GlobalConstants.CoinDungeonVFXCoin1,
-        };
-        names.AddRange(DungeonCoinNames());
-        return names;
-    }
+    private static void DungeonCoins(Node root) => Coins(root, EffectSprites.Coin, 6);
 
     private static void Add(GameEngine engine, string name, Action<Node> build)
     {
