@@ -1,5 +1,4 @@
 using Hammerworks.Core.Commands;
-using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
@@ -39,7 +38,6 @@ public readonly record struct FinishBoostMsg(GameEvent EventType, int FactoryInd
                 factors.Set(BonusFactor.Index.SuperHammer_0, global, 1f);
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.None), null);
                 controller.RefreshHammerPower();
-                (controller.GetWindowManager()?.Get(WindowID.RightSideHUDWin) as IRightSideHUDWindow)?.ShowSuperHammerNode(false);
                 break;
         }
 

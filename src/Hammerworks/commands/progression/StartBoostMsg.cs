@@ -1,6 +1,5 @@
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
-using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
@@ -61,7 +60,6 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
                 factors?.Set(BonusFactor.Index.SuperHammer_0, global, Value(ConfigTypeID.SUPER_HAMMER_VALUE_A));
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.SuperHammer_0), null);
                 controller.RefreshHammerPower();
-                (windows?.Get(WindowID.RightSideHUDWin) as IRightSideHUDWindow)?.ShowSuperHammerNode(true);
                 controller.AddAchievementCount(SuperHammerUseAchievement, 1d);
                 controller.PlaySFX(SFXIndex.SuperHammering);
                 controller.LogEvent("log_hammer");

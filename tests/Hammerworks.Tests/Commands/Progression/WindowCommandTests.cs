@@ -183,7 +183,7 @@ public class WindowCommandTests
     [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "close boost PowerBoost")]
     [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "close boost MoneyBoost")]
     [InlineData(GameEvent.SupplyBoost, 2, "effect SupplyBoost", "")]
-    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "super hammer True")]
+    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "")]
     public void A_started_boost_plays_its_effect_and_withdraws_its_offer(GameEvent boost, int key, string effect, string offer)
     {
         using var fixture = new ProgressionFixture();
