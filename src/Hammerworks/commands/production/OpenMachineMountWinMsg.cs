@@ -1,6 +1,6 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
-using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production;
 
@@ -10,8 +10,8 @@ public readonly record struct OpenMachineMountWinMsg(int worldFactoryIndex, int 
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.GetOwner() is not GameModeMain mode || mode.GetTutorialManager() == null
-            || controller.Get(WindowID.MachineMountWin) is not IMachineMountWindow window)
+        if (WindowCommandContext.Mode(controller)?.GetTutorialManager() == null
+            || controller!.Get(WindowID.MachineMountWin) is not IMachineMountWindow window)
         {
             return false;
         }

@@ -1,8 +1,8 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
-using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production;
 
@@ -11,7 +11,7 @@ public readonly record struct OpenManagerFireWinMsg(ManagerStat? RemoveManagerSt
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.GetOwner() is not GameModeMain || controller.GetUserInfo() == null || RemoveManagerStat == null)
+        if (WindowCommandContext.Mode(controller) == null || WindowCommandContext.Player(controller) == null || RemoveManagerStat == null)
         {
             return false;
         }

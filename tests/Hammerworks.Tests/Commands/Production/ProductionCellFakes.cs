@@ -36,19 +36,21 @@ internal sealed class FakeMountWindow : WindowBase, IMachineMountWindow, IMachin
     public void SetData(ManagerStat stat) => Calls.Add($"fire {stat.GUID}");
 
     /// <summary>Puts a fresh window under <paramref name="id"/> in place of the one registered there.</summary>
-    public static FakeMountWindow Install(CommandFixture f, WindowID id)
+    public static FakeMountWindow Install(CommandFixture f, WindowID id) => Install(f.Windows, id);
+
+    public static FakeMountWindow Install(WindowManager windows, WindowID id)
     {
-        var old = f.Windows.Get(id);
+        var old = windows.Get(id);
         if (old != null)
         {
-            f.Windows.Remove(id);
+            windows.Remove(id);
             old.Node.SetActive(false);
         }
 
-        var window = new Node(id.ToString(), f.Engine).AddComponent<FakeMountWindow>();
+        var window = new Node(id.ToString(), windows.Engine).AddComponent<FakeMountWindow>();
         window.Configure(id, WindowType.Popup, RootAlignType.SafeArea, AvailiableSceneType.All, false);
-        window.InitWindow(f.Windows, f.Windows);
-        Assert.True(f.Windows.Add(id, window));
+        window.InitWindow(windows, windows);
+        Assert.True(windows.Add(id, window));
         return window;
     }
 }
