@@ -93,7 +93,8 @@ public static class EffectTemplates
         });
     }
 
-    private static ParticleEmitter Emitter(Node parent, string name)
+    // Every effect emitter plays once: a single burst of count particles at burstTime, over duration seconds.
+    private static ParticleEmitter Emitter(Node parent, string name, float duration, int count, float burstTime = 0f)
     {
         var node = new Node(name, parent.Engine);
         node.SetParent(parent);
@@ -102,14 +103,14 @@ public static class EffectTemplates
         e.Loop = false;
         e.Rate = 0f;
         e.SimulationSpace = ParticleSimulationSpace.World;
+        e.Duration = duration;
+        e.Bursts.Add(new ParticleBurst(burstTime, count));
         return e;
     }
 
     private static void Sparks(Node root, int count, Color start, Color end, float scale)
     {
-        var flash = Emitter(root, "Flash");
-        flash.Duration = 0.2f;
-        flash.Bursts.Add(new ParticleBurst(0f, 1));
+        var flash = Emitter(root, "Flash", 0.2f, 1);
         flash.LifetimeMin = flash.LifetimeMax = 0.12f;
         flash.SpeedMin = flash.SpeedMax = 0f;
         flash.SizeMin = flash.SizeMax = 70f * scale;
@@ -118,9 +119,7 @@ public static class EffectTemplates
         flash.EndColor = new Color(1f, 0.9f, 0.5f, 0f);
         flash.MaxParticles = 2;
 
-        var sparks = Emitter(root, "Sparks");
-        sparks.Duration = 0.5f;
-        sparks.Bursts.Add(new ParticleBurst(0f, count));
+        var sparks = Emitter(root, "Sparks", 0.5f, count);
         sparks.Shape = ParticleShape.Spark;
         sparks.Direction = 90f;
         sparks.Spread = 300f;
@@ -140,9 +139,7 @@ public static class EffectTemplates
 
     private static void Dust(Node root, Color color, int count, float scale)
     {
-        var dust = Emitter(root, "Dust");
-        dust.Duration = 1f;
-        dust.Bursts.Add(new ParticleBurst(0f, count));
+        var dust = Emitter(root, "Dust", 1f, count);
         dust.Direction = 90f;
         dust.Spread = 200f;
         dust.EmitRadius = 30f * scale;
@@ -162,9 +159,7 @@ public static class EffectTemplates
 
     private static void Coins(Node root, string sprite, int count)
     {
-        var coins = Emitter(root, "Coins");
-        coins.Duration = 0.9f;
-        coins.Bursts.Add(new ParticleBurst(0f, count));
+        var coins = Emitter(root, "Coins", 0.9f, count);
         coins.Shape = ParticleShape.Sprite;
         coins.SpriteName = sprite;
         coins.Direction = 90f;
@@ -184,9 +179,7 @@ public static class EffectTemplates
 
     private static void Stars(Node root, int count)
     {
-        var stars = Emitter(root, "Stars");
-        stars.Duration = 0.8f;
-        stars.Bursts.Add(new ParticleBurst(0f, count));
+        var stars = Emitter(root, "Stars", 0.8f, count);
         stars.Shape = ParticleShape.Sprite;
         stars.SpriteName = EffectSprites.Star;
         stars.Spread = 360f;
@@ -208,9 +201,7 @@ public static class EffectTemplates
     {
         Coins(root, EffectSprites.Coin, 12);
         Stars(root, 10);
-        var glow = Emitter(root, "Glow");
-        glow.Duration = 0.5f;
-        glow.Bursts.Add(new ParticleBurst(0f, 1));
+        var glow = Emitter(root, "Glow", 0.5f, 1);
         glow.LifetimeMin = glow.LifetimeMax = 0.35f;
         glow.SpeedMin = glow.SpeedMax = 0f;
         glow.SizeMin = glow.SizeMax = 90f;
@@ -258,9 +249,7 @@ public static class EffectTemplates
         Color[] colors = { new(1f, 0.3f, 0.3f), new(0.3f, 0.8f, 1f), new(1f, 0.85f, 0.2f), new(0.45f, 1f, 0.45f) };
         for (int i = 0; i < colors.Length; i++)
         {
-            var c = Emitter(root, "Confetti" + i);
-            c.Duration = 1.6f;
-            c.Bursts.Add(new ParticleBurst(0.05f * i, 14));
+            var c = Emitter(root, "Confetti" + i, 1.6f, 14, 0.05f * i);
             c.Shape = ParticleShape.Square;
             c.Direction = 90f;
             c.Spread = 110f;
@@ -282,9 +271,7 @@ public static class EffectTemplates
 
     private static void Debris(Node root, Color color, int count)
     {
-        var d = Emitter(root, "Debris");
-        d.Duration = 0.9f;
-        d.Bursts.Add(new ParticleBurst(0f, count));
+        var d = Emitter(root, "Debris", 0.9f, count);
         d.Shape = ParticleShape.Square;
         d.Direction = 90f;
         d.Spread = 160f;
