@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Particles;
+using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Engine.Animation;
 
@@ -35,35 +36,25 @@ public sealed class AnimationSystem : IFrameSystem
     public int AnimatorCount => animators.Count;
     public int EmitterCount => emitters.Count;
 
-    internal void Add(Animator a)
-    {
-        if (!animators.Contains(a))
-        {
-            animators.Add(a);
-        }
-    }
+    internal void Add(Animator a) => Include(animators, a);
 
     internal void Remove(Animator a) => Drop(animators, a);
 
-    internal void Add(SkeletonAnimation s)
-    {
-        if (!skeletons.Contains(s))
-        {
-            skeletons.Add(s);
-        }
-    }
+    internal void Add(SkeletonAnimation s) => Include(skeletons, s);
 
     internal void Remove(SkeletonAnimation s) => Drop(skeletons, s);
 
-    internal void Add(ParticleEmitter e)
-    {
-        if (!emitters.Contains(e))
-        {
-            emitters.Add(e);
-        }
-    }
+    internal void Add(ParticleEmitter e) => Include(emitters, e);
 
     internal void Remove(ParticleEmitter e) => Drop(emitters, e);
+
+    private static void Include<T>(List<T?> list, T item) where T : class
+    {
+        if (!list.Contains(item))
+        {
+            list.Add(item);
+        }
+    }
 
     private void Drop<T>(List<T?> list, T item) where T : class
     {
@@ -88,57 +79,9 @@ public sealed class AnimationSystem : IFrameSystem
         advancing = true;
         try
         {
-            int count = animators.Count;
-            for (int i = 0; i < count; i++)
-            {
-                Animator? a = animators[i];
-                if (a is null)
-                {
-                    continue;
-                }
-                try
-                {
-                    a.Advance(deltaTime);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "Animator " + a.Name);
-                }
-            }
-            count = skeletons.Count;
-            for (int i = 0; i < count; i++)
-            {
-                SkeletonAnimation? s = skeletons[i];
-                if (s is null)
-                {
-                    continue;
-                }
-                try
-                {
-                    s.Advance(deltaTime);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "SkeletonAnimation " + s.Name);
-                }
-            }
-            count = emitters.Count;
-            for (int i = 0; i < count; i++)
-            {
-                ParticleEmitter? p = emitters[i];
-                if (p is null)
-                {
-                    continue;
-                }
-                try
-                {
-                    p.AdvanceOnNode(deltaTime);
-                }
-                catch (Exception e)
-                {
-                    Log.Exception(e, "ParticleEmitter " + p.Name);
-                }
-            }
+            AdvanceAll(animators, deltaTime, "Animator ", static (a, dt) => a.Advance(dt));
+            AdvanceAll(skeletons, deltaTime, "SkeletonAnimation ", static (s, dt) => s.Advance(dt));
+            AdvanceAll(emitters, deltaTime, "ParticleEmitter ", static (p, dt) => p.AdvanceOnNode(dt));
         }
         finally
         {
@@ -150,6 +93,28 @@ public sealed class AnimationSystem : IFrameSystem
             skeletons.RemoveAll(static s => s is null);
             emitters.RemoveAll(static e => e is null);
             needsCompact = false;
+        }
+    }
+
+    // Entries switched on during the pass wait for the next frame; one that throws is logged and the rest still run.
+    private static void AdvanceAll<T>(List<T?> list, float deltaTime, string kind, Action<T, float> advance) where T : Component
+    {
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            T? item = list[i];
+            if (item is null)
+            {
+                continue;
+            }
+            try
+            {
+                advance(item, deltaTime);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e, kind + item.Name);
+            }
         }
     }
 }

@@ -1,10 +1,13 @@
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tests.Commands.Progression;
 using Hammerworks.Tests.Data.Formulas;
 
 namespace Hammerworks.Tests.Commands;
@@ -22,15 +25,17 @@ internal sealed class CommandFixture : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("hw-cmd").FullName;
 
-    public CommandFixture(Action<UserInfo>? player = null)
+    public CommandFixture(Action<UserInfo>? player = null, params (ConfigTypeID, double)[] config)
     {
         Engine = new GameEngine(folder);
         Data = new FormulaFixture();
-        Data.Config(
-            (ConfigTypeID.MANAGER_HIRE_DIAMOND_COST, HireDiamonds),
-            (ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT, 2),
-            (ConfigTypeID.LEVEL_BOX_GACHA_CYCLE_COUNT, 2),
-            (ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL, DroneLevel));
+        Data.Config(new[]
+        {
+            (ConfigTypeID.MANAGER_HIRE_DIAMOND_COST, (double)HireDiamonds),
+            (ConfigTypeID.GENERAL_BOX_GACHA_CYCLE_COUNT, 2d),
+            (ConfigTypeID.LEVEL_BOX_GACHA_CYCLE_COUNT, 2d),
+            (ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL, (double)DroneLevel),
+        }.Concat(config).ToArray());
         AddTables(Data);
         player?.Invoke(Data.Player);
         Data.Ready();
@@ -68,6 +73,27 @@ internal sealed class CommandFixture : IDisposable
     }
 
     public void Run(IMessageAction<GameModeMain> command) => Mode.Execute(null, command, null);
+
+    public WindowManager Windows => Mode.GetWindowManager()!;
+
+    /// <summary>Replaces the window registered under <paramref name="id"/> by a recording stand-in.</summary>
+    public FakeWindow Install(WindowID id)
+    {
+        var old = Windows.Get(id);
+        var type = old?.MyWindowType ?? WindowType.Popup;
+        var align = old?.RootAlign ?? RootAlignType.SafeArea;
+        if (old != null)
+        {
+            Windows.Remove(id);
+            old.Node.SetActive(false);
+        }
+
+        var window = new Node(id.ToString(), Engine).AddComponent<FakeWindow>();
+        window.Configure(id, type, align, AvailiableSceneType.All, false);
+        window.InitWindow(Windows, Windows);
+        Assert.True(Windows.Add(id, window));
+        return window;
+    }
 
     /// <summary>The whole player state as saved; a refusal leaves it character for character.</summary>
     public string Snapshot() => Player.GetJson();

@@ -58,7 +58,8 @@ public readonly record struct BuyGachaMachineMsg : IMessageAction<GameModeMain>
 
         if (slot != RandomID.Invalid)
         {
-            // The box-opening effect and the result windows show the slot's result; the level box gains experience.
+            // The box opening plays the slot's result and, when it ends, opens the new-machine or result window.
+            windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.Gacha, gacha.GetReward(slot)), null);
             controller.Execute(null, new AddBuyGachaMachineExpMsg(store.AddExp), null);
         }
 

@@ -67,7 +67,14 @@ public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<G
 
         controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, FactoryLevelTutorialCondition), null);
         controller.Execute(null, new SendTutorialMissionNumMsg(FactoryLevelTutorialMission, AddLevel, TutorialManager.TutorialType.Free), null);
-        controller.GetWindowManager()?.Execute(null, new RefreshHUDsMsg(), null);
+        var windows = controller.GetWindowManager();
+        if (windows != null)
+        {
+            // The level before the raise, so a feature unlocks when the raise crosses its level.
+            windows.Execute(null, new RefreshContentsUILockStatusMsg(level), null);
+            windows.Execute(null, new RefreshHUDsMsg(), null);
+        }
+
         if (tables.GetTable(TableIndex.ConfigCommon) is not ConfigCommonTable config)
         {
             return false;
@@ -76,7 +83,7 @@ public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<G
         // Only the raise that lands exactly on the drone's level shows it; passing over it does not.
         if (newLevel == ConfigValue.Int(config, ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL))
         {
-            controller.GetWindowManager()?.Execute(null, new OpenWindowMsg(WindowID.BonusMoneyDroneWin, false), null);
+            windows?.Execute(null, new OpenWindowMsg(WindowID.BonusMoneyDroneWin, false), null);
         }
 
         return true;

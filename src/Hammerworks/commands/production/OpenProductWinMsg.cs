@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -7,13 +8,15 @@ namespace Hammerworks.Commands.Production;
 
 /// <summary>
 /// Toggles the product-choice window for a line. The first opening while the supply-machine content is being
-/// unlocked finishes that unlock.
+/// unlocked finishes that unlock and explains the product change.
 /// </summary>
 public readonly record struct OpenProductWinMsg(int factoryIndex) : IMessageAction<WindowID, WindowManager>
 {
+    private static readonly string[] ExplanationPages = ["Content_Unlock_Product_Change_Message_1", "Content_Unlock_Product_Change_Message_2"];
+
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        var user = controller?.GetUserInfo();
+        var user = WindowCommandContext.Player(controller);
         if (user == null || controller!.Get(WindowID.ProductWin) is not IProductWindow window)
         {
             return false;
@@ -24,6 +27,8 @@ public readonly record struct OpenProductWinMsg(int factoryIndex) : IMessageActi
         if (user.GetIntData(IntUserInfoIndex.ContentUnlockSupplyMachineStatus) == GlobalConstants.ContentUnlockStatusIng)
         {
             user.SetIntData(IntUserInfoIndex.ContentUnlockSupplyMachineStatus, GlobalConstants.ContentUnlockStatusFinish);
+            controller.Execute(new OpenGameDescripterWinMsg(ExplanationPages, null));
+            controller.Execute(new RefreshContentsUILockStatusMsg(user.GetSelectedWorldFactoryLevel()));
         }
 
         return true;

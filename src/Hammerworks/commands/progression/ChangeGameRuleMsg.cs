@@ -1,36 +1,83 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Simulation.Reddot;
 
 namespace Hammerworks.Commands.Progression;
 
 /// <summary>
 /// Switches the game rule: the old rule's exit, the new rule's entry, the world-map and line changes they bring,
-/// their analytics and the camera range. The windows' part runs once the window framework is in the scene.
+/// the HUD set of each rule, the loading screen and its gauge, their analytics, the camera range, and the
+/// explanation pages the first arrival after a milestone shows.
 /// </summary>
 public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRuleID NewGameRuleID, bool ShowLoading, int WorldFactoryIndex)
     : IMessageAction<GameModeMain>
 {
+    public const string WorldLoadingText = "Loading_Screen_Text_1";
+    public const string FactoryLoadingText = "Loading_Screen_Text_2";
+
+    public static readonly string[] SellOffPages = ["Rebirth_Message_1", "Rebirth_Message_2", "Rebirth_Message_3"];
+
+    public static readonly string[] WorldPages =
+        ["Content_Unlock_World_Message_1", "Content_Unlock_World_Message_2", "Content_Unlock_World_Message_3", "Content_Unlock_World_Message_4"];
+
+    private static readonly WindowID[] FactoryHUDs =
+        [WindowID.QuestHUDWin, WindowID.MainMenuHUDWin, WindowID.RightSideHUDWin, WindowID.RTHUDWin, WindowID.LTHUDWin, WindowID.LobbyADBankBannerWin];
+
+    private static readonly WindowID[] WorldHUDs = [WindowID.WorldTopHUDWin, WindowID.WorldBottomHUDWin];
+
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
+        // The rule itself changes without windows (a headless run or a test has none); only the screens wait on them.
         var user = controller?.GetUserInfo();
         if (controller == null || user == null)
         {
             return false;
         }
 
+        var windows = controller.GetWindowManager();
+        string text = NewGameRuleID switch
+        {
+            GameRuleID.OutGame => WorldLoadingText,
+            GameRuleID.Main => FactoryLoadingText,
+            _ => string.Empty,
+        };
         if (NewGameRuleID == GameRuleID.OutGame)
         {
             user.SetSelectedWorldFactory(user.GetIntData(IntUserInfoIndex.SellOffCount));
-            for (int line = 0; line < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; line++)
+        }
+
+        if (ShowLoading && windows != null)
+        {
+            windows.Execute(new OnOffLoadingWinMsg(text, true, 0f));
+            windows.Execute(new ChangeLoadingWinGaugeMsg(0f));
+        }
+
+        if (windows != null && OldGameRuleID is GameRuleID.Challenge or GameRuleID.Type1CoinDungeon)
+        {
+            windows.Close(OldGameRuleID == GameRuleID.Challenge ? WindowID.ChallengeTopHUDWin : WindowID.CoinDungeonTopHUDWin);
+            windows.Close(WindowID.ChallengeCountDownWin);
+            windows.Open(WindowID.HUDMoneyWin, true);
+        }
+
+        if (NewGameRuleID == GameRuleID.OutGame)
+        {
+            for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
             {
                 controller.CloseFactoryLine(line);
             }
 
+            controller.GetWorldSpaceWindowManager()?.Execute(null, new Hammerworks.Commands.Production.ChangeProductionLineOpenSlotBGMsg(0), null);
             controller.RefreshLineStatus(user);
             controller.initStats(user);
+            int world = user.GetSelectedWorldFactory();
+            for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+            {
+                controller.GetLine(line)?.SetBG(world);
+            }
         }
 
         controller.OnChangeRule(controller.GetCurrentRuleID(), NewGameRuleID);
@@ -58,18 +105,125 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
         };
         if (sceneType != AvailiableSceneType.Invalid)
         {
-            controller.GetWindowManager()?.ChangeSceneType(sceneType);
+            windows?.ChangeSceneType(sceneType);
             controller.GetWorldSpaceWindowManager()?.ChangeSceneType(sceneType);
         }
 
-        if (NewGameRuleID == GameRuleID.Main)
+        string[]? pages = null;
+        if (windows != null)
         {
-            controller.GetWindowManager()?.Execute(new RefreshHUDsMsg());
+            pages = SwitchHUDs(controller, windows, user);
+        }
+
+        if (ShowLoading)
+        {
+            windows?.Execute(new ChangeLoadingWinGaugeMsg(0.6f));
         }
 
         controller.SetCameraMoveLimit(NewGameRuleID);
         controller.Execute(null, new Hammerworks.Commands.Production.SetupWorldFactoryUIMsg(), null);
         controller.Execute(null, new Hammerworks.Commands.Production.SetWorldSlotShapeMsg(), null);
+        if (windows == null)
+        {
+            return true;
+        }
+
+        if (ShowLoading)
+        {
+            windows.Execute(new ChangeLoadingWinGaugeMsg(0.8f));
+            windows.Execute(new OnOffLoadingWinMsg(text, false, 1f));
+        }
+
+        if (pages != null)
+        {
+            // After the sell-off pages the daily reward follows, when one is due.
+            Action? finish = pages == SellOffPages ? () => windows.Execute(new OpenDailyRewardWinMsg()) : null;
+            windows.Execute(new OpenGameDescripterWinMsg(pages, finish));
+        }
+
         return true;
+    }
+
+    /// <summary>The HUD set of the new rule replaces the others; returns the explanation pages the arrival earns.</summary>
+    private string[]? SwitchHUDs(GameModeMain controller, WindowManager windows, UserInfo user)
+    {
+        string[]? pages = null;
+        switch (NewGameRuleID)
+        {
+            case GameRuleID.Main:
+                if (windows.Get(WindowID.QuestHUDWin) is IQuestHUDWindow quests)
+                {
+                    for (int slot = 0; slot < GameModeMain.QuestSlotCount; slot++)
+                    {
+                        quests.GetQuestButton(slot)?.RefreshQuestStatus();
+                    }
+                }
+
+                if (ShowLoading)
+                {
+                    windows.Execute(new ChangeLoadingWinGaugeMsg(0.3f));
+                }
+
+                OpenAll(windows, FactoryHUDs);
+                CloseAll(windows, WorldHUDs);
+                windows.Execute(new RefreshContentsUILockStatusMsg(user.GetSelectedWorldFactoryLevel()));
+                if (user.GetIntData(IntUserInfoIndex.SellfOffGuide) == GlobalConstants.ContentUnlockStatusIng
+                    && user.GetSelectedWorldFactory() == user.GetIntData(IntUserInfoIndex.SellOffCount))
+                {
+                    user.SetIntData(IntUserInfoIndex.SellfOffGuide, GlobalConstants.ContentUnlockStatusFinish);
+                    pages = SellOffPages;
+                }
+
+                windows.Execute(new RefreshHUDsMsg());
+                break;
+            case GameRuleID.OutGame:
+                if (ShowLoading)
+                {
+                    windows.Execute(new ChangeLoadingWinGaugeMsg(0.3f));
+                }
+
+                controller.Execute(null, new RefreshReddotsMsg(ReddotNotificationID.Gold), null);
+                CloseAll(windows, FactoryHUDs);
+                OpenAll(windows, WorldHUDs);
+                if (user.GetIntData(IntUserInfoIndex.ContentUnlockWorldStatus) == GlobalConstants.ContentUnlockStatusIng)
+                {
+                    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+                    windows.Execute(new RefreshContentsUILockStatusMsg(user.GetWorldHighestFactoryLevel()));
+                    pages = WorldPages;
+                }
+
+                (windows.Get(WindowID.WorldBottomHUDWin) as IWorldBottomHUDWindow)?.RefreshArrow();
+                windows.Execute(new RefreshContentsUILockStatusMsg(user.GetWorldHighestFactoryLevel()));
+                break;
+            case GameRuleID.Challenge:
+            case GameRuleID.Type1CoinDungeon:
+                CloseAll(windows, WorldHUDs);
+                windows.Close(WindowID.HUDMoneyWin);
+                if (NewGameRuleID == GameRuleID.Type1CoinDungeon)
+                {
+                    windows.Close(WindowID.CoinDungeonWin);
+                }
+
+                windows.Open(NewGameRuleID == GameRuleID.Challenge ? WindowID.ChallengeTopHUDWin : WindowID.CoinDungeonTopHUDWin, true);
+                break;
+        }
+
+        return pages;
+    }
+
+    private static void OpenAll(WindowManager windows, WindowID[] ids)
+    {
+        foreach (var id in ids)
+        {
+            windows.Open(id, true);
+        }
+    }
+
+    private static void CloseAll(WindowManager windows, WindowID[] ids)
+    {
+        foreach (var id in ids)
+        {
+            windows.Close(id);
+        }
     }
 }

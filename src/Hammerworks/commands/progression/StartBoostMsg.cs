@@ -7,7 +7,10 @@ using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression;
 
-/// <summary>Starts a boost's running phase and raises its multipliers.</summary>
+/// <summary>
+/// Starts a boost's running phase and raises its multipliers. Its full-screen effect plays first; the power and
+/// money offers on the right-side HUD are withdrawn once the boost runs.
+/// </summary>
 public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, int ADSkipFlag) : IMessageAction<GameModeMain>
 {
     public const int MachineBoosterUseAchievement = 6;
@@ -27,19 +30,25 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
         var config = controller.GetTable()?.GetTable(TableIndex.ConfigCommon) as ConfigCommonTable;
         float Value(ConfigTypeID id) => config == null ? 1f : (float)config.GetData(id);
         const int global = GlobalConstants.GlobalIndex;
+        var windows = controller.GetWindowManager();
         switch (EventType)
         {
             case GameEvent.PowerBoost:
+                windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.PowerBoost), null);
                 factors?.Set(BonusFactor.Index.PowerBoost, global, Value(ConfigTypeID.FINAL_MACHINE_BOOST_VALUE));
                 controller.RefreshAllMachineStats();
                 controller.AddAchievementCount(MachineBoosterUseAchievement, 1d);
+                windows?.Execute(null, new CloseBoostWinMsg(GameEvent.PowerBoost), null);
                 break;
             case GameEvent.MoneyBoost:
+                windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.MoneyBoost), null);
                 factors?.Set(BonusFactor.Index.MoneyBoost, global, Value(ConfigTypeID.FINAL_SELLING_MONEY_BOOST_VALUE));
                 controller.AddAchievementCount(MoneyBoosterUseAchievement, 1d);
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.MoneyBoost), null);
+                windows?.Execute(null, new CloseBoostWinMsg(GameEvent.MoneyBoost), null);
                 break;
             case GameEvent.SupplyBoost:
+                windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.SupplyBoost), null);
                 factors?.Set(BonusFactor.Index.SupplyBoostMaxAmount, LineIndex, Value(ConfigTypeID.SUPPLY_MACHINE_MAX_SUPPLY_COUNT_BOOST_VALUE));
                 factors?.Set(BonusFactor.Index.SupplyBoostSpeed, LineIndex, Value(ConfigTypeID.SUPPLY_MACHINE_SUPPLY_SPEED_BOOST_VALUE));
                 controller.RefreshLineProduct(LineIndex);
@@ -47,6 +56,7 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
                 controller.AddAchievementCount(ProductBoosterUseAchievement, 1d);
                 break;
             case GameEvent.SuperHammer_0:
+                windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.SuperHammer_0_Boost), null);
                 factors?.Set(BonusFactor.Index.SuperHammer_0, global, Value(ConfigTypeID.SUPER_HAMMER_VALUE_A));
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.SuperHammer_0), null);
                 controller.RefreshHammerPower();

@@ -38,10 +38,6 @@ public abstract class GameMode : GameModeBase<AppMain, UserInfo>, IInjectable
     {
     }
 
-    public override void OnDestroyGameMode()
-    {
-    }
-
     public override void OnEnableGameMode()
     {
         if (!Node.ActiveSelf)
@@ -56,33 +52,5 @@ public abstract class GameMode : GameModeBase<AppMain, UserInfo>, IInjectable
     {
         if (!IsDestroyed && Node.ActiveInHierarchy)
             Node.SetActive(false);
-    }
-
-    public override void OnChangeMode(GameModeBase<AppMain, UserInfo> from)
-    {
-    }
-
-    public override void OnChangeState()
-    {
-    }
-
-    public override void OnBegin()
-    {
-    }
-
-    public override void OnPause()
-    {
-    }
-
-    public override void OnFinish()
-    {
-    }
-
-    public override void OnBackground()
-    {
-    }
-
-    public override void OnForeground()
-    {
     }
 }

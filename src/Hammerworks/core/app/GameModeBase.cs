@@ -53,27 +53,46 @@ public abstract class GameModeBase<TOwner, TInitData> : Behaviour, IGameMode<TOw
 
     public abstract ITableContainer? GetTable();
 
-    public abstract void UpdateGameMode();
+    // The root's frame call and the mode notifications do nothing unless a mode has a use for them.
+    public virtual void UpdateGameMode()
+    {
+    }
 
-    public abstract void OnDestroyGameMode();
+    public virtual void OnDestroyGameMode()
+    {
+    }
 
     public abstract void OnEnableGameMode();
 
     public abstract void OnDisableGameMode();
 
-    public abstract void OnChangeMode(GameModeBase<TOwner, TInitData> from);
+    public virtual void OnChangeMode(GameModeBase<TOwner, TInitData> from)
+    {
+    }
 
-    public abstract void OnChangeState();
+    public virtual void OnChangeState()
+    {
+    }
 
-    public abstract void OnBegin();
+    public virtual void OnBegin()
+    {
+    }
 
-    public abstract void OnPause();
+    public virtual void OnPause()
+    {
+    }
 
-    public abstract void OnFinish();
+    public virtual void OnFinish()
+    {
+    }
 
-    public abstract void OnBackground();
+    public virtual void OnBackground()
+    {
+    }
 
-    public abstract void OnForeground();
+    public virtual void OnForeground()
+    {
+    }
 
     /// <summary>The screen-window manager; how everything else reaches the windows.</summary>
     public virtual WindowManager? GetWindowManager() => windowManager;

@@ -22,67 +22,61 @@ public static class EffectTemplates
     /// <summary>Coin effects of the coin dungeon for every dungeon type and product digit the tables can name.</summary>
     public const int DungeonTypes = 4;
 
-    public static IReadOnlyList<string> Names { get; } = BuildNames();
+    // Every template by name, in registration order; the name list is read from here so the two cannot drift.
+    private static readonly (string Name, Action<Node> Build)[] templates = BuildTemplates();
+
+    public static IReadOnlyList<string> Names { get; } = Array.ConvertAll(templates, static t => t.Name);
 
     public static void Register(GameEngine engine)
     {
         EffectSprites.Register(engine);
-        Add(engine, GlobalConstants.VFXHammering, n => Sparks(n, 16, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.45f, 0.05f, 0f), 1f));
-        Add(engine, GlobalConstants.VFXHammeringMachine, n => Sparks(n, 10, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f), 0.75f));
-        Add(engine, GlobalConstants.VFXChallengeHammering, n =>
-        {
-            Sparks(n, 18, new Color(1f, 0.6f, 1f), new Color(0.6f, 0.2f, 1f, 0f), 1.1f);
-            Coins(n, EffectSprites.Coin, 5);
-        });
-        Add(engine, GlobalConstants.VFXOpenSlotName, n => Dust(n, new Color(0.78f, 0.7f, 0.58f, 0.9f), 16, 1.4f));
-        Add(engine, GlobalConstants.VFXHammer, n => HammerHit(n, EffectSprites.Hammer, flip: false, 1f));
-        Add(engine, GlobalConstants.VFXHammerFlip, n => HammerHit(n, EffectSprites.Hammer, flip: true, 1f));
-        Add(engine, GlobalConstants.VFXSuperHammer0, n => HammerHit(n, EffectSprites.GoldHammer, flip: false, 1.6f));
-        Add(engine, GlobalConstants.VFXSuperHammering0, n =>
-        {
-            Sparks(n, 28, new Color(1f, 1f, 0.7f), new Color(1f, 0.65f, 0f, 0f), 1.6f);
-            Stars(n, 8);
-        });
-        Add(engine, GlobalConstants.VFXEarningProfit, ProfitBurst);
-        Add(engine, GlobalConstants.VFXCostType0, n => Coins(n, EffectSprites.Coin, 10));
-        Add(engine, GlobalConstants.VFXCostType1, n => Coins(n, EffectSprites.Diamond, 8));
-        Add(engine, GlobalConstants.VFXCostType2, n => Coins(n, EffectSprites.Donut, 8));
-        Add(engine, GlobalConstants.VFXWorldFactoryWin, Confetti);
-        Add(engine, GlobalConstants.ManagerProjectileHittedPrefabName, n =>
-        {
-            Dust(n, new Color(1f, 1f, 1f, 0.85f), 6, 0.6f);
-            Sparks(n, 8, new Color(0.6f, 0.9f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.6f);
-        });
-        Add(engine, GlobalConstants.CoinDungeonVFX1, n => Debris(n, new Color(0.62f, 0.45f, 0.3f), 14));
-        Add(engine, GlobalConstants.CoinDungeonVFX2, n => Debris(n, new Color(0.55f, 0.58f, 0.64f), 18));
-        Add(engine, GlobalConstants.CoinDungeonVFXCoin1, n => Coins(n, EffectSprites.Coin, 6));
-        foreach (var name in DungeonCoinNames())
-            Add(engine, name, n => Coins(n, EffectSprites.Coin, 6));
+        foreach (var (name, build) in templates)
+            Add(engine, name, build);
     }
 
-    private static IEnumerable<string> DungeonCoinNames()
+    private static (string, Action<Node>)[] BuildTemplates()
     {
+        var list = new List<(string, Action<Node>)>
+        {
+            (GlobalConstants.VFXHammering, n => Sparks(n, 16, new Color(1f, 0.95f, 0.5f), new Color(1f, 0.45f, 0.05f, 0f), 1f)),
+            (GlobalConstants.VFXHammeringMachine, n => Sparks(n, 10, new Color(1f, 0.9f, 0.55f), new Color(1f, 0.5f, 0.1f, 0f), 0.75f)),
+            (GlobalConstants.VFXChallengeHammering, n =>
+            {
+                Sparks(n, 18, new Color(1f, 0.6f, 1f), new Color(0.6f, 0.2f, 1f, 0f), 1.1f);
+                Coins(n, EffectSprites.Coin, 5);
+            }),
+            (GlobalConstants.VFXOpenSlotName, n => Dust(n, new Color(0.78f, 0.7f, 0.58f, 0.9f), 16, 1.4f)),
+            (GlobalConstants.VFXHammer, n => HammerHit(n, EffectSprites.Hammer, flip: false, 1f)),
+            (GlobalConstants.VFXHammerFlip, n => HammerHit(n, EffectSprites.Hammer, flip: true, 1f)),
+            (GlobalConstants.VFXSuperHammer0, n => HammerHit(n, EffectSprites.GoldHammer, flip: false, 1.6f)),
+            (GlobalConstants.VFXSuperHammering0, n =>
+            {
+                Sparks(n, 28, new Color(1f, 1f, 0.7f), new Color(1f, 0.65f, 0f, 0f), 1.6f);
+                Stars(n, 8);
+            }),
+            (GlobalConstants.VFXEarningProfit, ProfitBurst),
+            (GlobalConstants.VFXCostType0, n => Coins(n, EffectSprites.Coin, 10)),
+            (GlobalConstants.VFXCostType1, n => Coins(n, EffectSprites.Diamond, 8)),
+            (GlobalConstants.VFXCostType2, n => Coins(n, EffectSprites.Donut, 8)),
+            (GlobalConstants.VFXWorldFactoryWin, Confetti),
+            (GlobalConstants.ManagerProjectileHittedPrefabName, n =>
+            {
+                Dust(n, new Color(1f, 1f, 1f, 0.85f), 6, 0.6f);
+                Sparks(n, 8, new Color(0.6f, 0.9f, 1f), new Color(0.2f, 0.5f, 1f, 0f), 0.6f);
+            }),
+            (GlobalConstants.CoinDungeonVFX1, n => Debris(n, new Color(0.62f, 0.45f, 0.3f), 14)),
+            (GlobalConstants.CoinDungeonVFX2, n => Debris(n, new Color(0.55f, 0.58f, 0.64f), 18)),
+            (GlobalConstants.CoinDungeonVFXCoin1, DungeonCoins),
+        };
         for (int type = 0; type < DungeonTypes; type++)
         {
             for (int digit = 0; digit <= 9; digit++)
-                yield return StringUtils.MakeString("{0}{1}_{2}", "FX_Hammering_Coin", type.ToString(CultureInfo.InvariantCulture), digit.ToString(CultureInfo.InvariantCulture));
+                list.Add((StringUtils.MakeString("{0}{1}_{2}", "FX_Hammering_Coin", type.ToString(CultureInfo.InvariantCulture), digit.ToString(CultureInfo.InvariantCulture)), DungeonCoins));
         }
+        return list.ToArray();
     }
 
-    private static List<string> BuildNames()
-    {
-        var names = new List<string>
-        {
-            GlobalConstants.VFXHammering, GlobalConstants.VFXHammeringMachine, GlobalConstants.VFXChallengeHammering,
-            GlobalConstants.VFXOpenSlotName, GlobalConstants.VFXHammer, GlobalConstants.VFXHammerFlip,
-            GlobalConstants.VFXSuperHammer0, GlobalConstants.VFXSuperHammering0, GlobalConstants.VFXEarningProfit,
-            GlobalConstants.VFXCostType0, GlobalConstants.VFXCostType1, GlobalConstants.VFXCostType2,
-            GlobalConstants.VFXWorldFactoryWin, GlobalConstants.ManagerProjectileHittedPrefabName,
-            GlobalConstants.CoinDungeonVFX1, GlobalConstants.CoinDungeonVFX2, GlobalConstants.CoinDungeonVFXCoin1,
-        };
-        names.AddRange(DungeonCoinNames());
-        return names;
-    }
+    private static void DungeonCoins(Node root) => Coins(root, EffectSprites.Coin, 6);
 
     private static void Add(GameEngine engine, string name, Action<Node> build)
     {
@@ -99,7 +93,8 @@ public static class EffectTemplates
         });
     }
 
-    private static ParticleEmitter Emitter(Node parent, string name)
+    // Every effect emitter plays once: a single burst of count particles at burstTime, over duration seconds.
+    private static ParticleEmitter Emitter(Node parent, string name, float duration, int count, float burstTime = 0f)
     {
         var node = new Node(name, parent.Engine);
         node.SetParent(parent);
@@ -108,14 +103,14 @@ public static class EffectTemplates
         e.Loop = false;
         e.Rate = 0f;
         e.SimulationSpace = ParticleSimulationSpace.World;
+        e.Duration = duration;
+        e.Bursts.Add(new ParticleBurst(burstTime, count));
         return e;
     }
 
     private static void Sparks(Node root, int count, Color start, Color end, float scale)
     {
-        var flash = Emitter(root, "Flash");
-        flash.Duration = 0.2f;
-        flash.Bursts.Add(new ParticleBurst(0f, 1));
+        var flash = Emitter(root, "Flash", 0.2f, 1);
         flash.LifetimeMin = flash.LifetimeMax = 0.12f;
         flash.SpeedMin = flash.SpeedMax = 0f;
         flash.SizeMin = flash.SizeMax = 70f * scale;
@@ -124,9 +119,7 @@ public static class EffectTemplates
         flash.EndColor = new Color(1f, 0.9f, 0.5f, 0f);
         flash.MaxParticles = 2;
 
-        var sparks = Emitter(root, "Sparks");
-        sparks.Duration = 0.5f;
-        sparks.Bursts.Add(new ParticleBurst(0f, count));
+        var sparks = Emitter(root, "Sparks", 0.5f, count);
         sparks.Shape = ParticleShape.Spark;
         sparks.Direction = 90f;
         sparks.Spread = 300f;
@@ -146,9 +139,7 @@ public static class EffectTemplates
 
     private static void Dust(Node root, Color color, int count, float scale)
     {
-        var dust = Emitter(root, "Dust");
-        dust.Duration = 1f;
-        dust.Bursts.Add(new ParticleBurst(0f, count));
+        var dust = Emitter(root, "Dust", 1f, count);
         dust.Direction = 90f;
         dust.Spread = 200f;
         dust.EmitRadius = 30f * scale;
@@ -168,9 +159,7 @@ public static class EffectTemplates
 
     private static void Coins(Node root, string sprite, int count)
     {
-        var coins = Emitter(root, "Coins");
-        coins.Duration = 0.9f;
-        coins.Bursts.Add(new ParticleBurst(0f, count));
+        var coins = Emitter(root, "Coins", 0.9f, count);
         coins.Shape = ParticleShape.Sprite;
         coins.SpriteName = sprite;
         coins.Direction = 90f;
@@ -190,9 +179,7 @@ public static class EffectTemplates
 
     private static void Stars(Node root, int count)
     {
-        var stars = Emitter(root, "Stars");
-        stars.Duration = 0.8f;
-        stars.Bursts.Add(new ParticleBurst(0f, count));
+        var stars = Emitter(root, "Stars", 0.8f, count);
         stars.Shape = ParticleShape.Sprite;
         stars.SpriteName = EffectSprites.Star;
         stars.Spread = 360f;
@@ -214,9 +201,7 @@ public static class EffectTemplates
     {
         Coins(root, EffectSprites.Coin, 12);
         Stars(root, 10);
-        var glow = Emitter(root, "Glow");
-        glow.Duration = 0.5f;
-        glow.Bursts.Add(new ParticleBurst(0f, 1));
+        var glow = Emitter(root, "Glow", 0.5f, 1);
         glow.LifetimeMin = glow.LifetimeMax = 0.35f;
         glow.SpeedMin = glow.SpeedMax = 0f;
         glow.SizeMin = glow.SizeMax = 90f;
@@ -264,9 +249,7 @@ public static class EffectTemplates
         Color[] colors = { new(1f, 0.3f, 0.3f), new(0.3f, 0.8f, 1f), new(1f, 0.85f, 0.2f), new(0.45f, 1f, 0.45f) };
         for (int i = 0; i < colors.Length; i++)
         {
-            var c = Emitter(root, "Confetti" + i);
-            c.Duration = 1.6f;
-            c.Bursts.Add(new ParticleBurst(0.05f * i, 14));
+            var c = Emitter(root, "Confetti" + i, 1.6f, 14, 0.05f * i);
             c.Shape = ParticleShape.Square;
             c.Direction = 90f;
             c.Spread = 110f;
@@ -288,9 +271,7 @@ public static class EffectTemplates
 
     private static void Debris(Node root, Color color, int count)
     {
-        var d = Emitter(root, "Debris");
-        d.Duration = 0.9f;
-        d.Bursts.Add(new ParticleBurst(0f, count));
+        var d = Emitter(root, "Debris", 0.9f, count);
         d.Shape = ParticleShape.Square;
         d.Direction = 90f;
         d.Spread = 160f;

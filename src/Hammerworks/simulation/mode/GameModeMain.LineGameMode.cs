@@ -146,11 +146,11 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
             return;
         }
 
-        if (windowManager.Get(WindowID.UnlockProductOrderWin) is IUnlockProductWindow unlock)
+        if (windowManager.Get(WindowID.UnlockProductOrderWin) is IUnlockProductOrderWindow unlock)
         {
             if (!IsTutorial() && !IsFreeTutorial() && !reachedElsewhere)
             {
-                unlock.SetData(row.ProductGroupID);
+                unlock.SetData(row.ProductGroupID, row.GroupOrder);
                 windowManager.Open(WindowID.UnlockProductOrderWin, true);
             }
 
@@ -272,29 +272,11 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
     /// </summary>
     public void AddUserMoney(double amount) => new AddUserMoneyMsg(amount).Execute(null, this);
 
-    /// <summary>The dots that depend on money and diamonds.</summary>
-    public void RefreshMoneyReddots()
-    {
-        if (reddotNotifications == null)
-        {
-            return;
-        }
-
-        reddotNotifications.Refresh(ReddotNotificationID.FactoryInfo);
-        reddotNotifications.Refresh(ReddotNotificationID.Shop);
-        reddotNotifications.Refresh(ReddotNotificationID.Supplyer);
-        reddotNotifications.Refresh(ReddotNotificationID.FactorySlot);
-        reddotNotifications.Refresh(ReddotNotificationID.ManagerNew);
-        reddotNotifications.Refresh(ReddotNotificationID.OpenProductionLine);
-        reddotNotifications.Refresh(ReddotNotificationID.OpenFactoryLine);
-    }
-
     public void UpdateQuestProductCount(int productID, int count) => quest.AddQuestProductCount(productID, count);
 
-    /// <summary>The tutorial missions belong to the first-run tutorial's steps.</summary>
-    public void SendTutorialMissionNum(int tutorialID, int addNum)
-    {
-    }
+    /// <summary>Progress toward a first-run tutorial mission; counted only while that mission is the current step.</summary>
+    public void SendTutorialMissionNum(int tutorialID, int addNum) =>
+        new SendTutorialMissionNumMsg(tutorialID, addNum, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
 
     /// <summary>A manager's heal throw from its throwing point along <paramref name="direction"/>.</summary>
     public void CreateManagerProjectile(Manager? manager, Vector2 direction)

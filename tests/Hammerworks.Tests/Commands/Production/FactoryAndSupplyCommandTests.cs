@@ -1,4 +1,6 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 
@@ -39,6 +41,70 @@ public class FactoryAndSupplyCommandTests
         f.Run(new FactoryLevelUpMsg(add));
 
         Assert.Equal(before, f.Snapshot());
+    }
+
+    private static readonly (ConfigTypeID, double)[] Gates =
+    [
+        (ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL, 20),
+        (ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL, 30),
+        (ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL, 99),
+        (ConfigTypeID.SUPPLY_MACHINE_UNLOCK_FACTORY_LEVEL, 99),
+        (ConfigTypeID.PRODUCT_CHANGE_BUTTON_UNLOCK_FACTORY_LEVEL, 99),
+        (ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL, 99),
+    ];
+
+    [Theory]
+    [InlineData(19, 1)] // crosses the achievement level
+    [InlineData(20, 0)] // already past it
+    public void A_raise_unlocks_the_features_whose_level_it_crosses(int level, int achievementStatus)
+    {
+        using var f = new CommandFixture(p =>
+        {
+            p.SetSelectedWorldFactoryLevel(level);
+            p.SetDoubleData(DoubleUserInfoIndex.Money, 1e9);
+        }, Gates);
+        var menu = f.Install(WindowID.MainMenuHUDWin);
+
+        f.Run(new FactoryLevelUpMsg(1));
+
+        Assert.Equal(["enable 4", "visible 5", "arrows"], menu.Calls);
+        Assert.Equal(achievementStatus, f.Player.GetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus));
+    }
+
+    [Theory]
+    [InlineData(1, 2, "pages Content_Unlock_Product_Change_Message_1,Content_Unlock_Product_Change_Message_2", 1)] // unlocked, first visit
+    [InlineData(0, 0, "", 0)] // still locked
+    [InlineData(2, 2, "", 0)] // already explained
+    public void The_first_product_window_explains_the_product_change_and_refreshes_the_gates(int before, int after, string pages, int refreshes)
+    {
+        using var f = new CommandFixture(p =>
+        {
+            p.SetSelectedWorldFactoryLevel(25);
+            p.SetIntData(IntUserInfoIndex.ContentUnlockSupplyMachineStatus, before);
+        }, Gates);
+        var products = f.Install(WindowID.ProductWin);
+        var descriptor = f.Install(WindowID.GameDescripterWin);
+        var menu = f.Install(WindowID.MainMenuHUDWin);
+
+        Assert.True(new OpenProductWinMsg(1).Execute(null, f.Windows));
+
+        Assert.Equal(["line 1"], products.Calls);
+        Assert.Equal(after, f.Player.GetIntData(IntUserInfoIndex.ContentUnlockSupplyMachineStatus));
+        Assert.Equal(pages, string.Join(",", descriptor.Calls));
+        Assert.Equal(refreshes, menu.Calls.Count(c => c == "arrows"));
+    }
+
+    [Fact]
+    public void Without_the_product_window_its_first_opening_changes_nothing()
+    {
+        using var f = new CommandFixture(p => p.SetIntData(IntUserInfoIndex.ContentUnlockSupplyMachineStatus, GlobalConstants.ContentUnlockStatusIng), Gates);
+        var descriptor = f.Install(WindowID.GameDescripterWin);
+        string before = f.Snapshot();
+
+        Assert.False(new OpenProductWinMsg(0).Execute(null, f.Windows));
+
+        Assert.Equal(before, f.Snapshot());
+        Assert.Empty(descriptor.Calls);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Gacha;
@@ -75,6 +76,18 @@ public class MachineCommandTests
 
         Assert.Equal(heldAfter, f.Player.GetIntData(IntUserInfoIndex.NormalBoxInven));
         Assert.Equal(moneyAfter, f.Money);
+    }
+
+    [Fact]
+    public void A_bought_box_plays_its_opening_and_a_refused_one_shows_nothing()
+    {
+        using var f = new CommandFixture(p => p.SetDoubleData(DoubleUserInfoIndex.Money, 100));
+        var effects = f.Install(WindowID.UIEffectWin);
+
+        f.Run(new BuyGachaMachineMsg(GachaType.General, false, 0, false));
+        f.Run(new BuyGachaMachineMsg(GachaType.General, false, 0, false));
+
+        Assert.Equal(["box opening"], effects.Calls);
     }
 
     [Theory]

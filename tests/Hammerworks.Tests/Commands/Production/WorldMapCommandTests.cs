@@ -26,6 +26,8 @@ public class WorldMapCommandTests
 
         game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 2);
         game.Player.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
+        // Two takeovers won: the takeover window has been visited and explained already.
+        game.Player.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, 2);
         game.Player.GetFactory(2)!.Level = level;
         foreach (var id in FakeSiteWindows)
         {

@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
@@ -10,7 +11,7 @@ namespace Hammerworks.Tests.Commands.Progression;
 internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoticeWindow, IMnAWindow, IPiggyBankWindow,
     IRightSideHUDWindow, IGachaResultWindow, IGameDescripterWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
     IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow,
-    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow
+    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow, IProductWindow
 {
     public readonly List<string> Calls = new();
     public readonly Dictionary<int, IQuestStatusButton> Buttons = new();
@@ -90,6 +91,10 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
 
     public void SetData(bool cleared, DungeonTableData row, int goalCoin, int currentCoin, bool retryOffered) =>
         Calls.Add($"dungeon {cleared} {currentCoin}/{goalCoin} retry {retryOffered}");
+
+    public void SetFactoryIndex(int line) => Calls.Add("line " + line);
+
+    public void RefreshScroll() => Calls.Add("scroll");
 
     public IQuestStatusButton? GetQuestButton(int slotIndex) => Buttons.GetValueOrDefault(slotIndex);
 }

@@ -179,6 +179,74 @@ public class WindowCommandTests
         Assert.Equal(["close boost MoneyBoost"], hud.Calls);
     }
 
+    [Theory]
+    [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "close boost PowerBoost")]
+    [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "close boost MoneyBoost")]
+    [InlineData(GameEvent.SupplyBoost, 2, "effect SupplyBoost", "")]
+    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "")]
+    public void A_started_boost_plays_its_effect_and_withdraws_its_offer(GameEvent boost, int key, string effect, string offer)
+    {
+        using var fixture = new ProgressionFixture();
+        var effects = fixture.Install(WindowID.UIEffectWin);
+        var hud = fixture.Install(WindowID.RightSideHUDWin);
+
+        Assert.True(fixture.Run(new StartBoostMsg(boost, key, 1)));
+
+        Assert.Equal([effect], effects.Calls);
+        Assert.Equal(offer, string.Join(",", hud.Calls));
+    }
+
+    [Fact]
+    public void A_boost_that_cannot_run_plays_no_effect()
+    {
+        using var fixture = new ProgressionFixture();
+        var effects = fixture.Install(WindowID.UIEffectWin);
+        var hud = fixture.Install(WindowID.RightSideHUDWin);
+
+        Assert.False(fixture.Run(new StartBoostMsg(GameEvent.None, GlobalConstants.GlobalIndex, 1)));
+
+        Assert.Empty(effects.Calls);
+        Assert.Empty(hud.Calls);
+    }
+
+    private const string ChallengePages = "pages Content_Unlock_Challenge_Message_1,Content_Unlock_Challenge_Message_2,Content_Unlock_Challenge_Message_3";
+    private const string AchievementPages = "pages Content_Unlock_Achievement_Message_1,Content_Unlock_Achievement_Message_2";
+    private const string SafePages = "pages Content_Unlock_Safe_Message_1,Content_Unlock_Safe_Message_2";
+
+    [Theory]
+    [InlineData(WindowID.MnAWin, IntUserInfoIndex.ContentUnlockChallengeStatus, 0, 2, ChallengePages, false)]
+    [InlineData(WindowID.MnAWin, IntUserInfoIndex.ContentUnlockChallengeStatus, 2, 2, "", false)]
+    [InlineData(WindowID.AchievementWin, IntUserInfoIndex.ContentUnlockAchievementStatus, 1, 2, AchievementPages, true)]
+    [InlineData(WindowID.AchievementWin, IntUserInfoIndex.ContentUnlockAchievementStatus, 0, 0, "", false)]
+    [InlineData(WindowID.MoneyBoxWin, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, 1, 2, SafePages, true)]
+    [InlineData(WindowID.MoneyBoxWin, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, 0, 0, "", false)]
+    public void A_first_visit_finishes_the_unlock_and_explains_the_window_once(
+        WindowID window, IntUserInfoIndex status, int before, int after, string pages, bool menuRefreshed)
+    {
+        using var fixture = WithConfig(
+            p =>
+            {
+                p.SetSelectedWorldFactoryLevel(AchievementLevel);
+                p.SetIntData(status, before);
+            },
+            (ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL, AchievementLevel),
+            (ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL, WorldLevel),
+            (ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL, 99),
+            (ConfigTypeID.SUPPLY_MACHINE_UNLOCK_FACTORY_LEVEL, 99),
+            (ConfigTypeID.PRODUCT_CHANGE_BUTTON_UNLOCK_FACTORY_LEVEL, 99),
+            (ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL, 99));
+        var descriptor = fixture.Install(WindowID.GameDescripterWin);
+        var menu = fixture.Install(WindowID.MainMenuHUDWin);
+
+        Assert.True(fixture.Run(new OpenWindowMsg(window, false)));
+        Assert.True(fixture.Run(new OpenWindowMsg(window, false)));
+
+        Assert.Equal(pages, string.Join(",", descriptor.Calls));
+        Assert.Equal(after, fixture.Player.GetIntData(status));
+        // The refresh runs with the highest level, which has already passed the threshold: the status stays finished.
+        Assert.Equal(menuRefreshed, menu.Calls.Contains("arrows"));
+    }
+
     [Fact]
     public void The_run_huds_and_the_countdown_pass_their_values_on()
     {

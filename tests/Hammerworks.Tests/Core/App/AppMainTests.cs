@@ -69,14 +69,6 @@ public sealed class AppMainTests : IDisposable
 
         public override ITableContainer? GetTable() => AppMain.Tables;
 
-        public override void UpdateGameMode()
-        {
-        }
-
-        public override void OnDestroyGameMode()
-        {
-        }
-
         public override void OnEnableGameMode()
         {
         }
@@ -85,31 +77,7 @@ public sealed class AppMainTests : IDisposable
         {
         }
 
-        public override void OnChangeMode(GameModeBase<AppMain, UserInfo> from)
-        {
-        }
-
-        public override void OnChangeState()
-        {
-        }
-
         public override void OnBegin() => Trace.Add("begin");
-
-        public override void OnPause()
-        {
-        }
-
-        public override void OnFinish()
-        {
-        }
-
-        public override void OnBackground()
-        {
-        }
-
-        public override void OnForeground()
-        {
-        }
     }
 
     private void Boot(bool withMode = true, Action<GameEngine>? prepare = null, bool withWindows = false, bool realMode = false)

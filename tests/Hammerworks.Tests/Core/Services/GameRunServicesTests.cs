@@ -127,47 +127,11 @@ public sealed class GameRunServicesTests : IDisposable
 
         public override ITableContainer? GetTable() => AppMain.Tables;
 
-        public override void UpdateGameMode()
-        {
-        }
-
-        public override void OnDestroyGameMode()
-        {
-        }
-
         public override void OnEnableGameMode()
         {
         }
 
         public override void OnDisableGameMode()
-        {
-        }
-
-        public override void OnChangeMode(GameModeBase<AppMain, UserInfo> from)
-        {
-        }
-
-        public override void OnChangeState()
-        {
-        }
-
-        public override void OnBegin()
-        {
-        }
-
-        public override void OnPause()
-        {
-        }
-
-        public override void OnFinish()
-        {
-        }
-
-        public override void OnBackground()
-        {
-        }
-
-        public override void OnForeground()
         {
         }
     }

@@ -1,6 +1,7 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
@@ -110,6 +111,35 @@ public sealed class WorldLine : Behaviour, IMessageController<WorldLine>, IMessa
         for (int i = 0; i < slots.Count; i++)
         {
             slots[i].SetStatus(i <= sellOffCount, i == sellOffCount, i == sellOffCount, i == sellOffCount + 1);
+        }
+    }
+
+    /// <summary>Whether the coin dungeon has a level left to play at the current sell-off count.</summary>
+    public bool IsCoinDungeonPlayable { get; private set; }
+
+    // The coin dungeon's marker follows the player state: it glows while a level unlocked for this sell-off
+    // count is still to be played.
+    protected override void Update()
+    {
+        var user = mode?.GetUserInfo();
+        if (user == null || mode!.GetTable()?.GetTable(TableIndex.Dungeon) is not DungeonTable dungeon)
+        {
+            return;
+        }
+
+        bool playable = dungeon.GetMaxLevel(user.GetIntData(IntUserInfoIndex.SellOffCount)) >= user.GetIntData(IntUserInfoIndex.Type1CoinDungeonLevel);
+        if (playable == IsCoinDungeonPlayable)
+        {
+            return;
+        }
+
+        IsCoinDungeonPlayable = playable;
+        foreach (var site in specialSlots)
+        {
+            if (site.ID == GlobalConstants.WorldSpecialSlotDungeon && site.Node.GetComponent<WorldSpecialSlotDrawable>() is { } art)
+            {
+                art.Glow = playable;
+            }
         }
     }
 

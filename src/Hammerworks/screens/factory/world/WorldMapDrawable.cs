@@ -25,10 +25,12 @@ public sealed class WorldMapDrawable : Drawable
     {
         list.FillRect(new RectF(Left, Bottom, Width, Top - Bottom), Meadow);
         list.FillRect(new RectF(Left, 420f, Width, Top - 420f), Sky);
-        for (float x = Left; x < Left + Width; x += 360f)
+        for (float x = Left; x < Left + Width; x += 240f)
         {
-            list.FillCircle(new Vector2(x + 180f, 420f), 200f, Hill);
+            list.FillCircle(new Vector2(x + 120f, 400f), 130f, Hill);
         }
+
+        list.FillRect(new RectF(Left, 260f, Width, 140f), Meadow);
 
         for (int i = 1; i < Stops.Count; i++)
         {

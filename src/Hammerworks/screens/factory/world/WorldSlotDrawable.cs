@@ -65,9 +65,10 @@ public sealed class WorldSlotDrawable : Drawable
 
         if (Selected)
         {
+            // The card covers the space above the site, so the arrow points in from the side.
             float bob = MathF.Abs(MathF.Sin(time * 3f)) * 12f;
-            var tip = new Vector2(0f, 128f + bob);
-            list.FillTriangle(tip, new Vector2(-18f, tip.Y + 26f), new Vector2(18f, tip.Y + 26f), Ring);
+            var tip = new Vector2(PlotRadius + 10f + bob, 0f);
+            list.FillTriangle(tip, new Vector2(tip.X + 30f, 18f), new Vector2(tip.X + 30f, -18f), Ring);
         }
     }
 }

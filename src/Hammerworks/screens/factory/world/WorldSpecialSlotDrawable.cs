@@ -21,8 +21,17 @@ public sealed class WorldSpecialSlotDrawable : Drawable
     /// <summary>The site's id (1000 and up) picks its look.</summary>
     public int ID = GlobalConstants.WorldSpecialSlotDungeon;
 
+    /// <summary>The coin dungeon glows while it has a level to play.</summary>
+    public bool Glow;
+
     public override void Draw(DrawList list)
     {
+        if (Glow)
+        {
+            float pulse = 0.5f + (0.5f * MathF.Sin((float)(Engine?.Time.Time ?? 0d) * 4f));
+            list.FillCircle(Vector2.Zero, Radius + 8f + (pulse * 6f), new Color(Coin.R, Coin.G, Coin.B, 0.35f + (0.3f * pulse)));
+        }
+
         list.FillCircle(Vector2.Zero, Radius, Base);
         if (ID == GlobalConstants.WorldSpecialSlotDungeon)
         {

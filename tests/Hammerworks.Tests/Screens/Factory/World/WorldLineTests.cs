@@ -1,6 +1,9 @@
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Screens.Factory.World;
+using Hammerworks.Tests.Commands.Production;
+using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Screens.Factory.World;
 
@@ -40,6 +43,26 @@ public class WorldLineTests
         Assert.Equal("World_Factory_7", map.slots[0].Art!.SpriteName);
         Assert.Equal("World_Factory_1", map.slots[1].Art!.SpriteName);
         engine.Quit();
+    }
+
+    [Fact]
+    public void The_coin_dungeon_glows_only_while_a_level_is_left_to_play()
+    {
+        using var game = WorldMapCommandTests.TwoSellOffs();
+        var map = game.Mode.GetWorldLine()!;
+        var art = map.specialSlots[0].Node.GetComponent<WorldSpecialSlotDrawable>()!;
+
+        game.Run(GameFixture.Frame);
+        Assert.True(map.IsCoinDungeonPlayable);
+        Assert.True(art.Glow);
+
+        // Every level unlocked for two sell-offs played: the marker goes off, and comes back with the next levels.
+        game.Player.SetIntData(IntUserInfoIndex.Type1CoinDungeonLevel, 100000);
+        game.Run(GameFixture.Frame);
+        Assert.False(art.Glow);
+        game.Player.SetIntData(IntUserInfoIndex.Type1CoinDungeonLevel, 0);
+        game.Run(GameFixture.Frame);
+        Assert.True(art.Glow);
     }
 
     [Fact]
