@@ -22,76 +22,25 @@ public static class LevelUpCost
     /// <summary>
     /// A step up from a level that is a multiple of 10 is free; a step from a level without a row adds nothing.
     /// </summary>
-    public static double SlotLevelUp(SlotLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel)
-    {
-        int target = TargetLevel(level, addLevel);
-        if (table == null || calculator == null || target < 0 || table.GetData(target) == null)
-        {
-            return Refused;
-        }
-
-        double sum = 0d;
-        for (int step = level; step < target; step++)
-        {
-            var row = table.GetData(step);
-            if (row == null || IsFreeStep(step))
-            {
-                continue;
-            }
-
-            sum += Step(calculator.GetSlotLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
-        }
-
-        return sum;
-    }
+    public static double SlotLevelUp(SlotLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel) =>
+        table == null || calculator == null
+            ? Refused
+            : Sum(level, addLevel, tenthStepsFree: true, table.GetData,
+                row => calculator.GetSlotLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
 
     /// <summary>The same rule as the slots: free from a multiple of 10, nothing for a level without a row.</summary>
-    public static double FactoryLevelUp(FactoryLevelUpTable? table, GameStatCalculator? calculator, int level, int addLevel)
-    {
-        int target = TargetLevel(level, addLevel);
-        if (table == null || calculator == null || target < 0 || table.GetData(target) == null)
-        {
-            return Refused;
-        }
-
-        double sum = 0d;
-        for (int step = level; step < target; step++)
-        {
-            var row = table.GetData(step);
-            if (row == null || IsFreeStep(step))
-            {
-                continue;
-            }
-
-            sum += Step(calculator.GetBuildingLevelUpFactor(row.LevelUpMoneyCost, row.LevelUpMoneyCostFactor));
-        }
-
-        return sum;
-    }
+    public static double FactoryLevelUp(FactoryLevelUpTable? table, GameStatCalculator? calculator, int level, int addLevel) =>
+        table == null || calculator == null
+            ? Refused
+            : Sum(level, addLevel, tenthStepsFree: true, table.GetData,
+                row => calculator.GetBuildingLevelUpFactor(row.LevelUpMoneyCost, row.LevelUpMoneyCostFactor));
 
     /// <summary>Supply machines have no free steps, and every level on the way needs its row.</summary>
-    public static double SupplyMachineLevelUp(SupplyMachineLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel)
-    {
-        int target = TargetLevel(level, addLevel);
-        if (table == null || calculator == null || target < 0 || table.GetData(target) == null)
-        {
-            return Refused;
-        }
-
-        double sum = 0d;
-        for (int step = level; step < target; step++)
-        {
-            var row = table.GetData(step);
-            if (row == null)
-            {
-                return Refused;
-            }
-
-            sum += Step(calculator.GetSupplyMachineLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
-        }
-
-        return sum;
-    }
+    public static double SupplyMachineLevelUp(SupplyMachineLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel) =>
+        table == null || calculator == null
+            ? Refused
+            : Sum(level, addLevel, tenthStepsFree: false, table.GetData,
+                row => calculator.GetSupplyMachineLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
 
     /// <summary>Opening a line: the unlock price of its slot 0, without laboratory discount.</summary>
     public static double LineOpen(SlotTable? table, GameStatCalculator? calculator, int line)
@@ -118,6 +67,44 @@ public static class LevelUpCost
     }
 
     public static bool IsFreeStep(int level) => level % 10 == 0;
+
+    /// <summary>
+    /// The sum of the step prices from <paramref name="level"/> up to the target, which must have a row. With the
+    /// tenth steps free, a level without a row adds nothing; without them, every level on the way needs its row.
+    /// </summary>
+    private static double Sum<TRow>(int level, int addLevel, bool tenthStepsFree, Func<int, TRow?> rowOf, Func<TRow, double> price)
+        where TRow : class
+    {
+        int target = TargetLevel(level, addLevel);
+        if (target < 0 || rowOf(target) == null)
+        {
+            return Refused;
+        }
+
+        double sum = 0d;
+        for (int step = level; step < target; step++)
+        {
+            var row = rowOf(step);
+            if (row == null)
+            {
+                if (!tenthStepsFree)
+                {
+                    return Refused;
+                }
+
+                continue;
+            }
+
+            if (tenthStepsFree && IsFreeStep(step))
+            {
+                continue;
+            }
+
+            sum += Step(price(row));
+        }
+
+        return sum;
+    }
 
     // A negative or undefined price from the data counts as free rather than paying the player.
     private static double Step(double price) => double.IsNaN(price) || price < 0d ? 0d : price;
