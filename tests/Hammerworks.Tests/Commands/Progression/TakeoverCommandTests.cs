@@ -11,104 +11,9 @@ namespace Hammerworks.Tests.Commands.Progression;
 
 public class TakeoverCommandTests
 {
-    private const float Wait = 60f;
-    private const int CostBase = 30;
-    private static readonly long Start = new DateTime(2026, 5, 1, 12, 0, 0, DateTimeKind.Utc).Ticks;
-
-    /// <summary>The takeover window's contract, with every number its open command gives.</summary>
-    private sealed class TakeoverWindow : WindowBase, IMnAWindow, IMnAResultWindow
-    {
-        public int Gold;
-        public int RetryCost;
-        public int Fails;
-        public int NeededLevel;
-        public long LastTry;
-        public string? Result;
-
-        public void SetData(FactoryRebirthTableData row, double targetMoney, float timeLimit, float earningMoneyPerPower, int gold,
-            int retryDiamondCost, long lastTryTime, float waitSecondsAfterFail, bool canSellOff, int conditionLevel, int factoryLevel, int failCount)
-        {
-            Gold = gold;
-            RetryCost = retryDiamondCost;
-            Fails = failCount;
-            NeededLevel = conditionLevel;
-            LastTry = lastTryTime;
-        }
-
-        public void SetData(bool isWin, int gold, double money, string factoryName) => Result = $"{isWin} {gold} {money} [{factoryName}]";
-    }
-
-    private sealed class Game : IDisposable
-    {
-        public long Now = Start;
-
-        public Game(int nextConditionLevel = ProgressionFixture.SellOffLevel)
-        {
-            F = new ProgressionFixture(
-                tables: t =>
-                {
-                    t.Config(ModeFixture.Config.Concat(new[]
-                    {
-                        (ConfigTypeID.CHALLENGE_WAITING_TIME_AFTER_FAIL, (double)Wait),
-                        (ConfigTypeID.CHALLENGE_RETRY_DIAMOND_COST_BASE, (double)CostBase),
-                    }).ToArray());
-                    // The next factory's own condition differs from the current one's, so a gate read from the
-                    // wrong row shows.
-                    t.Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth,
-                        Enumerable.Range(0, 3).Select(c => new FactoryRebirthTableData
-                        {
-                            RebirthCount = c, RebirthConditionFactoryLevel = c == 0 ? ProgressionFixture.SellOffLevel : nextConditionLevel,
-                            EarningMoneyPerPower = 3f, TargetMoneyAmount = 1000, TimeLimit = 30,
-                        }).ToArray());
-                },
-                player: p => p.SetSelectedWorldFactoryLevel(ProgressionFixture.SellOffLevel));
-            F.Player.SetClock(() => Now);
-            Window = Install<TakeoverWindow>(WindowID.MnAWin);
-            ResultWindow = Install<TakeoverWindow>(WindowID.MnAResultWin);
-        }
-
-        public ProgressionFixture F { get; }
-
-        public TakeoverWindow Window { get; }
-
-        public TakeoverWindow ResultWindow { get; }
-
-        public UserInfo Player => F.Player;
-
-        public GameRuleChallenge Challenge => (GameRuleChallenge)F.Mode.GetGameRule(GameRuleID.Challenge)!;
-
-        private T Install<T>(WindowID id) where T : WindowBase, new()
-        {
-            F.Remove(id);
-            var window = new Node(id.ToString(), F.Mode.Engine).AddComponent<T>();
-            window.Configure(id, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, false);
-            window.InitWindow(F.Windows, F.Windows);
-            Assert.True(F.Windows.Add(id, window));
-            return window;
-        }
-
-        /// <summary>Joins the takeover from the world map and plays the run to its end, reaching the goal or not.</summary>
-        public void PlayRun(bool reachGoal)
-        {
-            F.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, false, -1), null);
-            F.Run(new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0));
-            F.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.OutGame, GameRuleID.Challenge, false, -1), null);
-            Assert.True(Challenge.IsStarted);
-            if (reachGoal)
-            {
-                Challenge.AddCurrentMoney(Challenge.GoalMoney);
-                F.Frames(1);
-            }
-            else
-            {
-                F.Frames(31 * 60);
-            }
-
-            Assert.False(Challenge.IsStarted);
-        }
-
-        public void Dispose() => F.Dispose();
-    }
+    private const float Wait = TakeoverFixture.Wait;
+    private const int CostBase = TakeoverFixture.CostBase;
+    private static readonly long Start = TakeoverFixture.Start;
 
     [Theory]
     [InlineData(false, 0L, 0d, 0, TakeoverEntry.Locked)]
@@ -141,7 +46,7 @@ public class TakeoverCommandTests
     [Fact]
     public void Failed_runs_raise_the_retry_price_until_the_wait_runs_out()
     {
-        using var game = new Game();
+        using var game = new TakeoverFixture();
 
         Assert.True(game.F.Run(new OpenMnAWinMsg(0)));
         Assert.Equal((0, -CostBase), (game.Window.Fails, game.Window.RetryCost));
@@ -170,7 +75,7 @@ public class TakeoverCommandTests
     public void The_window_the_site_and_the_sell_off_share_the_current_factory_s_level_gate()
     {
         // The next factory asks for far more; the gate is still the factory being sold.
-        using var game = new Game(nextConditionLevel: 500);
+        using var game = new TakeoverFixture(nextConditionLevel: 500);
 
         Assert.True(game.F.Run(new OpenMnAWinMsg(0)));
         Assert.Equal(ProgressionFixture.SellOffLevel, game.Window.NeededLevel);
@@ -182,7 +87,7 @@ public class TakeoverCommandTests
     [Fact]
     public void A_won_run_sells_off_at_once_and_leaves_the_new_factory_running_under_the_result()
     {
-        using var game = new Game();
+        using var game = new TakeoverFixture();
         var store = new Dictionary<string, string>();
         new UserInfoStorage(new MapStore(store)).Attach(game.Player);
         game.Player.SetIntData(IntUserInfoIndex.Gold, 7);
@@ -206,7 +111,7 @@ public class TakeoverCommandTests
     [InlineData(true, 2, 2, 0)]   // already finished: left alone
     public void The_result_after_the_first_takeover_marks_the_sell_off_pages_and_a_loss_counts_once(bool won, int guideBefore, int guideAfter, int losses)
     {
-        using var game = new Game();
+        using var game = new TakeoverFixture();
         game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 1);
         game.Player.SetIntData(IntUserInfoIndex.SellfOffGuide, guideBefore);
         double before = game.Player.GetAchivementCount(OpenMnAResultWin.LossAchievementID);
@@ -221,7 +126,7 @@ public class TakeoverCommandTests
     [Fact]
     public void The_result_needs_the_won_factory_s_row()
     {
-        using var game = new Game();
+        using var game = new TakeoverFixture();
         game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 7);
         string before = game.F.Snapshot();
 
