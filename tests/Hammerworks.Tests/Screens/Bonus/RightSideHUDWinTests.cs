@@ -136,4 +136,24 @@ public class RightSideHUDWinTests
         Assert.Equal(2f, hud.OfferMultiply(Index.PowerBoost));
         Assert.False(hud.IsOfferShown(Index.MoneyBoost));
     }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0, false)]
+    [InlineData(0, 2, false)]
+    // Status 0 is "not yet unlocked", 2 "finished".
+    public void The_gauges_first_appearance_explains_the_super_hammer_once_before_the_first_sell_off(int sellOffs, int status, bool explains)
+    {
+        var (f, hud) = Open();
+        using var _ = f;
+        var pages = f.Install(WindowID.GameDescripterWin);
+        f.Player.SetIntData(IntUserInfoIndex.SellOffCount, sellOffs);
+        f.Player.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, status);
+
+        hud.OnFinishSuperHammerShow();
+        hud.OnFinishSuperHammerShow();
+
+        Assert.Equal(explains ? new[] { "pages " + string.Join(",", RightSideHUDWin.SuperHammerPages) } : [], pages.Calls);
+        Assert.Equal(explains ? GlobalConstants.ContentUnlockStatusFinish : status, f.Player.GetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus));
+    }
 }
