@@ -28,6 +28,9 @@ internal static class LinePanelParts
             var wall = At(open, "Wall" + piece, new Vector2(ProductionLineWin.SlotX(piece + 1), ProductionLineWin.MachineCentreY), ProductionLineWin.WallSize);
             var image = wall.Node.AddComponent<UiImage>();
             image.SpriteName = LinePanelSprites.WallName(0);
+
+            // Products reach the shipper in front of the first wall; a tap there must reach them.
+            image.RaycastTarget = false;
             var openSlot = wall.Node.AddComponent<ProductionLineOpenSlot>();
             openSlot.mainBGImg = image;
             w.openSlots.Add(openSlot);
@@ -55,7 +58,7 @@ internal static class LinePanelParts
         var button = root.AddComponent<ProductionLineMachineBtn>();
 
         var running = UiKit.Stretch(root, "Running").Node;
-        var area = At(running, "Machine", new Vector2(x, ProductionLineWin.MachineCentreY), ProductionLineWin.MachineSize).Node.AddComponent<UiImage>();
+        var area = At(running, "Machine", new Vector2(x, ProductionLineWin.TapAreaCentreY), ProductionLineWin.TapAreaSize).Node.AddComponent<UiImage>();
         area.Color = Color.Clear;
         var tap = area.Node.AddComponent<UiButton>();
         tap.Clicked += button.OnClickRunning;
@@ -66,7 +69,7 @@ internal static class LinePanelParts
         button.runningNode = running;
 
         var equip = UiKit.Stretch(root, "ReadyToEquip").Node;
-        var card = LinePanelLook.RoundButton(At(equip, "EquipCard", new Vector2(x, ProductionLineWin.MachineCentreY), new Vector2(78f, 110f)).Node, "+");
+        var card = LinePanelLook.RoundButton(At(equip, "EquipCard", new Vector2(x, ProductionLineWin.TapAreaCentreY), new Vector2(78f, ProductionLineWin.TapAreaSize.Y)).Node, "+");
         card.Clicked += button.OnClickEquip;
         button.readyToEquipNode = equip;
 
@@ -91,10 +94,6 @@ internal static class LinePanelParts
 
     private static void BuildSupply(ProductionLineWin w, Node open)
     {
-        var hopper = At(open, "SupplyMachine", new Vector2(LineLayout.SupplierX, 80f), new Vector2(92f, 150f)).Node.AddComponent<UiImage>();
-        hopper.Color = Color.Clear;
-        hopper.Node.AddComponent<UiButton>().Clicked += w.OnClickSupplyButton;
-
         var chip = LinePanelLook.Plate(At(open, "SupplyChip", ProductionLineWin.SupplyChipPosition, new Vector2(96f, 38f)).Node);
         var chipButton = chip.Node.AddComponent<UiButton>();
         chipButton.TargetGraphic = chip;

@@ -20,6 +20,10 @@ public sealed partial class ProductionLineWin
     public const float TagY = 170f;
     public const float MachineCentreY = 86f;
     public static readonly Vector2 MachineSize = new(92f, 150f);
+
+    /// <summary>Slot taps are taken above the belt only: products on the belt under a machine take the player's taps.</summary>
+    public const float TapAreaCentreY = 112f;
+    public static readonly Vector2 TapAreaSize = new(92f, 96f);
     public static readonly Vector2 WallSize = new(98f, 158f);
     public static readonly Vector2 SupplyChipPosition = new(LineLayout.SupplierX, -40f);
     public static readonly Vector2 BoostPosition = new(LineLayout.SupplierX, -74f);
