@@ -16,7 +16,7 @@ namespace Hammerworks.Commands.Production;
 public readonly record struct ManagerEmployMsg : IMessageAction<WindowID, WindowManager>
 {
     /// <summary>The free tutorial's step whose hire costs nothing.</summary>
-    public const int FreeHireTutorialOrder = 13;
+    public const int FreeHireTutorialOrder = TutorialSignals.ManagerHired;
 
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
