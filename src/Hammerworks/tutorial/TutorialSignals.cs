@@ -44,6 +44,8 @@ public static class TutorialSignals
     public const int FirstProductStepMission = 11;
     public const int FactoryLevelMission = 1;
 
-    /// <summary>The normal tutorial's step indexes that count shipment profits.</summary>
-    public static ReadOnlySpan<int> ProfitMissions => [16, 24, 36];
+    private static readonly int[] profitMissions = [16, 24, 36];
+
+    /// <summary>The normal tutorial's step indexes that count shipment profits (read every sale: no copy).</summary>
+    public static ReadOnlySpan<int> ProfitMissions => profitMissions;
 }
