@@ -134,7 +134,7 @@ public sealed partial class ADBankWin : WindowBase
 
     private ConfigCommonTable? Config() => WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon);
 
-    private void ShowClaimDialog(int amount) => ShowClaimDialogCore(amount);
+    private void ShowClaimDialog(int amount) => owner?.Execute(new OpenHelpWinMsg(ClaimTitleTextID, amount, ClaimMessageTextID, string.Empty, string.Empty));
 
     partial void ShowCounts();
 
@@ -143,6 +143,4 @@ public sealed partial class ADBankWin : WindowBase
     partial void ShowClaimState();
 
     partial void ShowCountdown(int seconds);
-
-    partial void ShowClaimDialogCore(int amount);
 }
