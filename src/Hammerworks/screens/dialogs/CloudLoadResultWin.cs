@@ -6,13 +6,13 @@ using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>
 /// Offers the player state found in the cloud (its factory level, sell-offs and diamonds); confirming restarts the
 /// game with it. A state whose selected factory has no level is not offered.
 /// </summary>
-public sealed class CloudLoadResultWin : WindowBase
+public sealed class CloudLoadResultWin : WindowBase, ICloudLoadResultWindow
 {
     public UiText? levelText;
     public UiText? sellOffText;

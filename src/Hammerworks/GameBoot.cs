@@ -1,5 +1,5 @@
+using Hammerworks.Core.App;
 using Hammerworks.Core.Effects;
-using Hammerworks.Core.Ui;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
@@ -8,7 +8,7 @@ using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
-namespace Hammerworks.Core.App;
+namespace Hammerworks;
 
 /// <summary>
 /// The game's entry point for a host: registers the four scenes ("Intro", "Loading", "Title",
@@ -34,8 +34,7 @@ public static class GameBoot
             engine.Sprites.GetOrCreateAtlas(atlas);
         }
 
-        WindowTemplates.Register(engine);
-        WorldSpaceWindowTemplates.Register(engine);
+        GameScreens.Register(engine);
         RegisterFactory(engine);
         GameModeMainTemplate.Register(engine);
 

@@ -4,7 +4,7 @@ using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>The quit confirmation the back key opens when no window is left to close.</summary>
 public sealed class GameQuitWin : WindowBase
