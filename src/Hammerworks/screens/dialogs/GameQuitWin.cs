@@ -1,6 +1,5 @@
-using System.Numerics;
 using Hammerworks.Core.Ui;
-using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
@@ -16,13 +15,12 @@ public sealed class GameQuitWin : WindowBase
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<GameQuitWin>(engine, info);
-        var frame = PopupFrame.Build(win.Node, new Vector2(580f, 440f), "Quit_Win_Title", true);
+        var frame = WindowFrame.Popup(win, titleId: "Quit_Win_Title", size: UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        UiKit.Text(frame.Panel, "Message", "Quit_Win_Message", new Vector2(0.5f, 0.5f), new Vector2(500f, 160f), new Vector2(0f, -20f), 30f, UiKit.TextDark);
-        UiKit.Button(frame.Panel, "Cancel", GlobalConstants.EnableDiaButtonSpriteName, "Common_Cancel", new Vector2(0.5f, 1f), new Vector2(220f, 84f), new Vector2(-125f, -34f))
-            .Clicked += win.OnClickClose;
-        UiKit.Button(frame.Panel, "Quit", GlobalConstants.ADEnableDiaButtonSpriteName, "Quit_Win_Quit", new Vector2(0.5f, 1f), new Vector2(220f, 84f), new Vector2(125f, -34f))
-            .Clicked += win.OnClickQuit;
+        Kit.Flex(Kit.Label(frame.Body.Node, "Message", textId: "Quit_Win_Message", style: UiTheme.Body, lines: 3));
+        var buttons = frame.AddFooter((ButtonRole.Secondary, "Common_Cancel"), (ButtonRole.Danger, "Quit_Win_Quit"));
+        buttons[0].Clicked += win.OnClickClose;
+        buttons[1].Clicked += win.OnClickQuit;
         return win.Node;
     }
 }

@@ -186,6 +186,18 @@ public static class Kit
         return stack;
     }
 
+    /// <summary>A vertical stack on an inset card (a group of related lines inside a panel).</summary>
+    public static UiStack Card(Node parent, string name, float gap = UiTheme.SpaceS, float padding = UiTheme.SpaceM, UiSlot? slot = null, Color? fill = null)
+    {
+        var stack = Stack(parent, name, gap, padding, slot);
+        var face = stack.Node.AddComponent<KitShape>();
+        face.Kind = KitShapeKind.Card;
+        face.Fill = fill ?? UiTheme.PanelInset;
+        face.Radius = UiTheme.RadiusM;
+        face.RaycastTarget = false;
+        return stack;
+    }
+
     /// <summary>A horizontal row, its children centred along it and across (see <see cref="UiStack"/>).</summary>
     public static UiStack Row(Node parent, string name, float gap = UiTheme.SpaceM, float padding = 0f, UiSlot? slot = null, bool centred = true)
     {

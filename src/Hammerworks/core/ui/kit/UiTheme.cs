@@ -66,8 +66,8 @@ public static class UiTheme
     public static readonly Color BadgeLit = Danger;
 
     // Type scale (design units at 720 x 1280).
-    public static readonly TextStyle Display = new(56f, InkOnDark, Shadow: 3f);
-    public static readonly TextStyle Title = new(34f, InkOnDark, Shadow: 2f);
+    public static readonly TextStyle Display = new(56f, InkOnDark, Shadow: 3f, Wrap: false);
+    public static readonly TextStyle Title = new(32f, InkOnDark, Shadow: 2f, Wrap: false);
     public static readonly TextStyle Heading = new(30f, Ink);
     public static readonly TextStyle Body = new(26f, Ink);
     public static readonly TextStyle Caption = new(21f, InkSoft);
@@ -91,6 +91,7 @@ public static class UiTheme
     // Buttons.
     public static readonly Vector2 ButtonLarge = new(300f, 92f);
     public static readonly Vector2 ButtonMedium = new(240f, 84f);
+    public static readonly Vector2 ButtonPair = new(220f, 84f);
     public static readonly Vector2 ButtonSmall = new(180f, 68f);
     public static readonly Vector2 ButtonIcon = new(72f, 72f);
     public static readonly Vector2 CloseButton = new(64f, 64f);

@@ -60,7 +60,7 @@ public sealed class WindowFrame
         dim.Color = UiTheme.Backdrop;
         var panel = Kit.Surface(root, "Panel", KitShapeKind.Panel, UiTheme.Panel, UiSlot.Center(sz), UiTheme.RadiusL);
         var ribbon = Kit.Surface(panel.Node, "TitleRibbon", KitShapeKind.Ribbon, UiTheme.Accent,
-            UiSlot.Top(new Vector2(sz.X * 0.78f, UiTheme.TitleBarHeight), -UiTheme.TitleBarHeight * 0.35f), UiTheme.RadiusM);
+            UiSlot.Top(new Vector2(sz.X * 0.84f, UiTheme.TitleBarHeight), -UiTheme.TitleBarHeight * 0.35f), UiTheme.RadiusM);
         ribbon.RaycastTarget = false;
         var title = Kit.Label(ribbon.Node, "Title", titleId, UiTheme.Title, UiSlot.Fill(UiTheme.SpaceL, UiTheme.SpaceXS, UiTheme.SpaceL, UiTheme.SpaceM));
         UiButton? closeButton = close ? CloseX(panel.Node, new Vector2(UiTheme.SpaceM, -UiTheme.SpaceM)) : null;
@@ -108,7 +108,7 @@ public sealed class WindowFrame
         if (buttons.Length is < 1 or > 3)
             throw new ArgumentOutOfRangeException(nameof(buttons), "a footer holds 1 to 3 buttons");
         var row = EnsureFooter();
-        var size = buttons.Length == 3 ? UiTheme.ButtonSmall : buttons.Length == 2 ? UiTheme.ButtonMedium : UiTheme.ButtonLarge;
+        var size = buttons.Length == 3 ? UiTheme.ButtonSmall : buttons.Length == 2 ? UiTheme.ButtonPair : UiTheme.ButtonLarge;
         var made = new KitButton[buttons.Length];
         for (int i = 0; i < buttons.Length; i++)
             made[i] = Kit.Button(row.Node, "Button" + i, buttons[i].Role, buttons[i].CaptionId, size);
