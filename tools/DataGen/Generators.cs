@@ -522,7 +522,7 @@ internal static class Generators
     }
 
     private static List<LabItemLevelUpTableData> LabLevels() =>
-        Enumerable.Range(2, 19).Select(level => new LabItemLevelUpTableData
+        Enumerable.Range(1, 20).Select(level => new LabItemLevelUpTableData
         {
             TargetLevel = level,
             ReqCoinAmountGeneral = (int)Round(10 * Math.Pow(1.25, level - 2)),

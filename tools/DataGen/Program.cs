@@ -46,6 +46,9 @@
 //   Boxes          the n-th general box costs 50 * 2.2^n money over 300 rows (about 1e104 at the last, which serves
 //                  every later purchase), so a money box never becomes free as income grows; its experience and
 //                  material grow over the first 50 rows and then stay.
+//   Laboratory     level n (1..20) of a lab item costs round(C * 1.25^(n-2)) dungeon coins, C = 10, 15, 25 by grade
+//                  (general, advanced, super); level 1 is the unlock (8, 12, 20 coins). An item's buff is its base
+//                  plus its step per level past the first; the cost buffs of all items together stay below 1.
 //   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
 //                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory
 //                  level 10 after 2.5 min, line 1 after 3.5 min, line 3 after 55 min, first sell-off after about 3.8 h.
