@@ -8,9 +8,11 @@ using Hammerworks.Simulation.Mode;
 // Writes the data folders the screen tour starts from, through the game's own boot, player state and quit save:
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played"))
+//   bonus DIR   played, at factory level 30 (every boost, the drone, the super hammer and the ad bank shown; the
+//               super hammer explained; the world map open), 12 ad uses toward the bank and 20 taps toward the hammer
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "bonus"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus DIR");
     return 2;
 }
 
@@ -75,6 +77,18 @@ user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
 // The first-run and the free tutorials are behind this player.
 user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
 user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
+if (args[0] == "bonus")
+{
+    user.SetSelectedWorldFactoryLevel(30);
+    user.SetIntData(IntUserInfoIndex.ADBankWatchADCount, 12);
+    user.SetIntData(IntUserInfoIndex.SuperHammerHitCount, 20);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
+}
+
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);

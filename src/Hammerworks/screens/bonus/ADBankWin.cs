@@ -114,6 +114,7 @@ public sealed partial class ADBankWin : WindowBase
             return;
         }
 
+        PulseBadges(Engine.Time.DeltaTime);
         bool open = user.CanReceiveReceiveADBankReward();
         if (open != canClaimToday)
         {
@@ -143,4 +144,6 @@ public sealed partial class ADBankWin : WindowBase
     partial void ShowClaimState();
 
     partial void ShowCountdown(int seconds);
+
+    partial void PulseBadges(float deltaTime);
 }

@@ -59,7 +59,8 @@ public sealed partial class LobbyADBankBannerWin : WindowBase
         var gauge = ADBankGauge.From(config, user.GetIntData(IntUserInfoIndex.ADBankWatchADCount));
         bool claimable = user.CanReceiveReceiveADBankReward();
         SetFlags(gauge.WatchCount >= gauge.HalfAmount, claimable, claimable && gauge.HalfAmount - gauge.WatchCount < 1);
-        if (claimable && gauge.RemainingWatches != lastRemain)
+        // Rewritten also while the bank is shut for the day, so that after a claim it counts the new uses.
+        if (gauge.RemainingWatches != lastRemain)
         {
             lastRemain = gauge.RemainingWatches;
             ShowRemain(lastRemain);

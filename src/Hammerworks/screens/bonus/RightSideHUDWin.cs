@@ -152,6 +152,24 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         ShowHammerMode(b);
     }
 
+    /// <summary>
+    /// The HUD shows the super-hammer gauge as soon as the hammer is unlocked, also when the content-unlock refresh
+    /// that normally reveals it cannot run (it needs the main menu bar).
+    /// </summary>
+    public override Task Open()
+    {
+        var user = WindowCommandContext.Player(owner);
+        var config = WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon);
+        var opening = base.Open();
+        if (user != null && config != null && (user.GetIntData(IntUserInfoIndex.SellOffCount) > 0
+            || user.GetSelectedWorldFactoryLevel() >= config.GetData(ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL)))
+        {
+            ShowSuperHammerNode(true);
+        }
+
+        return opening;
+    }
+
     public void ShowSuperHammerNode(bool show)
     {
         if (show)
