@@ -34,9 +34,10 @@ public sealed partial class LobbyADBankBannerWin
         var button = Kit.Button(win.Node, "Banner", ButtonRole.Secondary, string.Empty, size, slot);
         button.Clicked += win.OnClickBanner;
         win.banner = button.Node;
-        var stack = Kit.Stack(button.Node, "Content", UiTheme.SpaceXS, UiTheme.SpaceXS, UiSlot.Fill());
-        Kit.Icon(stack.Node, "Bank", BonusSprites.ADBank, UiTheme.IconMedium);
-        win.remainWatchTxt = Kit.Label(stack.Node, "Remain", RemainTextID, UiTheme.OnDark with { Size = UiTheme.Caption.Size }, lines: 3);
+        // Always on screen, so its parts are placed by hand: a stack would re-lay itself every frame.
+        Kit.Icon(button.Node, "Bank", BonusSprites.ADBank, UiTheme.IconMedium, UiSlot.Top(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium), UiTheme.SpaceXS));
+        win.remainWatchTxt = Kit.Label(button.Node, "Remain", RemainTextID, UiTheme.OnDark with { Size = UiTheme.Caption.Size },
+            UiSlot.Fill(UiTheme.SpaceXS, UiTheme.IconMedium + UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceS), lines: 3);
         win.notice = Kit.Icon(button.Node, "Notice", KitIcons.Diamond, UiTheme.IconSmall,
             UiSlot.TopLeft(new Vector2(UiTheme.IconSmall, UiTheme.IconSmall), new Vector2(-UiTheme.SpaceXS, -UiTheme.SpaceXS))).Node;
         win.reddot = Kit.Badge(button.Node);

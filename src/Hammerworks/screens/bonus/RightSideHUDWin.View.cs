@@ -46,11 +46,12 @@ public sealed partial class RightSideHUDWin
         float step = Column + UiTheme.SpaceS;
 
         win.superHammerParentNode = root;
-        var hammer = Kit.Card(root, "SuperHammer", UiTheme.SpaceXS, UiTheme.SpaceXS, UiSlot.At(new Vector2(1f, 0f), slotSize, new Vector2(ShownX, HammerY)));
+        // Always on screen, so the slots are placed by hand: a stack would re-lay itself every frame.
+        var hammer = Kit.Surface(root, "SuperHammer", KitShapeKind.Card, slot: UiSlot.At(new Vector2(1f, 0f), slotSize, new Vector2(ShownX, HammerY)));
         win.superHammerNode = hammer.Node;
-        win.superHammerImg = Kit.Icon(hammer.Node, "Icon", BonusSprites.SuperHammer, UiTheme.IconMedium);
-        win.superHammerProgress = Kit.Gauge(hammer.Node, "Gauge", UiTheme.GaugeFillBoost, UiSlot.Height(UiTheme.SpaceM));
-        win.superHammer0RemainTimeTxt = Kit.Text(hammer.Node, "Time", string.Empty, UiTheme.Caption);
+        win.superHammerImg = Kit.Icon(hammer.Node, "Icon", BonusSprites.SuperHammer, UiTheme.IconMedium, UiSlot.Top(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium), UiTheme.SpaceXS));
+        win.superHammerProgress = Kit.Gauge(hammer.Node, "Gauge", UiTheme.GaugeFillBoost, SlotGauge());
+        win.superHammer0RemainTimeTxt = Kit.Text(hammer.Node, "Time", string.Empty, UiTheme.Caption, SlotFoot());
         hammer.Node.SetActive(false);
 
         string[] icons = [BonusSprites.PowerBoost, BonusSprites.MoneyBoost];
@@ -67,15 +68,22 @@ public sealed partial class RightSideHUDWin
             offer.Clicked += () => win.OnClickBoost(index);
             win.boostRecommendNode[i] = offer.Node;
 
-            var panel = Kit.Card(root, "Time" + i, UiTheme.SpaceXS, UiTheme.SpaceXS, UiSlot.At(new Vector2(1f, 0f), slotSize, y));
-            Kit.Icon(panel.Node, "Icon", icons[i], UiTheme.IconSmall);
-            win.boostRemainTimeTxt[i] = Kit.Text(panel.Node, "Remain", string.Empty, UiTheme.Number);
-            win.boostProgress[i] = Kit.Gauge(panel.Node, "Gauge", UiTheme.GaugeFillBoost, UiSlot.Height(UiTheme.SpaceM));
+            var panel = Kit.Surface(root, "Time" + i, KitShapeKind.Card, slot: UiSlot.At(new Vector2(1f, 0f), slotSize, y));
+            Kit.Icon(panel.Node, "Icon", icons[i], UiTheme.IconMedium, UiSlot.Top(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium), UiTheme.SpaceXS));
+            win.boostProgress[i] = Kit.Gauge(panel.Node, "Gauge", UiTheme.GaugeFillBoost, SlotGauge());
+            win.boostRemainTimeTxt[i] = Kit.Text(panel.Node, "Remain", string.Empty, UiTheme.Caption, SlotFoot());
             win.boostTimeNode[i] = panel.Node;
         }
 
         return root;
     }
+
+    // Under a slot's icon: a thin gauge, then a line of text at the foot.
+    private static UiSlot SlotGauge() =>
+        UiSlot.Top(new Vector2(Column - UiTheme.SpaceM, UiTheme.SpaceM), UiTheme.IconMedium + UiTheme.SpaceS);
+
+    private static UiSlot SlotFoot() =>
+        UiSlot.Bottom(new Vector2(Column - UiTheme.SpaceS, UiTheme.Caption.LineHeight), UiTheme.SpaceXS);
 
     partial void ShowOfferTexts(int i)
     {
