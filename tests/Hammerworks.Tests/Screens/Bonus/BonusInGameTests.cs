@@ -41,4 +41,33 @@ public class BonusInGameTests
             .Select(e => (string?)e["event"]).ToList();
         Assert.Contains("log_fever_gadget", sent);
     }
+
+    [Theory]
+    [InlineData(10, 12)]
+    [InlineData(4, 4)]
+    public void The_gold_ad_bonus_spends_the_gold_with_a_fifth_more_truncated_and_reports_it(int gold, int credit)
+    {
+        using var f = new GameFixture();
+        f.Player.SetIntData(IntUserInfoIndex.Gold, gold);
+        f.Player.SetIntData(IntUserInfoIndex.UsedCreditNum, 3);
+        var windows = f.Mode.GetWindowManager()!;
+        var spending = Assert.IsType<UseGoldWin>(windows.Get(WindowID.UseGoldWin));
+        // Gold is spent on the world map.
+        f.Mode.Execute(null, new Hammerworks.Commands.Progression.ChangeGameRuleMsg(Hammerworks.Simulation.Mode.GameRuleID.Main, Hammerworks.Simulation.Mode.GameRuleID.OutGame, true, -1), null);
+        f.Run(2f);
+        windows.Open(WindowID.UseGoldWin, true);
+        f.Run(0.5f);
+        Assert.Equal(20, spending.ADBonusPercent);
+
+        spending.OnClickShowAD();
+        f.Run(0.5f);
+
+        Assert.Equal(3 + credit, f.Player.GetIntData(IntUserInfoIndex.UsedCreditNum));
+        Assert.Equal(0, f.Player.GetIntData(IntUserInfoIndex.Gold));
+        Assert.False(windows.IsOpen(WindowID.UseGoldWin));
+        var safe = File.ReadAllLines(Path.Combine(f.Engine.Application.DataPath, "analytics.jsonl")).Select(JObject.Parse)
+            .Last(e => (string?)e["event"] == "log_safe");
+        Assert.Equal(gold.ToString(System.Globalization.CultureInfo.InvariantCulture), (string?)safe["params"]!["used_quan"]);
+        Assert.Equal("1", (string?)safe["params"]!["skip_flag"]);
+    }
 }
