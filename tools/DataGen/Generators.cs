@@ -522,7 +522,7 @@ internal static class Generators
     }
 
     private static List<LabItemLevelUpTableData> LabLevels() =>
-        Enumerable.Range(2, 19).Select(level => new LabItemLevelUpTableData
+        Enumerable.Range(1, 20).Select(level => new LabItemLevelUpTableData
         {
             TargetLevel = level,
             ReqCoinAmountGeneral = (int)Round(10 * Math.Pow(1.25, level - 2)),
@@ -547,7 +547,7 @@ internal static class Generators
             GoodsRewardAmount = 5 + 5 * w,
             GoodsRewardTimer = 14400,
             IdleRewardTime = 3600,
-            IdleFactoryFactor = 0.5f,
+            IdleFactoryFactor = IdleFactoryFactor(w),
             ChallengeProductPrefab = "ChallengeProduct_" + w,
             UIPrefabName = "WorldFactory_" + w,
             IngamePrefab = "WorldFactory_" + w,

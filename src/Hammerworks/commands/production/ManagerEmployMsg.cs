@@ -11,12 +11,13 @@ namespace Hammerworks.Commands.Production;
 
 /// <summary>
 /// Hires a manager drawn at random for diamonds (free at the free tutorial's hire step) and shows the result.
-/// The draw comes first and advances the random stream even when the hire is then refused.
+/// The draw comes first and advances the random stream even when the hire is then refused for short diamonds;
+/// a player over the manager limit is refused before the draw, whichever button asked.
 /// </summary>
 public readonly record struct ManagerEmployMsg : IMessageAction<WindowID, WindowManager>
 {
     /// <summary>The free tutorial's step whose hire costs nothing.</summary>
-    public const int FreeHireTutorialOrder = 13;
+    public const int FreeHireTutorialOrder = ManagerHireRule.FreeHireTutorialOrder;
 
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
@@ -35,6 +36,11 @@ public readonly record struct ManagerEmployMsg : IMessageAction<WindowID, Window
     /// <summary>The hire itself, for the window's buttons and for runs without windows.</summary>
     public static bool Hire(GameModeMain mode, UserInfo user, ConfigCommonTable config, ManagerTable managers, WindowManager? windows)
     {
+        if (ManagerHireRule.IsOverLimit(user.GetTotalManagerNum()))
+        {
+            return false;
+        }
+
         var stat = mode.GetGachaBox().RunManagerGacha(managers);
         if (stat == null)
         {
@@ -42,7 +48,7 @@ public readonly record struct ManagerEmployMsg : IMessageAction<WindowID, Window
         }
 
         int price = Math.Max(0, ConfigValue.Int(config, ConfigTypeID.MANAGER_HIRE_DIAMOND_COST));
-        bool free = mode.GetTutorialOrder(TutorialManager.TutorialType.Free) == FreeHireTutorialOrder;
+        bool free = ManagerHireRule.IsFree(mode);
         if (!free && user.GetIntData(IntUserInfoIndex.Diamond) < price)
         {
             return false;

@@ -17,11 +17,13 @@ public class LabStats
         }
 
         buffs.Clear();
-        int count = table.GetMax();
-        for (int id = 0; id < count; id++)
+        // Every row counts by its own id: ids need not run 0, 1, 2 ... without gaps for an owned item to pay.
+        var rows = table.Rows;
+        int count = rows?.Count ?? 0;
+        for (int i = 0; i < count; i++)
         {
-            int level = userInfo.GetLabItemLevel(id);
-            var row = table.GetData(id);
+            var row = rows![i];
+            int level = row == null ? -1 : userInfo.GetLabItemLevel(row.LabItemID);
             if (level <= 0 || row == null)
             {
                 continue;
