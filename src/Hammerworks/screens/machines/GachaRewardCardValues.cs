@@ -1,3 +1,5 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -14,9 +16,10 @@ public readonly record struct GachaRewardCardValues(MachineTableData Row, int Le
 {
     /// <summary>
     /// The cards of a result in draw order, at most <paramref name="limit"/>. A machine without a tuning row is left
-    /// out; a machine without its own row ends the list.
+    /// out; a machine without its own row ends the list. False when a machine found no card left (then no material
+    /// card follows).
     /// </summary>
-    public static void Compute(GachaResult result, UserInfo user, MachineTable machines, MachineTuningExpTable tuning,
+    public static bool Compute(GachaResult result, UserInfo user, MachineTable machines, MachineTuningExpTable tuning,
         GameStatCalculator calculator, int limit, List<GachaRewardCardValues> cards)
     {
         cards.Clear();
@@ -24,7 +27,7 @@ public readonly record struct GachaRewardCardValues(MachineTableData Row, int Le
         {
             if (cards.Count >= limit)
             {
-                return;
+                return false;
             }
 
             int id = pair.Key;
@@ -41,7 +44,7 @@ public readonly record struct GachaRewardCardValues(MachineTableData Row, int Le
             var row = machines.GetData(id);
             if (row == null)
             {
-                return;
+                return true;
             }
 
             double oldPower = calculator.GetMachinePowerBoost(id, level, tuning.GetAccumExp(level, row.MachineGrade) + current - added);
@@ -49,6 +52,8 @@ public readonly record struct GachaRewardCardValues(MachineTableData Row, int Le
             cards.Add(new GachaRewardCardValues(row, level, oldPower, power, next.GetRequiredExp(row.MachineGrade), current, added,
                 result.IsNew(id)));
         }
+
+        return true;
     }
 
     /// <summary>The gauge's fill at an experience step; a requirement of 0 shows a full gauge.</summary>

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

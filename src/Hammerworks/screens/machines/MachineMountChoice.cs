@@ -1,3 +1,4 @@
+using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
 using Hammerworks.Core.Ui;
 using Hammerworks.Simulation.Mode;

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

@@ -1,3 +1,5 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
 
 namespace Hammerworks.Screens.Machines;

@@ -1,4 +1,6 @@
 using System.Globalization;
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Data.Tables;
 
 namespace Hammerworks.Screens.Machines;

@@ -129,8 +129,8 @@ public class MachineWindowValuesTests
         result.AddMachine(2, 0, true);
         var cards = new List<GachaRewardCardValues>();
 
-        GachaRewardCardValues.Compute(result, user, (MachineTable)data.Tables.GetTable(TableIndex.Machine)!,
-            (MachineTuningExpTable)data.Tables.GetTable(TableIndex.MachineTuningExp)!, calculator, 3, cards);
+        Assert.True(GachaRewardCardValues.Compute(result, user, (MachineTable)data.Tables.GetTable(TableIndex.Machine)!,
+            (MachineTuningExpTable)data.Tables.GetTable(TableIndex.MachineTuningExp)!, calculator, 3, cards));
 
         Assert.Equal(new[] { 0, 2 }, cards.Select(c => c.Row.MachineID));
         Assert.Equal((1, 50, 30, 20, false), (cards[0].Level, cards[0].MaxExp, cards[0].CurrentExp, cards[0].AddedExp, cards[0].IsNew));
@@ -139,8 +139,9 @@ public class MachineWindowValuesTests
         Assert.Equal(cards[1].OldPower, cards[1].Power);
         Assert.True(cards[1].IsNew);
 
-        GachaRewardCardValues.Compute(result, user, (MachineTable)data.Tables.GetTable(TableIndex.Machine)!,
-            (MachineTuningExpTable)data.Tables.GetTable(TableIndex.MachineTuningExp)!, calculator, 1, cards);
+        // More machines than cards: the rest are not shown, and no material card may follow.
+        Assert.False(GachaRewardCardValues.Compute(result, user, (MachineTable)data.Tables.GetTable(TableIndex.Machine)!,
+            (MachineTuningExpTable)data.Tables.GetTable(TableIndex.MachineTuningExp)!, calculator, 1, cards));
         Assert.Single(cards);
         Assert.Equal(1f, GachaRewardCardValues.GaugeFill(3, 0));
     }
