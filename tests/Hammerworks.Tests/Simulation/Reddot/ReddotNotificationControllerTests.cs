@@ -69,16 +69,16 @@ public sealed class ReddotNotificationControllerTests : IDisposable
     [Fact]
     public void A_folded_main_menu_badge_stands_in_five_lists_and_leaves_them_all()
     {
+        // The lists are process-wide: badges of games other tests left running may already stand in them.
+        var ids = new[] { ReddotNotificationID.FactoryInfo, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.Shop, ReddotNotificationID.WorldMap };
+        var before = ids.Select(ReddotNotificationController.SubscriberCount).ToArray();
+        int foldedBefore = ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD);
         var folded = Add(ReddotNotificationID.FoldingMainMenuHUD);
 
-        foreach (var id in new[] { ReddotNotificationID.FactoryInfo, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.Shop, ReddotNotificationID.WorldMap })
-        {
-            Assert.Equal(1, ReddotNotificationController.SubscriberCount(id));
-        }
-
-        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD));
+        Assert.Equal(before.Select(n => n + 1), ids.Select(ReddotNotificationController.SubscriberCount));
+        Assert.Equal(foldedBefore, ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD));
         ReddotNotificationController.RemoveSubscriber(folded);
-        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.WorldMap));
+        Assert.Equal(before, ids.Select(ReddotNotificationController.SubscriberCount));
     }
 
     [Fact]
