@@ -300,6 +300,29 @@ public static class Kit
         return view;
     }
 
+    /// <summary>The "something is under way" ring of dots.</summary>
+    public static KitSpinner Spinner(Node parent, string name, float size = UiTheme.IconLarge, UiSlot? slot = null)
+    {
+        var spinner = Box(parent, name, slot ?? UiSlot.Center(new Vector2(size, size))).Node.AddComponent<KitSpinner>();
+        spinner.RaycastTarget = false;
+        return spinner;
+    }
+
+    /// <summary>
+    /// A full loading page over <paramref name="parent"/>: a night backdrop that keeps touches from below, the nodding
+    /// hammer, a message bound to "Common_Loading" (or set later) and a gauge.
+    /// </summary>
+    public static (UiText Message, UiGauge Gauge) LoadingPage(Node parent)
+    {
+        Surface(parent, "Backdrop", KitShapeKind.Flat, UiTheme.Night, UiSlot.Fill(), 0f);
+        var hammer = Box(parent, "Hammer", UiSlot.Center(new Vector2(UiTheme.IconLarge * 1.6f, UiTheme.IconLarge * 2.2f), new Vector2(0f, -UiTheme.IconLarge))).Node.AddComponent<KitHammer>();
+        hammer.RaycastTarget = false;
+        var column = Stack(parent, "Progress", UiTheme.SpaceL, 0f, UiSlot.Bottom(new Vector2(UiTheme.PopupMedium.X * 0.85f, UiTheme.Title.LineHeight * 2f + UiTheme.GaugeHeight + UiTheme.SpaceL), UiTheme.HudBarHeight));
+        var message = Label(column.Node, "Message", "Common_Loading", UiTheme.Title, lines: 2);
+        var gauge = Gauge(column.Node, "Gauge", UiTheme.GaugeFillBoost);
+        return (message, gauge);
+    }
+
     /// <summary>Re-lays the stack or grid a piece was added to, so a window is laid out as soon as it is built.</summary>
     internal static void Relayout(Node? parent)
     {

@@ -50,6 +50,11 @@ public static class UiTheme
     public static readonly Color MachineMaterial = new(0.93f, 0.58f, 0.36f);
     public static readonly Color Box = Shade(Workshop, 0.8f);
 
+    // Materials of the game's own art (the hammer, the backdrop of full-page screens).
+    public static readonly Color Steel = new(0.72f, 0.75f, 0.8f);
+    public static readonly Color Wood = new(0.55f, 0.36f, 0.2f);
+    public static readonly Color Night = new(0.1f, 0.11f, 0.14f);
+
     // Price and world-factory tags: the game's own colours.
     public static readonly Color EnoughMoney = GlobalConstants.EnoughMoney;
     public static readonly Color NotEnoughMoney = GlobalConstants.NotEnoughMoney;
