@@ -80,7 +80,7 @@ public static class Kit
     }
 
     /// <summary>A button of a role with a caption text id; <paramref name="size"/> defaults to the theme's medium button.</summary>
-    public static KitButton Button(Node parent, string name, ButtonRole role = ButtonRole.Primary, string captionId = "", Vector2? size = null, UiSlot? slot = null)
+    public static KitButton Button(Node parent, string name, ButtonRole role = ButtonRole.Primary, string captionId = "", Vector2? size = null, UiSlot? slot = null, TextStyle? captionStyle = null)
     {
         var sz = size ?? UiTheme.ButtonMedium;
         var rt = Box(parent, name, slot ?? UiSlot.Center(sz));
@@ -95,7 +95,7 @@ public static class Kit
         kb.Role = role;
         if (captionId.Length > 0 || role != ButtonRole.Cost)
         {
-            var style = UiTheme.ButtonText with { Size = MathF.Min(UiTheme.ButtonText.Size, sz.Y * 0.4f) };
+            var style = captionStyle ?? UiTheme.ButtonText with { Size = MathF.Min(UiTheme.ButtonText.Size, sz.Y * 0.4f) };
             kb.Caption = Label(rt.Node, "Caption", captionId, style, UiSlot.Fill(UiTheme.SpaceM, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceS + sz.Y * 0.08f));
         }
         return kb;
