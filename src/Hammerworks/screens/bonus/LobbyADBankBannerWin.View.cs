@@ -25,7 +25,7 @@ public sealed partial class LobbyADBankBannerWin
         // The factory fills the screen: the bank joins the right-side HUD's column, under the boosts, and slides in
         // from the right edge.
         win.Node.GetComponent<RectTransform>()?.Place(new Vector2(1f, 0.5f), info.Size);
-        var size = new Vector2(UiTheme.IconLarge, UiTheme.IconLarge + UiTheme.RowHeight * 0.5f);
+        var size = new Vector2(UiTheme.IconLarge, UiTheme.IconLarge + UiTheme.RowHeight);
         // Placed by its right edge and its middle.
         var at = new Vector2(-UiTheme.SpaceXS, info.Size.Y * 0.5f - size.Y * 0.5f);
         var slot = UiSlot.At(new Vector2(1f, 0.5f), size, at);
