@@ -153,11 +153,12 @@ public class WindowCommandTests
     }
 
     [Theory]
-    [InlineData(GameEvent.PowerBoost, "boost PowerBoost 1.5 5")]
+    [InlineData(GameEvent.PowerBoost, "boost PowerBoost 2 5")]
     [InlineData(GameEvent.MoneyBoost, "boost MoneyBoost 3 5")]
     [InlineData(GameEvent.MoneyDrone, "boost MoneyDrone 0 0")]
-    public void A_boost_offer_carries_its_configured_multiplier_and_duration(GameEvent boost, string call)
+    public void A_boost_offer_carries_the_multiplier_its_boost_applies_and_its_duration(GameEvent boost, string call)
     {
+        // The machine base-speed value differs from the power boost's factor (2): the offer shows the factor.
         using var fixture = WithConfig(null, (ConfigTypeID.PRODUCTIVITY_MACHINE_BASE_SPEED_BOOST_VALUE, 1.5));
         var hud = fixture.Install(WindowID.RightSideHUDWin);
         Assert.True(fixture.Run(new OpenBoostWinMsg(boost)));
@@ -180,10 +181,10 @@ public class WindowCommandTests
     }
 
     [Theory]
-    [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "close boost PowerBoost")]
-    [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "close boost MoneyBoost")]
+    [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "boost time PowerBoost,close boost PowerBoost")]
+    [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "boost time MoneyBoost,close boost MoneyBoost")]
     [InlineData(GameEvent.SupplyBoost, 2, "effect SupplyBoost", "")]
-    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "")]
+    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "super hammer mode True")]
     public void A_started_boost_plays_its_effect_and_withdraws_its_offer(GameEvent boost, int key, string effect, string offer)
     {
         using var fixture = new ProgressionFixture();
