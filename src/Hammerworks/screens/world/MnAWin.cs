@@ -19,10 +19,6 @@ public sealed class MnAWin : WindowBase, IMnAWindow
     public const string TitleTextID = "World_Factory_Take_Over_Title";
     public const string TimeLimitTextID = "Take_Over_Win_Time_Limit";
 
-    /// <summary>The ad placement of the takeover retry and its tracking argument.</summary>
-    public const int AdPlacement = 9;
-    public const int AdTrackingArg = 2;
-
     public UiText? titleFactoryNameTxt;
     public UiLabel? theGoalMoneyTxt;
     public UiText? limitTimeTxt;
@@ -195,14 +191,13 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         }
 
         Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinAD, 0), null);
-        ShowRetryAd(goChallengeWithAD);
+        Mode.Execute(null, new ShowRewardADMsg(goChallengeWithAD, null, RewardADPlacement.TimedModeEntry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
         OnClickClose();
     }
 
     public void goChallengeWithAD() => SwitchToChallenge();
 
-    // Every ad placement grants its bonus at once; the placement command reports the grant to the callback.
-    private static void ShowRetryAd(Action onSuccess) => onSuccess();
+
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 
