@@ -19,8 +19,11 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
     public const string LoseTitleTextID = "World_Take_Over_Failed_Title";
     public const string WinDescTextID = "Take_Over_Result_Win_Desc";
 
-    /// <summary>The content-tutorial steps that introduce the first new factory.</summary>
-    public static readonly string[] NewFactoryTutorial = ["NewFactoryTutorial1", "NewFactoryTutorial2", "NewFactoryTutorial3", "NewFactoryTutorial4"];
+    /// <summary>
+    /// The pages that introduce the first new factory. The content tutorial that points at the two sites is not
+    /// built yet; its four texts play as explanation pages meanwhile.
+    /// </summary>
+    public static readonly string[] NewFactoryTutorial = ["Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4"];
 
     public UiText? titleTxt;
     public UiLabel? failedMoneyRewardTxt;
