@@ -13,6 +13,7 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.World.WorldScreens.Register(engine);
 #if DEBUG
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);

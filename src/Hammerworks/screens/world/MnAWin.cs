@@ -1,9 +1,11 @@
 using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
@@ -37,6 +39,9 @@ public sealed class MnAWin : WindowBase, IMnAWindow
     public UiImage? regularGoodsIcon;
     public UiLabel? regularAmountTxt;
 
+    // The diamond retry's price button, which shows the price in white or red by itself.
+    private CostButton? diaCostButton;
+
     private long lastTryTime;
     private float retryWaitingTime;
     private int neededLevel;
@@ -67,10 +72,21 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         SetPlain(moneyPerPowerTxt, StringUtils.MakeString("$ {0:F2}", earningMoneyPerPower));
         SetPlain(rewardGoldTxt, gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetPlain(rewardMoneyTxt, StringUtils.MakeString("$ {0}", target));
-        SetPlain(diaPriceTxt, costDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (diaPriceTxt != null && Player != null)
+        if (Player != null)
         {
-            diaPriceTxt.Color = Player.GetIntData(IntUserInfoIndex.Diamond) < costDia ? GlobalConstants.NotEnoughMoney : GlobalConstants.EnoughMoney;
+            bool afford = Player.GetIntData(IntUserInfoIndex.Diamond) >= costDia;
+            if (diaCostButton != null)
+            {
+                diaCostButton.SetCost(CostType.Dia, costDia, afford);
+            }
+            else
+            {
+                SetPlain(diaPriceTxt, costDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (diaPriceTxt != null)
+                {
+                    diaPriceTxt.Color = afford ? GlobalConstants.EnoughMoney : GlobalConstants.NotEnoughMoney;
+                }
+            }
         }
 
         titleFactoryNameTxt?.SetTextData(TitleTextID);
@@ -228,5 +244,65 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         {
             button.Node.SetActive(shown);
         }
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<MnAWin>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: TitleTextID, size: UiTheme.PopupLarge);
+        win.titleFactoryNameTxt = frame.Title;
+        frame.CloseButton!.Clicked += win.OnClickClose;
+        var body = frame.Body.Node;
+
+        // The rival and its factory, with what the rival says.
+        var rival = Kit.Card(body, "Rival", slot: UiSlot.Height(UiTheme.Heading.LineHeight + UiTheme.Caption.LineHeight + UiTheme.Body.LineHeight * 3f + UiTheme.SpaceM * 3f));
+        win.npcFactoryTxt = Kit.Label(rival.Node, "Factory", style: UiTheme.Heading);
+        win.npcNameTxt = Kit.Label(rival.Node, "Rival", style: UiTheme.Caption);
+        win.npcSpeechTxt = Kit.Flex(Kit.Label(rival.Node, "Speech", style: UiTheme.Body, lines: 3));
+
+        // What the takeover asks.
+        var ask = Kit.Card(body, "Challenge", slot: UiSlot.Height(UiTheme.Caption.LineHeight * 2f + UiTheme.Display.LineHeight + UiTheme.Body.LineHeight + UiTheme.SpaceM * 4f));
+        Kit.Label(ask.Node, "GoalCaption", textId: "Take_Over_Win_Goal", style: UiTheme.Caption);
+        win.theGoalMoneyTxt = Kit.Text(ask.Node, "Goal", style: UiTheme.Display.Tinted(UiTheme.Money));
+        win.limitTimeTxt = Kit.Label(ask.Node, "TimeLimit", textId: TimeLimitTextID, style: UiTheme.Body);
+        var perPower = Kit.Row(ask.Node, "PerPower", slot: UiSlot.Height(UiTheme.Caption.LineHeight));
+        Kit.Label(perPower.Node, "Caption", textId: "Take_Over_Win_Per_Power", style: UiTheme.Caption, slot: UiSlot.Width(260f));
+        win.moneyPerPowerTxt = Kit.Text(perPower.Node, "Value", style: UiTheme.Caption.Tinted(UiTheme.Ink), slot: UiSlot.Width(160f));
+
+        // What it pays: gold, the money goal kept, and the factory's regular goods.
+        var pay = Kit.Card(body, "Reward", slot: UiSlot.Height(UiTheme.Caption.LineHeight * 2f + UiTheme.Number.LineHeight + UiTheme.SpaceM * 3f));
+        Kit.Label(pay.Node, "RewardCaption", textId: "Take_Over_Win_Reward", style: UiTheme.Caption);
+        var amounts = Kit.Row(pay.Node, "Amounts", gap: UiTheme.SpaceL, slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        var gold = Kit.Amount(amounts.Node, "Gold", slot: UiSlot.Width(150f), icon: KitIcons.Gold);
+        win.rewardGoldTxt = gold.Label;
+        var money = Kit.Amount(amounts.Node, "Money", slot: UiSlot.Width(220f), icon: KitIcons.Money);
+        win.rewardMoneyTxt = money.Label;
+        var goods = Kit.Amount(amounts.Node, "RegularGoods", slot: UiSlot.Width(130f), icon: KitIcons.Diamond);
+        win.regularGoodsIcon = goods.Icon;
+        win.regularAmountTxt = goods.Label;
+        Kit.Label(pay.Node, "RegularCaption", textId: "Take_Over_Win_Regular_Reward", style: UiTheme.Caption);
+
+        // The ways in; the wait's countdown stands beside the retry it offers.
+        win.ChallengeWithNormalBtn = frame.AddFooter((ButtonRole.Primary, "Take_Over_Win_Start"))[0].Button;
+        win.ChallengeWithNormalBtn.Clicked += win.goChallengeWithNormal;
+        var footer = frame.Footer!.Node;
+        var ad = Kit.Button(footer, "RetryAD", ButtonRole.Ad, "Take_Over_Win_Retry_AD", UiTheme.ButtonPair);
+        ad.Clicked += win.ChallengeWithAD;
+        win.ChallengeWithADBtn = ad.Button;
+        var dia = Kit.CostButton(footer, "RetryDia", "Take_Over_Win_Retry_Dia", UiTheme.ButtonPair);
+        dia.Clicked += win.ChallngeWithDia;
+        win.diaCostButton = dia;
+        win.ChallengWidthDiaBtn = dia.Button.Button;
+        win.diaPriceTxt = dia.Amount.Label;
+        var wait = Kit.Button(footer, "Wait", ButtonRole.Disabled, string.Empty, UiTheme.ButtonPair);
+        wait.Interactable = false;
+        win.RemainTimeBtn = wait.Button;
+        var waitStack = Kit.Stack(wait.Node, "Lines", 0f, UiTheme.SpaceS);
+        Kit.Label(waitStack.Node, "Caption", textId: "Take_Over_Win_Wait", style: UiTheme.ButtonText with { Size = UiTheme.Caption.Size });
+        win.remainADTime = Kit.Text(waitStack.Node, "Time", style: UiTheme.ButtonText);
+        ad.Node.SetActive(false);
+        dia.Node.SetActive(false);
+        wait.Node.SetActive(false);
+        return win.Node;
     }
 }
