@@ -249,7 +249,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<MnAWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: TitleTextID, size: UiTheme.PopupLarge);
+        var frame = WindowFrame.Popup(win, titleId: TitleTextID);
         win.titleFactoryNameTxt = frame.Title;
         frame.CloseButton!.Clicked += win.OnClickClose;
         var body = frame.Body.Node;
@@ -260,27 +260,26 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         win.npcNameTxt = Kit.Label(rival.Node, "Rival", style: UiTheme.Caption);
         win.npcSpeechTxt = Kit.Flex(Kit.Label(rival.Node, "Speech", style: UiTheme.Body, lines: 3));
 
-        // What the takeover asks.
-        var ask = Kit.Card(body, "Challenge", slot: UiSlot.Height(UiTheme.Caption.LineHeight * 2f + UiTheme.Display.LineHeight + UiTheme.Body.LineHeight + UiTheme.SpaceM * 4f));
+        // What the takeover asks: the goal, then its time limit beside the money each hammer power earns.
+        var ask = Kit.Card(body, "Challenge", slot: UiSlot.Height(UiTheme.Caption.LineHeight + UiTheme.Display.LineHeight + UiTheme.Body.LineHeight + UiTheme.SpaceM * 3f));
         Kit.Label(ask.Node, "GoalCaption", textId: "Take_Over_Win_Goal", style: UiTheme.Caption);
         win.theGoalMoneyTxt = Kit.Text(ask.Node, "Goal", style: UiTheme.Display.Tinted(UiTheme.Money));
-        win.limitTimeTxt = Kit.Label(ask.Node, "TimeLimit", textId: TimeLimitTextID, style: UiTheme.Body);
-        var perPower = Kit.Row(ask.Node, "PerPower", slot: UiSlot.Height(UiTheme.Caption.LineHeight));
-        Kit.Label(perPower.Node, "Caption", textId: "Take_Over_Win_Per_Power", style: UiTheme.Caption, slot: UiSlot.Width(260f));
-        win.moneyPerPowerTxt = Kit.Text(perPower.Node, "Value", style: UiTheme.Caption.Tinted(UiTheme.Ink), slot: UiSlot.Width(160f));
+        var terms = Kit.Row(ask.Node, "Terms", gap: UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Body.LineHeight));
+        win.limitTimeTxt = Kit.Label(terms.Node, "TimeLimit", textId: TimeLimitTextID, style: UiTheme.Body, slot: UiSlot.Width(UiTheme.ButtonMedium.X));
+        Kit.Label(terms.Node, "PerPowerCaption", textId: "Take_Over_Win_Per_Power", style: UiTheme.Caption.Right, slot: UiSlot.Width(UiTheme.ButtonMedium.X - UiTheme.SpaceXL));
+        win.moneyPerPowerTxt = Kit.Text(terms.Node, "PerPower", style: UiTheme.Body.Left, slot: UiSlot.Width(UiTheme.ButtonSmall.X * 0.5f));
 
-        // What it pays: gold, the money goal kept, and the factory's regular goods.
-        var pay = Kit.Card(body, "Reward", slot: UiSlot.Height(UiTheme.Caption.LineHeight * 2f + UiTheme.Number.LineHeight + UiTheme.SpaceM * 3f));
+        // What it pays: gold and the money goal kept, and the factory's regular goods.
+        var pay = Kit.Card(body, "Reward", slot: UiSlot.Height(UiTheme.Caption.LineHeight + UiTheme.Number.LineHeight * 2f + UiTheme.SpaceS * 2f + UiTheme.SpaceM * 2f));
         Kit.Label(pay.Node, "RewardCaption", textId: "Take_Over_Win_Reward", style: UiTheme.Caption);
-        var amounts = Kit.Row(pay.Node, "Amounts", gap: UiTheme.SpaceL, slot: UiSlot.Height(UiTheme.Number.LineHeight));
-        var gold = Kit.Amount(amounts.Node, "Gold", slot: UiSlot.Width(150f), icon: KitIcons.Gold);
-        win.rewardGoldTxt = gold.Label;
-        var money = Kit.Amount(amounts.Node, "Money", slot: UiSlot.Width(220f), icon: KitIcons.Money);
-        win.rewardMoneyTxt = money.Label;
-        var goods = Kit.Amount(amounts.Node, "RegularGoods", slot: UiSlot.Width(130f), icon: KitIcons.Diamond);
+        var amounts = Kit.Row(pay.Node, "Amounts", gap: UiTheme.SpaceXL, slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        win.rewardGoldTxt = Kit.Amount(amounts.Node, "Gold", slot: UiSlot.Width(UiTheme.ButtonSmall.X), icon: KitIcons.Gold).Label;
+        win.rewardMoneyTxt = Kit.Amount(amounts.Node, "Money", slot: UiSlot.Width(UiTheme.ButtonLarge.X), icon: KitIcons.Money).Label;
+        var regular = Kit.Row(pay.Node, "Regular", gap: UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        Kit.Label(regular.Node, "RegularCaption", textId: "Take_Over_Win_Regular_Reward", style: UiTheme.Caption.Right, slot: UiSlot.Width(UiTheme.ButtonMedium.X));
+        var goods = Kit.Amount(regular.Node, "RegularGoods", slot: UiSlot.Width(UiTheme.ButtonSmall.X), icon: KitIcons.Diamond);
         win.regularGoodsIcon = goods.Icon;
         win.regularAmountTxt = goods.Label;
-        Kit.Label(pay.Node, "RegularCaption", textId: "Take_Over_Win_Regular_Reward", style: UiTheme.Caption);
 
         // The ways in; the wait's countdown stands beside the retry it offers.
         win.ChallengeWithNormalBtn = frame.AddFooter((ButtonRole.Primary, "Take_Over_Win_Start"))[0].Button;

@@ -14,7 +14,7 @@ namespace Hammerworks.Screens.Factory.World;
 /// </summary>
 public static class WorldMapTemplates
 {
-    public static readonly Vector2 CardSize = new(250f, 120f);
+    public static readonly Vector2 CardSize = new(270f, 136f);
 
     /// <summary>The card floats above its site's picture.</summary>
     public const float CardOffsetY = 175f;
@@ -44,16 +44,16 @@ public static class WorldMapTemplates
 
         // The idle cash: amount over its interval gauge; hidden until the world earns.
         var small = UiTheme.OnDark with { Size = UiTheme.Caption.Size };
-        var cash = Kit.Stack(lines.Node, "IdleCash", UiTheme.SpaceXS, 0f, UiSlot.Height(small.LineHeight + UiTheme.GaugeHeight * 0.5f + UiTheme.SpaceXS));
+        var cash = Kit.Stack(lines.Node, "IdleCash", UiTheme.SpaceXS, 0f, UiSlot.Height(UiTheme.OnDark.LineHeight + UiTheme.GaugeHeight * 0.5f + UiTheme.SpaceXS));
         card.idleCashNode = cash.Node;
-        card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money) with { Size = UiTheme.Caption.Size });
+        card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money));
         card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Height(UiTheme.GaugeHeight * 0.5f)).Fill;
         cash.Node.SetActive(false);
 
         // The regular reward: icon and amount, then its countdown (or the collect label) over a gauge.
         var reward = Kit.Stack(lines.Node, "RegularReward", UiTheme.SpaceXS, 0f, UiSlot.Height(small.LineHeight * 2f + UiTheme.SpaceXS));
         card.timeGaugeSlider = reward.Node;
-        var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Height(small.LineHeight));
+        var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Height(small.LineHeight), KitIcons.Diamond);
         card.rewardIconImg = amount.Icon;
         card.rewardAmountTxt = amount.Label;
         var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, UiSlot.Height(small.LineHeight), withText: true);
