@@ -40,23 +40,27 @@ public static class WorldMapTemplates
         canvas.SortingOrder = CardOrder;
         card.Rect = Kit.Box(canvasNode, "Card", UiSlot.Fill());
         var panel = Kit.Surface(card.Rect.Node, "Panel", KitShapeKind.Flat, UiTheme.HudBar, UiSlot.Fill(), UiTheme.RadiusM);
-        var lines = Kit.Stack(panel.Node, "Lines", UiTheme.SpaceXS, UiTheme.SpaceS);
+
+        // Placed rather than stacked: the card runs every frame, and a fixed layout costs nothing per frame.
+        float width = CardSize.X - UiTheme.SpaceS * 2f;
+        var small = UiTheme.OnDark with { Size = UiTheme.Caption.Size };
+        float gaugeHeight = UiTheme.GaugeHeight * 0.5f;
 
         // The idle cash: amount over its interval gauge; hidden until the world earns.
-        var small = UiTheme.OnDark with { Size = UiTheme.Caption.Size };
-        var cash = Kit.Stack(lines.Node, "IdleCash", UiTheme.SpaceXS, 0f, UiSlot.Height(UiTheme.OnDark.LineHeight + UiTheme.GaugeHeight * 0.5f + UiTheme.SpaceXS));
+        float cashHeight = UiTheme.OnDark.LineHeight + UiTheme.SpaceXS + gaugeHeight;
+        var cash = Kit.Box(panel.Node, "IdleCash", UiSlot.Top(new Vector2(width, cashHeight), UiTheme.SpaceS));
         card.idleCashNode = cash.Node;
-        card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money));
-        card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Height(UiTheme.GaugeHeight * 0.5f)).Fill;
+        card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money), slot: UiSlot.Top(new Vector2(width, UiTheme.OnDark.LineHeight)));
+        card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Top(new Vector2(width, gaugeHeight), UiTheme.OnDark.LineHeight + UiTheme.SpaceXS)).Fill;
         cash.Node.SetActive(false);
 
         // The regular reward: icon and amount, then its countdown (or the collect label) over a gauge.
-        var reward = Kit.Stack(lines.Node, "RegularReward", UiTheme.SpaceXS, 0f, UiSlot.Height(small.LineHeight * 2f + UiTheme.SpaceXS));
+        var reward = Kit.Box(panel.Node, "RegularReward", UiSlot.Top(new Vector2(width, small.LineHeight * 2f + UiTheme.SpaceXS), UiTheme.SpaceS * 2f + cashHeight));
         card.timeGaugeSlider = reward.Node;
-        var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Height(small.LineHeight), KitIcons.Diamond);
+        var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Top(new Vector2(width, small.LineHeight)), KitIcons.Diamond);
         card.rewardIconImg = amount.Icon;
         card.rewardAmountTxt = amount.Label;
-        var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, UiSlot.Height(small.LineHeight), withText: true);
+        var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, UiSlot.Top(new Vector2(width, small.LineHeight), small.LineHeight + UiTheme.SpaceXS), withText: true);
         card.timeGaugeSliderImg = gauge.Fill;
         card.timeGaugeRemainTimeTxt = gauge.Label!;
         var collect = Kit.Label(gauge.Node, "Collect", WorldLineStatusWin.CollectTextID, small, UiSlot.Fill());
