@@ -14,6 +14,8 @@ public static class GameScreens
     {
         Screens.Dialogs.DialogScreens.Register(engine);
         Screens.World.WorldScreens.Register(engine);
+        Screens.Machines.MachineScreens.Register(engine);
+        Screens.Shop.ShopScreens.Register(engine);
 #if DEBUG
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
