@@ -119,6 +119,24 @@ public static class UiTheme
     public const float FooterHeight = 124f;
     public const float HudBarHeight = 140f;
 
+    // Highlights: a glow over something that changed or wants a look (tabs jumped to, new cards, the current row).
+    public static readonly Color Highlight = Shade(Gold, 1.5f).WithAlpha(0.45f);
+
+    // Cards of the machine and shop screens.
+    public const float ShopRowHeight = 200f;
+    public const float MachineCardHeight = 170f;
+    public const float MachineCardHeightLarge = 230f;
+    public const float MachineFigure = 140f;
+    public const float MachineFigureLarge = 190f;
+    public const float MountCardHeight = 230f;
+    public const float OddsRowHeight = 36f;
+    public const float LevelTextWidth = 96f;
+    public const float LabelWidth = 150f;
+    public static readonly Vector2 StatCellSize = new(250f, 62f);
+    public static readonly Vector2 RewardCardSize = new(180f, 290f);
+    public static readonly Vector2 MarkSize = new(72f, 28f);
+    public static readonly Vector2 BannerSize = new(560f, 120f);
+
     /// <summary>The smallest shrink a label may need to fit its box (the fit check's limit).</summary>
     public const float MinFitScale = 0.8f;
 
