@@ -3,6 +3,7 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
+using Hammerworks.Screens.Factory.World;
 using Hammerworks.Screens.World;
 using Hammerworks.Simulation.Mode;
 
