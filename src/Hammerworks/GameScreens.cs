@@ -14,6 +14,7 @@ public static class GameScreens
     {
         Screens.Dialogs.DialogScreens.Register(engine);
 #if DEBUG
+        Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
 #endif
