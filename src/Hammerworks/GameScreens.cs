@@ -17,6 +17,7 @@ public static class GameScreens
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);
 #if DEBUG
+        Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
 #endif
