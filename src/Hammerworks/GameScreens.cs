@@ -16,7 +16,9 @@ public static class GameScreens
         Screens.World.WorldScreens.Register(engine);
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
+        Screens.Rewards.RewardScreens.Register(engine);
 #if DEBUG
+        Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
 #endif
