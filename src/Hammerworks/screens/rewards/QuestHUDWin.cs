@@ -17,18 +17,23 @@ public sealed class QuestHUDWin : WindowBase, IQuestHUDWindow, IQuestStatusView
     public const int Slots = 3;
 
     private readonly List<QuestStatusButton> questStatusButtons = new();
+    private Hammerworks.Simulation.Mode.GameModeMain? mode;
 
     public IReadOnlyList<QuestStatusButton> Buttons => questStatusButtons;
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<QuestHUDWin>(engine, info);
-        // A column at the right edge under the top bar, clear of the lines' hoppers and controls on the left.
-        var column = Kit.Stack(win.Node, "Quests", UiTheme.SpaceS, 0f,
+        // A column at the right edge under the top bar, clear of the lines' hoppers and controls on the left. The
+        // buttons are placed once rather than by a stack: an always-shown HUD must not re-lay itself every frame.
+        var column = Kit.Box(win.Node, "Quests",
             UiSlot.TopRight(UiTheme.QuestColumn, new System.Numerics.Vector2(-UiTheme.SpaceS, UiTheme.TopHudHeight)));
+        var size = QuestStatusButton.Size;
         for (int slot = 0; slot < Slots; slot++)
         {
-            win.questStatusButtons.Add(QuestStatusButton.Make(column.Node, slot));
+            var button = QuestStatusButton.Make(column.Node, slot);
+            UiSlot.Top(size, slot * (size.Y + UiTheme.SpaceS)).ApplyTo(button.Node.GetComponent<Hammerworks.Engine.UI.RectTransform>()!);
+            win.questStatusButtons.Add(button);
         }
 
         return win.Node;
@@ -41,7 +46,8 @@ public sealed class QuestHUDWin : WindowBase, IQuestHUDWindow, IQuestStatusView
             return false;
         }
 
-        WindowCommandContext.Mode(owner)?.GetQuestController().SetStatusView(this);
+        mode = WindowCommandContext.Mode(owner);
+        mode?.GetQuestController().SetStatusView(this);
         RefreshQuests();
         return true;
     }
@@ -69,7 +75,14 @@ public sealed class QuestHUDWin : WindowBase, IQuestHUDWindow, IQuestStatusView
         questStatusButtons.Count >= Slots && slotIndex >= 0 && slotIndex < questStatusButtons.Count ? questStatusButtons[slotIndex] : null;
 
     /// <summary>The controller's refresh of one slot: redrawn through the same command as the HUD's own.</summary>
-    public void RefreshQuestStatusButton(int slotIndex) => owner?.Execute(new RefreshQuestStatusButtonMsg(slotIndex));
+    /// <remarks>A slot with nothing to ask for yet comes back here every frame: the command runs unboxed.</remarks>
+    public void RefreshQuestStatusButton(int slotIndex)
+    {
+        if (owner != null)
+        {
+            new RefreshQuestStatusButtonMsg(slotIndex).Execute(null, owner);
+        }
+    }
 
     public void OnClickQuestBtn(int slotIndex)
     {
@@ -81,9 +94,10 @@ public sealed class QuestHUDWin : WindowBase, IQuestHUDWindow, IQuestStatusView
 
     public void OnRequestNewQuest(int slotIndex)
     {
-        if (GetButton(slotIndex) is { } button)
+        // Sent every frame while a slot waits at zero: run on the mode directly, so the command is not boxed.
+        if (GetButton(slotIndex) is { } button && mode != null)
         {
-            owner?.SendMsgToGameMode(new StartNewQuestMsg(button));
+            new StartNewQuestMsg(button).Execute(null, mode);
         }
     }
 

@@ -23,6 +23,7 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
     private KitButton? button;
     private int slotIndex;
     private int shownSeconds = -1;
+    private bool requested;
 
     public int SlotIndex => slotIndex;
 
@@ -32,13 +33,16 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
 
     public bool Shown => Node.ActiveSelf;
 
+    /// <summary>A quest button's size.</summary>
+    public static readonly System.Numerics.Vector2 Size = UiTheme.ButtonIcon * 1.2f;
+
     public static QuestStatusButton Make(Node parent, int slot)
     {
-        var face = Kit.Button(parent, "Quest" + slot, ButtonRole.Secondary, size: UiTheme.ButtonIcon * 1.2f);
+        var face = Kit.Button(parent, "Quest" + slot, ButtonRole.Secondary, size: Size);
         var quest = face.Node.AddComponent<QuestStatusButton>();
         quest.slotIndex = slot;
         quest.button = face;
-        var size = UiTheme.ButtonIcon * 1.2f;
+        var size = Size;
         quest.productIcon = Kit.Icon(face.Node, "Product", KitIcons.Box, UiTheme.IconMedium, UiSlot.Top(new System.Numerics.Vector2(UiTheme.IconMedium, UiTheme.IconMedium), UiTheme.SpaceXS));
         quest.countText = Kit.Text(face.Node, "Count", style: UiTheme.OnDark with { Size = UiTheme.Caption.Size }, slot: UiSlot.Bottom(new System.Numerics.Vector2(size.X, UiTheme.Caption.Size * 1.3f), UiTheme.SpaceXS));
         // In progress, finished, waiting.
@@ -91,7 +95,12 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
                 Node.SetActive(true);
                 productIcon?.Node.SetActive(false);
                 stateNodes[2]?.SetActive(true);
-                shownSeconds = -1;
+                // A slot that keeps waiting (no product to ask for yet) is refreshed again and again: keep its text.
+                if (Status != QuestButtonStatus.Waiting)
+                {
+                    shownSeconds = -1;
+                    requested = false;
+                }
                 ShowCountdown();
                 break;
             case QuestButtonStatus.Ing:
@@ -122,10 +131,18 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
         if (questInfo.WaitTimeSec <= 0f)
         {
             questInfo.WaitTimeSec = 0f;
-            onStartNew?.Invoke(slotIndex);
+            // One request per run-out: a slot with nothing to ask for waits its reselect time again, and one that
+            // comes back at once is asked again when its slot changes, not every frame.
+            if (!requested)
+            {
+                requested = true;
+                onStartNew?.Invoke(slotIndex);
+            }
+
             return;
         }
 
+        requested = false;
         ShowCountdown();
     }
 
