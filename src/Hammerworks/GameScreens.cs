@@ -17,6 +17,7 @@ public static class GameScreens
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);
+        Screens.Challenge.ChallengeScreens.Register(engine);
 #if DEBUG
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
