@@ -15,5 +15,11 @@ public static class ChallengeScreens
         WindowTemplates.Add(engine, WindowID.CoinDungeonTopHUDWin, CoinDungeonTopHUDWin.Build);
         WindowTemplates.Add(engine, WindowID.CoinDungeonResultWin, CoinDungeonResultWin.Build);
         WindowTemplates.Add(engine, WindowID.CoinDungeonRewardResultWin, CoinDungeonRewardResultWin.Build);
+        WindowTemplates.Add(engine, WindowID.ChallengeRewardInfoWin, ChallengeRewardInfoWin.Build);
+        WindowTemplates.Add(engine, WindowID.CoinDungeonWin, CoinDungeonWin.Build);
+        WindowTemplates.Add(engine, WindowID.EnterCoinDungeonWin, EnterCoinDungeonWin.Build);
+#if DEBUG
+        ChallengePreviews.Register();
+#endif
     }
 }
