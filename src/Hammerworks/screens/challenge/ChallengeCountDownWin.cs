@@ -81,7 +81,7 @@ public sealed class ChallengeCountDownWin : WindowBase, IChallengeCountDownWindo
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<ChallengeCountDownWin>(engine, info);
-        var disc = Kit.Surface(win.Node, "Disc", KitShapeKind.Ribbon, slot: UiSlot.Center(new System.Numerics.Vector2(UiTheme.IconLarge * 2f)), radius: UiTheme.IconLarge);
+        var disc = Kit.Surface(win.Node, "Disc", KitShapeKind.Panel, UiTheme.PanelDark, slot: UiSlot.Center(new System.Numerics.Vector2(UiTheme.IconLarge * 2f)), radius: UiTheme.IconLarge);
         win.remainTxt = Kit.Text(disc.Node, "Remain", StartNumber.ToString(CultureInfo.InvariantCulture), UiTheme.Display, UiSlot.Fill(0f, 0f, 0f, 0f));
         return win.Node;
     }

@@ -19,8 +19,20 @@ internal static class ChallengePreviews
         CheatWin.AddPreview("Challenge end", w => EndChallenge(w));
         CheatWin.AddPreview("Dungeon", w => Enter(w, GameRuleID.Type1CoinDungeon));
         CheatWin.AddPreview("Dungeon clear", w => ClearFloor(w));
-        CheatWin.AddPreview("Dungeon floors", w => w.Execute(new OpenCoinDungeonWinMsg()));
-        CheatWin.AddPreview("Reward info", w => w.Execute(new OpenChallengeRewardInfoWinMsg(2)));
+        CheatWin.AddPreview("Dungeon floors", w => OnMap(w, () => w.Execute(new OpenCoinDungeonWinMsg())));
+        CheatWin.AddPreview("Reward info", w => OnMap(w, () => w.Execute(new OpenChallengeRewardInfoWinMsg(2))));
+    }
+
+    // The floor list belongs to the world map: go there first (without the loading page), then open.
+    private static void OnMap(WindowManager windows, Action open)
+    {
+        var mode = WindowCommandContext.Mode(windows);
+        if (mode != null && mode.GetCurrentRuleID() != GameRuleID.OutGame)
+        {
+            new ChangeGameRuleMsg(mode.GetCurrentRuleID(), GameRuleID.OutGame, false, -1).Execute(null, mode);
+        }
+
+        open();
     }
 
     private static void Enter(WindowManager windows, GameRuleID rule)

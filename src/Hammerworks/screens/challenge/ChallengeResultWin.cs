@@ -142,7 +142,8 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
         var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false);
         win.resultTxt = frame.Title;
         var body = frame.Body.Node;
-        var success = Kit.Icon(body, "Success", KitIcons.Gold, UiTheme.IconLarge);
+        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
+        Kit.Icon(success.Node, "Icon", KitIcons.Gold, UiTheme.IconLarge);
         win.successTransform = success.Node;
         win.winNodes.Add(Kit.Label(body, "WinDesc", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Heading).Node);
         win.loseNodes.Add(Kit.Label(body, "LoseDesc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3).Node);

@@ -112,7 +112,9 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Result_Win_Title", close: false);
         win.resultTxt = frame.Title;
         var body = frame.Body.Node;
-        win.successTransform = Kit.Icon(body, "Success", KitIcons.DungeonCoin, UiTheme.IconLarge).Node;
+        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
+        Kit.Icon(success.Node, "Icon", KitIcons.DungeonCoin, UiTheme.IconLarge);
+        win.successTransform = success.Node;
         win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
         win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
         win.bonusTimeTxt = Kit.Text(body, "BonusTime", string.Empty, UiTheme.Heading, UiSlot.Height(UiTheme.Heading.LineHeight));
