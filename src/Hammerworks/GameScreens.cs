@@ -13,6 +13,8 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.Machines.MachineScreens.Register(engine);
+        Screens.Shop.ShopScreens.Register(engine);
 #if DEBUG
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
