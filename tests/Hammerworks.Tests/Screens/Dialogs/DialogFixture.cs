@@ -15,10 +15,15 @@ internal sealed class DialogFixture : IDisposable
     {
         AllPlugins.Configure(new ServicesSettings { CloudUnavailable = cloudUnavailable }, (settings, prefs, queue) => WithOpener(ServiceSet.CreateLocal(settings, prefs, queue), Opener));
         Game = new GameFixture(beforeStart);
-        // The start-up notices and rewards are not what these tests look at.
+        CloseDialogs();
+    }
+
+    /// <summary>Closes every popup (the start-up notices and rewards are not what these tests look at).</summary>
+    public void CloseDialogs()
+    {
         foreach (var open in Windows.OpenWindows.ToArray())
         {
-            if (open.MyWindowType == WindowType.Popup)
+            if (open.MyWindowType is WindowType.Popup or WindowType.TempOver)
             {
                 Windows.Close(open.GetID());
             }
@@ -56,7 +61,7 @@ internal sealed class DialogFixture : IDisposable
         AllPlugins.Configure(new ServicesSettings());
     }
 
-    private static ServiceSet WithOpener(ServiceSet local, IUrlOpener opener) => new()
+    public static ServiceSet WithOpener(ServiceSet local, IUrlOpener opener) => new()
     {
         Dependencies = local.Dependencies,
         Analytics = local.Analytics,

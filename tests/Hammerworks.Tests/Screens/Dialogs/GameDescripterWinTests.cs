@@ -7,7 +7,7 @@ using Hammerworks.Tutorial;
 
 namespace Hammerworks.Tests.Screens.Dialogs;
 
-public class GameDescripterWinTests
+public class GameDescripterWinTests(SharedDialogGame game) : IClassFixture<SharedDialogGame>
 {
     private sealed class Step(string name, List<string> log) : TutorialBase
     {
@@ -23,7 +23,7 @@ public class GameDescripterWinTests
     [Fact]
     public void Three_pages_take_three_taps_and_the_fourth_closes_and_runs_the_finish_once()
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var popup = fixture.Window<GameDescripterWin>(WindowID.GameDescripterWin);
         int finished = 0;
         string[] pages = ["Rebirth_Message_1", "Rebirth_Message_2", "Rebirth_Message_3"];
@@ -49,7 +49,7 @@ public class GameDescripterWinTests
     [Fact]
     public void A_step_holds_the_popup_until_it_finishes_and_the_last_tap_finishes_it_anyway()
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var popup = fixture.Window<GameDescripterWin>(WindowID.GameDescripterWin);
         var log = new List<string>();
         var first = new Step("1", log);
@@ -76,7 +76,7 @@ public class GameDescripterWinTests
     [Fact]
     public void A_flip_puts_every_flip_node_on_the_right_and_a_second_flip_leaves_them_there()
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var popup = fixture.Window<GameDescripterWin>(WindowID.GameDescripterWin);
         Assert.All(popup.flip, n => Assert.True(n.GetComponent<RectTransform>()!.AnchoredPosition.X < 0f));
 

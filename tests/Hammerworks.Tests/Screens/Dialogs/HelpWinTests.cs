@@ -5,7 +5,7 @@ using Hammerworks.Screens.Dialogs;
 
 namespace Hammerworks.Tests.Screens.Dialogs;
 
-public class HelpWinTests
+public class HelpWinTests(SharedDialogGame game) : IClassFixture<SharedDialogGame>
 {
     public static TheoryData<string, OpenHelpWinMsg, int> Layouts => new()
     {
@@ -25,7 +25,7 @@ public class HelpWinTests
     [MemberData(nameof(Layouts))]
     public void Each_command_shows_its_own_layout_alone_under_its_title(string name, OpenHelpWinMsg command, int layout)
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var help = fixture.Window<HelpWin>(WindowID.HelpWin);
         // A layout filled before must not stay behind the new one.
         fixture.Run(layout == 6 ? new OpenHelpWinMsg("Help_Win_Title", 2) : new OpenHelpWinMsg("Help_Win_Title", 7d));
@@ -49,7 +49,7 @@ public class HelpWinTests
     public void The_diamond_reward_offers_the_ad_only_when_asked_and_the_plain_confirm_only_without_an_action(
         bool withCallback, bool showAd, bool adShown, bool textConfirmShown, bool plainShown)
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var help = fixture.Window<HelpWin>(WindowID.HelpWin);
         int watched = 0;
 
@@ -68,7 +68,7 @@ public class HelpWinTests
     [Fact]
     public void The_watch_ad_button_pays_once_and_closes_the_dialog()
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var help = fixture.Window<HelpWin>(WindowID.HelpWin);
         int watched = 0;
         fixture.Run(new OpenHelpWinMsg("Achievement_Reward_Win_Title", 20, "Achievement_Reward_Win_Message", "20", "", () => watched++, true));
@@ -84,7 +84,7 @@ public class HelpWinTests
     [Fact]
     public void The_reward_layout_shows_gold_or_material_and_keeps_its_pictures_for_other_rewards()
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var help = fixture.Window<HelpWin>(WindowID.HelpWin);
         var layout = help.Type10!;
 
@@ -103,7 +103,7 @@ public class HelpWinTests
     [InlineData(3, "", false)]
     public void The_multiplier_layout_writes_the_multiplier_with_or_without_its_balloon(int multiply, string sprite, bool iconShown)
     {
-        using var fixture = new DialogFixture();
+        var fixture = game.Fresh();
         var layout = fixture.Window<HelpWin>(WindowID.HelpWin).Type8!;
 
         fixture.Run(new OpenHelpWinMsg("ProductionLine_Expansion_Win_Title", multiply));

@@ -144,6 +144,34 @@ public class OptionWinTests
         }
     }
 
+    [Theory]
+    [InlineData(false, true, "Cloud_Save_Success")]
+    [InlineData(true, true, "Cloud_Save_Fail")]
+    [InlineData(true, false, "Cloud_Load_Fail")]
+    public void A_cloud_action_shows_its_own_result_and_a_failure_never_reads_as_success(bool unavailable, bool save, string result)
+    {
+        using var fixture = new DialogFixture(cloudUnavailable: unavailable);
+        var options = OpenOptions(fixture);
+        var popup = fixture.Window<DefaultLoadingWin>(WindowID.DefaultLoadingWin);
+
+        if (save)
+        {
+            options.SaveToCloud();
+        }
+        else
+        {
+            options.LoadFromCloud();
+        }
+
+        fixture.Game.Run(0.2f);
+        Assert.True(fixture.IsOpen(WindowID.DefaultLoadingWin));
+        WaitForResult(fixture, popup);
+        Assert.Equal(result, popup.resultText!.TextId);
+        // The wait runs out later: the answer stays.
+        fixture.Game.Run(21f);
+        Assert.Equal(result, popup.resultText.TextId);
+    }
+
     [Fact]
     public void A_saved_game_loads_back_as_an_offer_of_its_state()
     {
