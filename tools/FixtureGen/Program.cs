@@ -9,9 +9,10 @@ using Hammerworks.Simulation.Mode;
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff"))
+//   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "notices"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|selloff DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|selloff|notices DIR");
     return 2;
 }
 
@@ -116,6 +117,13 @@ user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
 engine.Quit();
+if (args[0] == "notices")
+{
+    // The remote values a published notice and a later store version give (read at the next start).
+    File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
+        "{\"show_notice\": 1, \"aos_version\": \"9.9.9\", \"force_update\": 0}\n");
+}
+
 return Done(dir);
 
 static int Done(string dir)

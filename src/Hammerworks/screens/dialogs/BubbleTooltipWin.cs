@@ -85,6 +85,19 @@ public sealed class BubbleTooltipWin : WindowBase
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 
+    /// <summary>Shows the tutorial's first bubble in the middle of the screen (the developer panel's preview).</summary>
+    public static void OpenSample(WindowManager windows)
+    {
+        if (windows.Get(WindowID.BubbleTooltipWin) is not BubbleTooltipWin tooltip)
+        {
+            return;
+        }
+
+        float scale = tooltip.canvasRectransform?.Scale ?? 1f;
+        tooltip.SetData("Tutorial_Bubble_Message_1", null, new Vector2(UiTheme.SpaceXL, UiTheme.PopupMedium.X) * scale);
+        windows.Open(WindowID.BubbleTooltipWin, true);
+    }
+
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<BubbleTooltipWin>(engine, info);

@@ -26,5 +26,10 @@ public static class DialogScreens
         WindowTemplates.Add(engine, WindowID.BubbleTooltipWin, BubbleTooltipWin.Build);
         WindowTemplates.Add(engine, WindowID.GameDescripterWin, GameDescripterWin.Build);
         WindowTemplates.Add(engine, WindowID.OptionWin, OptionWin.Build);
+#if DEBUG
+        // Nothing in play opens these two; the developer panel does, with sample data, for a look at them.
+        Devtools.CheatWin.AddPreview("Not enough", w => w.Open(WindowID.NotEnoughGoodsWin, true));
+        Devtools.CheatWin.AddPreview("Tooltip", BubbleTooltipWin.OpenSample);
+#endif
     }
 }
