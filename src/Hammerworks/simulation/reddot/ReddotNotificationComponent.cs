@@ -54,6 +54,9 @@ public class ReddotNotificationComponent : Behaviour, IReddotBadge
         argument1 = arg1;
     }
 
+    /// <summary>Whether the badge shows now.</summary>
+    public virtual bool IsLit => !IsDestroyed && Node.ActiveSelf;
+
     /// <summary>Shows or hides the badge's own node.</summary>
     public virtual void SetOn(bool b)
     {
