@@ -3,7 +3,7 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Storage;
-using Hammerworks.Screens.Shop;
+using Hammerworks.Screens.Dialogs;
 using Hammerworks.Simulation.Gacha;
 using Hammerworks.Tests.Simulation.Mode;
 

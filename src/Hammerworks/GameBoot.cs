@@ -1,5 +1,5 @@
+using Hammerworks.Core.App;
 using Hammerworks.Core.Effects;
-using Hammerworks.Core.Ui;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
@@ -10,7 +10,7 @@ using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Storage;
 using Hammerworks.Core.Services;
 
-namespace Hammerworks.Core.App;
+namespace Hammerworks;
 
 /// <summary>
 /// The game's entry point for a host: registers the four scenes ("Intro", "Loading", "Title",
@@ -37,8 +37,7 @@ public static class GameBoot
             engine.Sprites.GetOrCreateAtlas(atlas);
         }
 
-        WindowTemplates.Register(engine);
-        WorldSpaceWindowTemplates.Register(engine);
+        GameScreens.Register(engine);
         RegisterFactory(engine);
         GameModeMainTemplate.Register(engine);
 
@@ -75,6 +74,7 @@ public static class GameBoot
     /// </summary>
     public static string? Start(GameEngine engine, string? startScene)
     {
+        StartUpWarmup.Start(engine.Prefs.GetString(GlobalConstants.Saver), typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
         if (string.IsNullOrEmpty(startScene) || startScene == IntroSceneName)
         {
             engine.Scenes.LoadScene(IntroSceneName);
