@@ -13,6 +13,8 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.Factory.FactoryScreens.Register(engine);
+        Screens.Hud.HudScreens.Register(engine);
 #if DEBUG
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);

@@ -113,7 +113,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         if (cost == 0d && toggleIndex == 0)
         {
             // The free label keeps the colour it had.
-            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), null);
+            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), null, withCoin: false);
         }
         else
         {
@@ -157,7 +157,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
 
     public void MakeMax()
     {
-        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null);
+        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null, withCoin: false);
         notice1Txt?.Node.SetActive(false);
         notice2Txt?.Node.SetActive(false);
     }

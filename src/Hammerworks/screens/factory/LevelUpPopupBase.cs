@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Particles;
 using Hammerworks.Engine.Scene;
@@ -19,7 +20,8 @@ public abstract class LevelUpPopupBase : WindowBase
     protected bool settedData;
     private bool repeatedThisPress;
 
-    internal readonly List<UiToggle> toggles = new();
+    internal LevelToggle? levelToggle;
+    internal UiImage? costIcon;
     internal readonly List<ParticleEmitter> upgradeEffects = new();
     internal UiImage? levelExpSlider;
     internal UiImage? levelExpPredictSlider;
@@ -41,32 +43,19 @@ public abstract class LevelUpPopupBase : WindowBase
     public float PredictGauge => levelExpPredictSlider?.FillAmount ?? 0f;
 
     /// <summary>The levels one upgrade adds for a toggle: 25, 5, or 1 for anything else.</summary>
-    public static int GetMultiplyValue(int index) => index switch
-    {
-        2 => GlobalConstants.LevelupStep3,
-        1 => GlobalConstants.LevelupStep2,
-        _ => GlobalConstants.LevelupStep1,
-    };
+    public static int GetMultiplyValue(int index) => LevelToggle.Levels(index);
 
     protected GameModeMain? Mode => owner?.GetOwner() as GameModeMain;
 
     /// <summary>Turns toggle <paramref name="index"/> on and applies it; an index outside the toggles is ignored.</summary>
     public void SetToggle(int index)
     {
-        if (index < 0 || index >= toggles.Count)
+        if (levelToggle == null || index < 0 || index >= levelToggle.Bar.Count)
         {
             return;
         }
 
-        toggles[index].SetIsOnWithoutNotify(true);
-        for (int i = 0; i < toggles.Count; i++)
-        {
-            if (i != index)
-            {
-                toggles[i].SetIsOnWithoutNotify(false);
-            }
-        }
-
+        levelToggle.Select(index);
         SetToggleIndex(index);
     }
 
@@ -173,22 +162,17 @@ public abstract class LevelUpPopupBase : WindowBase
     /// 1 - d / w in single precision, with d the levels left to the milestone (0.001 when none are left) and w the
     /// levels between the milestone before and this one (the milestone's own level when there are none).
     /// </summary>
-    public static float MilestoneFill(int level, int milestone, int before)
-    {
-        int d = milestone - level;
-        int w = milestone - before;
-        float dd = d < 1 ? 0.001f : d;
-        float ww = w < 1 ? milestone : w;
-        return Math.Clamp(1f - (dd / ww), 0f, 1f);
-    }
+    public static float MilestoneFill(int level, int milestone, int before) => MilestoneGauge.Fill(level, milestone, before);
 
-    protected void SetCostText(string text, Hammerworks.Engine.Rendering.Color? color)
+    /// <summary>The price ("$ {0}", which names its currency itself) or a word (free, max).</summary>
+    protected void SetCostText(string text, Hammerworks.Engine.Rendering.Color? color, bool withCoin = false)
     {
         if (costTxt == null)
         {
             return;
         }
 
+        costIcon?.Node.SetActive(withCoin);
         costTxt.Text = text;
         if (color.HasValue)
         {

@@ -32,6 +32,7 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
     internal UiImage? gradeIconImg;
     internal UiImage? gradeBGImg;
     internal Node? machineNode;
+    internal UiImage? machineFallbackImg;
     internal UiLabel? levelTxt;
     internal UiText? machineNameTxt;
     internal UiLabel? tuningBoostTxt;
@@ -78,15 +79,9 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         }
 
         SetToggle(selectedToggleIndex);
-        if (gradeIconImg != null)
-        {
-            gradeIconImg.SpriteName = GlobalConstants.GetGradeIconName((MachineGrade)row.MachineGrade);
-        }
-
-        if (gradeBGImg != null)
-        {
-            gradeBGImg.SpriteName = GlobalConstants.GetGradeBGName((MachineGrade)row.MachineGrade);
-        }
+        // Grade art the sprites do not draw stays hidden rather than showing a blank square.
+        SetSprite(gradeIconImg, GlobalConstants.GetGradeIconName((MachineGrade)row.MachineGrade));
+        SetSprite(gradeBGImg, GlobalConstants.GetGradeBGName((MachineGrade)row.MachineGrade));
 
         ShowMachineView(resources, row.UIPrefabName);
         if (levelTxt != null)
@@ -113,9 +108,10 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         machineView?.TurnOff(true);
         machineView = null;
         var view = resources.Get(template);
+        machineFallbackImg?.Node.SetActive(view == null);
         if (view == null)
         {
-            Log.Error("no machine view: " + template);
+            Log.Warning("no machine view: " + template);
             return;
         }
 
@@ -158,7 +154,7 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         var color = owner!.GetCostTextColor(CostType.Money, cost);
         if (cost == 0d && toggleIndex == 0)
         {
-            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), color);
+            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), color, withCoin: false);
         }
         else
         {
@@ -212,14 +208,15 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         noticeTxt.Node.SetActive(show);
         if (show)
         {
-            noticeTxt.SetTextData(NoticeTextID, checkPoint.Level, (int)checkPoint.BonusRate);
+            // The rise is a fraction (0.5 is half the power again): shown as a percentage, where its whole part would read 0.
+            noticeTxt.SetTextData(NoticeTextID, checkPoint.Level, (int)Math.Round(checkPoint.BonusRate * 100d));
         }
     }
 
     public void MakeMax()
     {
         noticeTxt?.Node.SetActive(false);
-        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null);
+        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null, withCoin: false);
     }
 
     public override void SetToggleIndex(int index)
@@ -274,6 +271,21 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         owner.SendMsgToGameMode(new UnmountMachineMsg(worldFactoryIndex, lineIndex, slotIndex, false));
         owner.SendMsgToGameMode(new RefreshProductionLineSlotsToGameModeMsg(lineIndex));
         owner.Execute(new CloseWindowMsg(id));
+    }
+
+    private void SetSprite(UiImage? image, string sprite)
+    {
+        if (image == null)
+        {
+            return;
+        }
+
+        bool drawn = sprite.Length > 0 && Engine.Sprites.Contains(sprite);
+        image.Node.SetActive(drawn);
+        if (drawn)
+        {
+            image.SpriteName = sprite;
+        }
     }
 
     private static void SetText(UiLabel? label, string text)

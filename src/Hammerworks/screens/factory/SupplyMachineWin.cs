@@ -77,7 +77,8 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
         var row = levels.GetData(level);
         if (machine != null && row != null)
         {
-            if (machineImg != null)
+            // A machine icon the art does not draw keeps the hopper the template shows.
+            if (machineImg != null && Engine.Sprites.Contains(machine.IconName))
             {
                 machineImg.SpriteName = machine.IconName;
             }
@@ -166,7 +167,7 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
     public void MakeMax()
     {
         noticeTxt?.Node.SetActive(false);
-        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null);
+        SetCostText(LanguageTable.Holder.GetData("Common_Max_Level"), null, withCoin: false);
     }
 
     public override void SetToggleIndex(int index)

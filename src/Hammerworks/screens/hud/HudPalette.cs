@@ -3,7 +3,7 @@ using Hammerworks.Engine.Rendering;
 namespace Hammerworks.Screens.Hud;
 
 /// <summary>The colours of the HUD's own icons.</summary>
-internal static class HudPalette
+public static class HudPalette
 {
     public static readonly Color Steel = Color.FromRgba(190, 198, 210);
     public static readonly Color Dark = Color.FromRgba(60, 66, 78);
@@ -16,4 +16,8 @@ internal static class HudPalette
     public static readonly Color Sea = Color.FromRgba(70, 150, 230);
     public static readonly Color Land = Color.FromRgba(110, 200, 110);
     public static readonly Color Hammer = Color.FromRgba(150, 110, 230);
+
+    /// <summary>A locked menu button's icon is greyed to half its colour; an open one shows it as drawn.</summary>
+    public static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
+    public static readonly Color Untinted = Color.White;
 }

@@ -13,6 +13,7 @@ public static class HudSprites
     public const string Trophy = "icon_menu_achievement";
     public const string Globe = "icon_menu_world";
     public const string Arrow = "icon_menu_fold";
+    public const string ArrowBack = "icon_menu_unfold";
     public const string Gear = "icon_option";
 
     public static void Register(GameEngine engine)
@@ -23,7 +24,8 @@ public static class HudSprites
         Add(sprites, Machine, DrawMachine);
         Add(sprites, Trophy, DrawTrophy);
         Add(sprites, Globe, DrawGlobe);
-        Add(sprites, Arrow, DrawArrow);
+        Add(sprites, Arrow, (l, t) => DrawArrow(l, t, 1f));
+        Add(sprites, ArrowBack, (l, t) => DrawArrow(l, t, -1f));
         Add(sprites, Gear, DrawGear);
     }
 
@@ -92,12 +94,14 @@ public static class HudSprites
         l.StrokeCircle(new Vector2(0.5f, 0.5f), 0.4f, 0.04f, T(HudPalette.Cloth, tint));
     }
 
-    /// <summary>A chevron pointing right; the menu flips it while the bar is unfolded.</summary>
-    private static void DrawArrow(DrawList l, Color tint)
+    /// <summary>A chevron pointing right (<paramref name="side"/> 1) or left (-1).</summary>
+    private static void DrawArrow(DrawList l, Color tint, float side)
     {
         var c = T(HudPalette.Cloth, tint);
-        l.Line(new Vector2(0.36f, 0.2f), new Vector2(0.66f, 0.5f), 0.12f, c);
-        l.Line(new Vector2(0.66f, 0.5f), new Vector2(0.36f, 0.8f), 0.12f, c);
+        float back = 0.5f - (0.15f * side);
+        float tip = 0.5f + (0.15f * side);
+        l.Line(new Vector2(back, 0.2f), new Vector2(tip, 0.5f), 0.12f, c);
+        l.Line(new Vector2(tip, 0.5f), new Vector2(back, 0.8f), 0.12f, c);
     }
 
     private static void DrawGear(DrawList l, Color tint)

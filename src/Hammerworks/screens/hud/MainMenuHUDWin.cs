@@ -37,7 +37,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     internal RectTransform? lockBGTrans;
     internal RectTransform? unlockBGTrans;
     internal Node? buttonsRoot;
-    internal Node? flipArrowImg;
+    internal UiImage? flipArrowImg;
     internal ReddotNotificationComponent? foldStatusReddot;
     internal readonly List<SpeedButtonComponent> speedButtons = new();
     internal RectTransform? buttonPos0;
@@ -54,6 +54,8 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     private readonly int buttonWidthOffset = 20;
 
     public bool IsSpread => isSpreadButton;
+
+    public bool IsArrowFlipped => flipArrowImg?.SpriteName == HudSprites.Arrow;
 
     public SpeedButtonComponent? Button(Index index) => (int)index < speedButtons.Count ? speedButtons[(int)index] : null;
 
@@ -171,9 +173,10 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
 
     private void SetArrowFlip(bool spread)
     {
+        // The arrow points the way the bar will move: right (fold away) while unfolded, left while folded.
         if (flipArrowImg != null)
         {
-            flipArrowImg.LocalScale = new Vector3(spread ? -1f : 1f, 1f, 1f);
+            flipArrowImg.SpriteName = spread ? HudSprites.Arrow : HudSprites.ArrowBack;
         }
     }
 

@@ -9,7 +9,7 @@ namespace Hammerworks.Screens.Hud;
 /// <summary>One button of the main menu bar: its icon and caption, its lock with the level that opens it, a guide arrow and its badge.</summary>
 public sealed class SpeedButtonComponent : Component
 {
-    public static readonly Color LockedTint = Color.Gray;
+    public static readonly Color LockedTint = HudPalette.LockedTint;
 
     public UiImage? iconImg;
     public Node? lockImg;
@@ -63,7 +63,7 @@ public sealed class SpeedButtonComponent : Component
 
         if (iconImg != null)
         {
-            iconImg.Color = isLocked ? LockedTint : Color.White;
+            iconImg.Color = isLocked ? LockedTint : HudPalette.Untinted;
         }
 
         descText?.Node.SetActive(!isLocked);

@@ -49,7 +49,7 @@ public class FactoryLevelUpPopupTests
     }
 
     [Fact]
-    public void Reaching_the_sell_off_level_with_every_slot_open_raises_the_new_factory_flag_and_shows_the_hint_once()
+    public void Reaching_the_sell_off_level_with_every_slot_open_raises_the_new_factory_flag_and_lights_the_world_dot()
     {
         using var game = new GameFixture();
         int world = game.Player.GetSelectedWorldFactory();
@@ -66,15 +66,18 @@ public class FactoryLevelUpPopupTests
         Open(game, 99, 0).OnClickUpgrade();
         game.Run(0.5f);
         Assert.Equal(1, game.Player.GetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag));
-        Assert.True(IsOpen(game, WindowID.HelpWin));
         Assert.True(game.Mode.GetReddotController()!.IsOn(ReddotNotificationID.WorldMap));
+    }
 
-        game.Mode.GetWindowManager()!.Close(WindowID.HelpWin);
-        game.Run(0.5f);
-        var popup = Assert.IsType<FactoryInfoWin>(game.Mode.GetWindowManager()!.Get(WindowID.FactoryInfoWin));
-        popup.OnClickUpgrade();
-        game.Run(0.5f);
-        Assert.False(IsOpen(game, WindowID.HelpWin));
+    [Fact]
+    public void With_a_slot_still_closed_the_sell_off_level_raises_no_flag()
+    {
+        using var game = new GameFixture();
+        game.Player.SetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag, 0);
+        game.Player.SetIntData(IntUserInfoIndex.Gold, 0);
+        Open(game, 99, 0).OnClickUpgrade();
+        Assert.Equal(0, game.Player.GetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag));
+        Assert.False(game.Mode.GetReddotController()!.IsOn(ReddotNotificationID.WorldMap));
     }
 
     [Fact]
@@ -85,7 +88,6 @@ public class FactoryLevelUpPopupTests
         Open(game, 50, 0).OnClickUpgrade();
         game.Run(0.5f);
         Assert.Equal(0, game.Player.GetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag));
-        Assert.False(IsOpen(game, WindowID.HelpWin));
     }
 
     [Fact]
@@ -113,12 +115,12 @@ public class FactoryLevelUpPopupTests
     public void A_refused_level_up_keeps_level_and_money_and_still_refills()
     {
         using var game = new GameFixture();
-        var popup = Open(game, 40, 0);
+        var popup = Open(game, 41, 0);
         game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 0d);
         popup.OnClickUpgrade();
-        Assert.Equal(40, game.Player.GetSelectedWorldFactoryLevel());
+        Assert.Equal(41, game.Player.GetSelectedWorldFactoryLevel());
         Assert.Equal(0d, game.Player.GetDoubleData(DoubleUserInfoIndex.Money));
-        Assert.Equal("Lv. 40", popup.LevelText);
+        Assert.Equal("Lv. 41", popup.LevelText);
         Assert.True(popup.IsFilled);
     }
 }

@@ -46,10 +46,12 @@ public class LevelUpPopupTests
             Assert.Equal("FREE", popup.CostText);
         }
 
+        // Money twice the price, so the payment shows in the difference.
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
         double before = Money(game);
         popup.OnClickUpgrade();
         Assert.Equal(level + LevelUpPopupBase.GetMultiplyValue(toggle), game.Player.GetSlotLevel(0, 0));
-        Assert.Equal(shown, before - Money(game), 6);
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
         Assert.Equal(level + LevelUpPopupBase.GetMultiplyValue(toggle), popup.SlotLevel);
     }
 
@@ -162,10 +164,11 @@ public class LevelUpPopupTests
         double shown = popup.GetLevelupCost(level, m);
         Assert.Equal(free, shown == 0d);
         Assert.Equal(free ? "FREE" : popup.CostText, popup.CostText);
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
         double before = Money(game);
         popup.OnClickUpgrade();
         Assert.Equal(level + m, game.Player.GetSelectedWorldFactoryLevel());
-        Assert.Equal(shown, before - Money(game), 6);
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
         Assert.Equal("Lv. " + (level + m), popup.LevelText);
     }
 
@@ -211,10 +214,11 @@ public class LevelUpPopupTests
         Assert.Equal("+" + (m * 0.1f).ToString("F1", System.Globalization.CultureInfo.InvariantCulture), popup.SpeedGainText);
         double shown = popup.GetLevelupCost(0, level, m);
         Assert.True(shown > 0d);
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
         double before = Money(game);
         popup.OnClickUpgrade();
         Assert.Equal(level + m, game.Player.GetSupplierSlotLevel(world, 0));
-        Assert.Equal(shown, before - Money(game), 6);
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
         Assert.Equal("Lv. " + (level + m), popup.LevelText);
     }
 
