@@ -11,13 +11,21 @@ public sealed partial class HUDMoneyWin
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<HUDMoneyWin>(engine, info);
-
-        // The money shows from the start, over the factory and the world map alike.
-        win.Configure(info.Id, info.Type, info.Align, info.Scene, info.Tracking, show: true);
         var plate = Kit.Card(win.Node, "Plate", 0f, UiTheme.SpaceS, HudLayout.MoneyPlate, UiTheme.HudBar);
-        var money = Kit.Amount(plate.Node, "Money", HudLayout.BigNumber.Tinted(UiTheme.Money), UiSlot.Height(HudLayout.BigNumber.LineHeight), KitIcons.Money);
-        win.totalMoneyText = money.Label;
-        win.earningPerSecondText = Kit.Text(plate.Node, "Earning", style: HudLayout.SmallOnDark, slot: UiSlot.Height(HudLayout.SmallOnDark.LineHeight));
+        var money = Kit.Row(plate.Node, "Money", UiTheme.SpaceXS, 0f, UiSlot.Height(HudLayout.BigNumber.LineHeight), centred: false);
+        Kit.Icon(money.Node, "Coin", KitIcons.Money, UiTheme.IconSmall, UiSlot.Center(HudLayout.IconBox)).RaycastTarget = false;
+        win.totalMoneyText = Number(Kit.Flex(Kit.Box(money.Node, "Amount", UiSlot.Height(HudLayout.BigNumber.LineHeight))).Node, HudLayout.BigNumber.Tinted(UiTheme.Money));
+        win.earningPerSecondText = Number(Kit.Box(plate.Node, "Earning", UiSlot.Height(HudLayout.SmallOnDark.LineHeight)).Node, HudLayout.SmallOnDark);
         return win.Node;
+    }
+
+    private static UiNumberText Number(Node node, TextStyle style)
+    {
+        var text = node.AddComponent<UiNumberText>();
+        text.FontSize = style.Size;
+        text.Color = style.Color;
+        text.ShadowOffset = style.Shadow;
+        text.RaycastTarget = false;
+        return text;
     }
 }

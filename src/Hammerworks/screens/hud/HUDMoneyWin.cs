@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
@@ -22,8 +23,10 @@ public sealed partial class HUDMoneyWin : WindowBase
     public static readonly Vector3 EarningPunch = new(0.1f, 0.1f, 0f);
     public const float EarningPunchTime = 0.4f;
 
-    internal UiLabel? totalMoneyText;
-    internal UiLabel? earningPerSecondText;
+    internal UiNumberText? totalMoneyText;
+    internal UiNumberText? earningPerSecondText;
+    private Tween? moneyPunch;
+    private Tween? earningPunch;
     private AlarmTimer? calculatorPerSec;
     private double currentMoney;
 
@@ -50,10 +53,7 @@ public sealed partial class HUDMoneyWin : WindowBase
 
     public void SetTotalMoney(double money)
     {
-        if (totalMoneyText != null)
-        {
-            totalMoneyText.Text = "$ " + CurrencyConverter.GetLongMoneyTypeString(money);
-        }
+        totalMoneyText?.Clear().Append("$ ").AppendLongMoney(money);
     }
 
     public void SetEarningPerSecondMoney(double money)
@@ -63,8 +63,8 @@ public sealed partial class HUDMoneyWin : WindowBase
             return;
         }
 
-        earningPerSecondText.Text = "$ " + CurrencyConverter.GetLongMoneyTypeString(money) + "/s";
-        Punch(earningPerSecondText, EarningPunch, EarningPunchTime);
+        earningPerSecondText.Clear().Append("$ ").AppendLongMoney(money).Append("/s");
+        Punch(earningPerSecondText, ref earningPunch, EarningPunch, EarningPunchTime);
     }
 
     /// <summary>Every nine seconds: the money gained since the last refresh, per second, and the sum starts again.</summary>
@@ -94,7 +94,7 @@ public sealed partial class HUDMoneyWin : WindowBase
                 currentMoney = money;
                 if (totalMoneyText != null)
                 {
-                    Punch(totalMoneyText, MoneyPunch, MoneyPunchTime);
+                    Punch(totalMoneyText, ref moneyPunch, MoneyPunch, MoneyPunchTime);
                 }
             }
         }
@@ -102,15 +102,21 @@ public sealed partial class HUDMoneyWin : WindowBase
         calculatorPerSec?.UpdateLogic(Engine.Time.DeltaTime);
     }
 
-    /// <summary>A running punch is stopped and the label set back to its size before the next one starts.</summary>
-    private static void Punch(UiLabel label, Vector3 punch, float time)
+    /// <summary>
+    /// A running punch is stopped and the label set back to its size before the next one starts. Each label keeps
+    /// one punch and replays it, so money that changes every frame allocates nothing.
+    /// </summary>
+    private static void Punch(UiNumberText label, ref Tween? tween, Vector3 punch, float time)
     {
         var node = label.Node;
-        if (node.KillTweens() > 0)
+        if (tween == null || tween.IsKilled)
         {
             node.LocalScale = Vector3.One;
+            tween = node.PunchScale(punch, time, 0, 1f).SetEase(Ease.InOutBack).SetAutoKill(false);
+            return;
         }
 
-        node.PunchScale(punch, time, 0, 1f).SetEase(Ease.InOutBack);
+        node.LocalScale = Vector3.One;
+        tween.Restart();
     }
 }

@@ -37,6 +37,19 @@ public static class HudSprites
         }
     }
 
+    /// <summary>A bar from <paramref name="a"/> to <paramref name="b"/>, <paramref name="half"/> thick on each side.</summary>
+    private static void Quad(DrawList l, Vector2 a, Vector2 b, float half, Color c)
+    {
+        var d = Vector2.Normalize(b - a);
+        var n = new Vector2(-d.Y, d.X) * half;
+        Span<Vector2> q = stackalloc Vector2[4];
+        q[0] = a + n;
+        q[1] = b + n;
+        q[2] = b - n;
+        q[3] = a - n;
+        l.FillPolygon(q, c);
+    }
+
     private static Color T(Color c, Color tint) => new(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A);
 
     private static void DrawFactory(DrawList l, Color tint)
@@ -70,17 +83,17 @@ public static class HudSprites
 
     private static void DrawMachine(DrawList l, Color tint)
     {
-        l.FillRoundedRect(new RectF(0.2f, 0.46f, 0.44f, 0.42f), 0.08f, T(HudPalette.Hammer, tint));
-        l.Line(new Vector2(0.42f, 0.5f), new Vector2(0.72f, 0.2f), 0.09f, T(HudPalette.Dark, tint));
-        l.Line(new Vector2(0.6f, 0.1f), new Vector2(0.86f, 0.34f), 0.16f, T(HudPalette.Steel, tint));
-        l.FillCircle(new Vector2(0.42f, 0.66f), 0.08f, T(HudPalette.Cloth, tint));
+        l.FillRoundedRect(new RectF(0.16f, 0.5f, 0.46f, 0.4f), 0.08f, T(HudPalette.Hammer, tint));
+        Quad(l, new Vector2(0.38f, 0.52f), new Vector2(0.74f, 0.22f), 0.05f, T(HudPalette.Dark, tint));
+        Quad(l, new Vector2(0.58f, 0.08f), new Vector2(0.9f, 0.36f), 0.09f, T(HudPalette.Steel, tint));
+        l.FillCircle(new Vector2(0.39f, 0.7f), 0.08f, T(HudPalette.Cloth, tint));
     }
 
     private static void DrawTrophy(DrawList l, Color tint)
     {
         var gold = T(HudPalette.Trophy, tint);
-        l.StrokeCircle(new Vector2(0.24f, 0.34f), 0.12f, 0.05f, gold);
-        l.StrokeCircle(new Vector2(0.76f, 0.34f), 0.12f, 0.05f, gold);
+        l.FillCircle(new Vector2(0.24f, 0.32f), 0.13f, gold);
+        l.FillCircle(new Vector2(0.76f, 0.32f), 0.13f, gold);
         l.FillRoundedRect(new RectF(0.26f, 0.14f, 0.48f, 0.42f), 0.14f, gold);
         l.FillRect(new RectF(0.44f, 0.54f, 0.12f, 0.2f), gold);
         l.FillRoundedRect(new RectF(0.28f, 0.74f, 0.44f, 0.12f), 0.04f, T(HudPalette.Dark, tint));
@@ -91,17 +104,16 @@ public static class HudSprites
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.4f, T(HudPalette.Sea, tint));
         l.FillCircle(new Vector2(0.38f, 0.38f), 0.14f, T(HudPalette.Land, tint));
         l.FillCircle(new Vector2(0.64f, 0.62f), 0.12f, T(HudPalette.Land, tint));
-        l.StrokeCircle(new Vector2(0.5f, 0.5f), 0.4f, 0.04f, T(HudPalette.Cloth, tint));
     }
 
     /// <summary>A chevron pointing right (<paramref name="side"/> 1) or left (-1).</summary>
     private static void DrawArrow(DrawList l, Color tint, float side)
     {
         var c = T(HudPalette.Cloth, tint);
-        float back = 0.5f - (0.15f * side);
-        float tip = 0.5f + (0.15f * side);
-        l.Line(new Vector2(back, 0.2f), new Vector2(tip, 0.5f), 0.12f, c);
-        l.Line(new Vector2(tip, 0.5f), new Vector2(back, 0.8f), 0.12f, c);
+        float back = 0.5f - (0.16f * side);
+        float tip = 0.5f + (0.16f * side);
+        Quad(l, new Vector2(back, 0.18f), new Vector2(tip, 0.5f), 0.07f, c);
+        Quad(l, new Vector2(tip, 0.5f), new Vector2(back, 0.82f), 0.07f, c);
     }
 
     private static void DrawGear(DrawList l, Color tint)
@@ -110,8 +122,7 @@ public static class HudSprites
         for (int i = 0; i < 8; i++)
         {
             float a = i * MathF.PI / 4f;
-            var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
-            l.Line(new Vector2(0.5f, 0.5f) + (d * 0.2f), new Vector2(0.5f, 0.5f) + (d * 0.42f), 0.14f, c);
+            l.FillCircle(new Vector2(0.5f, 0.5f) + (new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.34f), 0.1f, c);
         }
 
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.28f, c);

@@ -23,18 +23,18 @@ public sealed partial class MainMenuHUDWin
     {
         var win = WindowTemplates.NewWindow<MainMenuHUDWin>(engine, info);
         float width = win.buttonWidth;
-        var bar = Kit.Box(win.Node, "Bar", UiSlot.At(new Vector2(0f, 1f), new Vector2(width * 6f, HudLayout.MenuHeight)));
+        var frame = Kit.Box(win.Node, "Bar", UiSlot.At(new Vector2(0f, 1f), new Vector2(width * 6f, HudLayout.MenuHeight)));
+        var buttons = Kit.Box(frame.Node, "Buttons", UiSlot.Fill());
+        win.buttonsRoot = buttons.Node;
+        var bar = buttons;
         win.unlockBGTrans = Kit.Surface(bar.Node, "AllOpenBG", KitShapeKind.Flat, UiTheme.HudBar, UiSlot.Fill(), UiTheme.RadiusL).Node.GetComponent<RectTransform>();
         win.unlockBGTrans!.Node.SetActive(false);
         win.lockBGTrans = Kit.Surface(bar.Node, "LockBG", KitShapeKind.Flat, UiTheme.HudBar,
             UiSlot.At(new Vector2(0f, 0f), new Vector2(width * 6f, HudLayout.MenuHeight)), UiTheme.RadiusL).Node.GetComponent<RectTransform>();
         win.lockBGTrans!.Pivot = new Vector2(0.5f, 0f);
         win.sizebleBGSize = new Vector2(width * 6f, HudLayout.MenuHeight);
-        win.sizebleBGPos = new Vector2((width * 3f) + 20f, 0f);
+        win.sizebleBGPos = new Vector2((width * 3f) + win.buttonWidthOffset, 0f);
 
-        var buttons = Kit.Box(bar.Node, "Buttons", UiSlot.Fill());
-        win.buttonsRoot = buttons.Node;
-        win.SetFoldedOffset(width * 5f);
         for (int i = 0; i < Icons.Length; i++)
         {
             win.speedButtons.Add(MenuButton(buttons.Node, i, width));
@@ -43,7 +43,9 @@ public sealed partial class MainMenuHUDWin
         win.buttonPos0 = win.speedButtons[0].Node.GetComponent<RectTransform>();
         win.buttonPos1 = win.speedButtons[1].Node.GetComponent<RectTransform>();
 
-        var fold = Kit.Button(bar.Node, "Fold", ButtonRole.Secondary, slot: UiSlot.At(new Vector2(1f, 0.5f), new Vector2(width - UiTheme.SpaceM, HudLayout.MenuHeight - UiTheme.SpaceM), new Vector2(-UiTheme.SpaceS, 0f)));
+        var foldSlot = Kit.Box(frame.Node, "FoldSlot", UiSlot.At(new Vector2(0f, 0.5f), new Vector2(width, HudLayout.MenuHeight), new Vector2(width * 5f, 0f)));
+        win.foldButton = foldSlot.Node;
+        var fold = Kit.Button(foldSlot.Node, "Fold", ButtonRole.Primary, slot: UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceS, UiTheme.SpaceXS, UiTheme.SpaceS));
         fold.Clicked += win.OnClickSizeButton;
         var arrow = Kit.Icon(fold.Node, "Arrow", HudSprites.Arrow, UiTheme.IconMedium, UiSlot.Center(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium)));
         arrow.RaycastTarget = false;

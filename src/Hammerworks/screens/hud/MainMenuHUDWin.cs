@@ -38,6 +38,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     internal RectTransform? unlockBGTrans;
     internal Node? buttonsRoot;
     internal UiImage? flipArrowImg;
+    internal Node? foldButton;
     internal ReddotNotificationComponent? foldStatusReddot;
     internal readonly List<SpeedButtonComponent> speedButtons = new();
     internal RectTransform? buttonPos0;
@@ -46,12 +47,12 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     internal readonly List<SpeedButtonComponent> tutorialOnNodes = new();
     private readonly List<Action> openCallbacks = new();
     private bool isSpreadButton;
-    private float foldedOffset;
+    private int visibleCount = 5;
 
     internal int buttonWidth = 120;
     internal Vector2 sizebleBGSize = new(720f, 112f);
     internal Vector2 sizebleBGPos = new(380f, 0f);
-    private readonly int buttonWidthOffset = 20;
+    internal readonly int buttonWidthOffset = 20;
 
     public bool IsSpread => isSpreadButton;
 
@@ -125,6 +126,13 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
         {
             speedButtons[i].Node.SetActive(i < visibleButtons);
         }
+
+        // The fold button closes the bar, right after the last button shown.
+        visibleCount = visibleButtons;
+        if (foldButton != null && isSpreadButton)
+        {
+            foldButton.LocalPosition = foldButton.LocalPosition with { X = buttonWidth * visibleButtons };
+        }
     }
 
     public void SetAllOpenStatus()
@@ -153,11 +161,14 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     /// </summary>
     public void OnClickSizeButton()
     {
-        if (buttonsRoot != null)
+        // Folding slides the bar and its buttons out to the left and brings the fold button to the edge.
+        if (buttonsRoot != null && foldButton != null)
         {
+            float open = buttonWidth * visibleCount;
             buttonsRoot.KillTweens();
-            float target = isSpreadButton ? foldedOffset : 0f;
-            buttonsRoot.TweenLocalMoveX(target, FoldTime).SetEase(Ease.OutCubic);
+            foldButton.KillTweens();
+            buttonsRoot.TweenLocalMoveX(isSpreadButton ? -open : 0f, FoldTime).SetEase(Ease.OutCubic);
+            foldButton.TweenLocalMoveX(isSpreadButton ? 0f : open, FoldTime).SetEase(Ease.OutCubic);
         }
 
         isSpreadButton = !isSpreadButton;
@@ -287,5 +298,4 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
         owner?.Execute(new OpenAlertWinMsg("Content_Low_Factory_Level_Title", message, null));
     }
 
-    internal void SetFoldedOffset(float offset) => foldedOffset = offset;
 }

@@ -45,8 +45,22 @@ public class ReddotNotificationComponent : Behaviour, IReddotBadge
         }
     }
 
-    /// <summary>The id is set once, by the template that places the badge, before the badge first shows.</summary>
-    public void SetNotificationID(ReddotNotificationID id) => notificationID = id;
+    /// <summary>
+    /// The id is set by the template that places the badge. A badge that already joined the registry (its node was
+    /// active when it was added) moves to the lists of its new id.
+    /// </summary>
+    public void SetNotificationID(ReddotNotificationID id)
+    {
+        if (registered)
+        {
+            ReddotNotificationController.RemoveSubscriber(this);
+            notificationID = id;
+            ReddotNotificationController.AddSubscriber(this);
+            return;
+        }
+
+        notificationID = id;
+    }
 
     public void SetArguments(int arg0, int arg1)
     {

@@ -64,10 +64,12 @@ public sealed class UiGrid : Behaviour
 
     private int ActiveCount()
     {
+        // Indexed: a foreach over the list interface would box an enumerator every frame.
         int n = 0;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf && child.GetComponent<RectTransform>() != null)
+            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() != null)
                 n++;
         }
         return n;

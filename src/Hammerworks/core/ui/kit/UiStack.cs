@@ -152,9 +152,13 @@ public sealed class UiStack : Behaviour
     private long Signature()
     {
         // Which children are shown and their lengths along the stack: a change in either moves the others.
+        // Indexed, not foreach: enumerating the children through their list interface boxes an enumerator, and
+        // this runs every frame.
         long h = Node.ChildCount;
-        foreach (var child in Node.Children)
+        var children = Node.Children;
+        for (int i = 0; i < children.Count; i++)
         {
+            var child = children[i];
             h = h * 31 + (child.ActiveSelf ? 1 : 2);
             var rt = child.GetComponent<RectTransform>();
             if (rt != null && child.ActiveSelf && child.GetComponent<UiFlex>() == null)

@@ -62,3 +62,37 @@ public sealed class LevelUpPieceTests
             gauge.Current.Node.Parent.Children.ToList().IndexOf(gauge.Predicted.Node));
     }
 }
+
+public sealed class NumberTextTests
+{
+    [Theory]
+    [InlineData(0d)]
+    [InlineData(7d)]
+    [InlineData(999.6d)]
+    [InlineData(1234567d)]
+    [InlineData(1e12)]
+    [InlineData(2.5e13)]
+    [InlineData(4.2e20)]
+    public void The_number_text_writes_money_as_the_money_form_does(double money)
+    {
+        using var c = new KitCanvas();
+        var text = Kit.Box(c.Root, "N").Node.AddComponent<UiNumberText>();
+        text.Clear().Append("$ ").AppendLongMoney(money);
+        Assert.Equal("$ " + Hammerworks.Core.Util.CurrencyConverter.GetLongMoneyTypeString(money), text.Text);
+    }
+
+    [Fact]
+    public void Rewriting_the_number_text_allocates_nothing()
+    {
+        using var c = new KitCanvas();
+        var text = Kit.Box(c.Root, "N").Node.AddComponent<UiNumberText>();
+        text.Clear().Append("$ ").AppendLongMoney(1d);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            text.Clear().Append("$ ").AppendLongMoney(1234567d + i).Append("/s");
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+}
