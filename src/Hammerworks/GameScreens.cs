@@ -15,7 +15,11 @@ public static class GameScreens
         Screens.Dialogs.DialogScreens.Register(engine);
         Screens.Factory.FactoryScreens.Register(engine);
         Screens.Hud.HudScreens.Register(engine);
+        Screens.Machines.MachineScreens.Register(engine);
+        Screens.Shop.ShopScreens.Register(engine);
+        Screens.Rewards.RewardScreens.Register(engine);
 #if DEBUG
+        Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
 #endif

@@ -29,12 +29,13 @@ public static class KitIcons
     public const string ShopFactory = "icon_shop_reward_factory";
     public const string ShopOfflineReward = "icon_shop_reward_offlinereward";
     public const string ShopMonthlyGem = "icon_shop_reward_monthlygem";
+    public const string Check = "icon_check";
 
     /// <summary>Every icon name this class draws.</summary>
     public static readonly string[] Names =
     {
         Money, MoneyStack, Diamond, MachineMaterial, Gold, Box, DungeonCoin, Ticket, ShopGem, ShopDoughnut, ShopGadget,
-        ShopGoldbar, ShopNoAds, ShopFactory, ShopOfflineReward, ShopMonthlyGem,
+        ShopGoldbar, ShopNoAds, ShopFactory, ShopOfflineReward, ShopMonthlyGem, Check,
     };
 
     public static void Register(GameEngine engine)
@@ -56,6 +57,7 @@ public static class KitIcons
         Add(s, ShopFactory, DrawFactory);
         Add(s, ShopOfflineReward, DrawMoon);
         Add(s, ShopMonthlyGem, DrawMonthlyGem);
+        Add(s, Check, DrawCheck);
     }
 
     /// <summary>The icon of a price's currency ("icon_salary", "icon_gem", "icon_doughnut"; gold and dungeon coins too).</summary>
@@ -100,15 +102,23 @@ public static class KitIcons
         l.FillRoundedRect(new RectF(inner.X + 0.04f, inner.Y + 0.03f, inner.Width - 0.08f, inner.Height * 0.25f), radius * 0.4f, Gloss * tint);
     }
 
+    // A tick on a green disc: something done or received.
+    private static void DrawCheck(DrawList l, Color tint)
+    {
+        Disc(l, tint, new Vector2(0.5f, 0.5f), 0.46f, UiTheme.Positive);
+        KitShape.Bar(l, new Vector2(0.27f, 0.52f), new Vector2(0.44f, 0.69f), 0.1f, Color.White * tint);
+        KitShape.Bar(l, new Vector2(0.44f, 0.69f), new Vector2(0.75f, 0.33f), 0.1f, Color.White * tint);
+    }
+
     private static void DrawCoin(DrawList l, Color tint)
     {
         Disc(l, tint, new Vector2(0.5f, 0.5f), 0.46f, UiTheme.Money);
         var ink = Edge(UiTheme.Money) * tint;
         // A dollar sign of strokes: the S as two bends and the bar through it.
-        l.Line(new Vector2(0.5f, 0.22f), new Vector2(0.5f, 0.78f), 0.06f, ink);
-        l.Line(new Vector2(0.64f, 0.34f), new Vector2(0.38f, 0.34f), 0.07f, ink);
-        l.Line(new Vector2(0.38f, 0.34f), new Vector2(0.62f, 0.64f), 0.07f, ink);
-        l.Line(new Vector2(0.62f, 0.64f), new Vector2(0.36f, 0.66f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.5f, 0.22f), new Vector2(0.5f, 0.78f), 0.06f, ink);
+        KitShape.Bar(l, new Vector2(0.64f, 0.34f), new Vector2(0.38f, 0.34f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.38f, 0.34f), new Vector2(0.62f, 0.64f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.62f, 0.64f), new Vector2(0.36f, 0.66f), 0.07f, ink);
     }
 
     private static void DrawNotes(DrawList l, Color tint)
@@ -265,7 +275,7 @@ public static class KitIcons
         l.FillPolygon(play, Color.White * tint);
         var red = UiTheme.Danger * tint;
         l.StrokeCircle(new Vector2(0.5f, 0.5f), 0.42f, 0.07f, red);
-        l.Line(new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f), 0.07f, red);
+        KitShape.Bar(l, new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f), 0.07f, red);
     }
 
     private static void DrawFactory(DrawList l, Color tint)

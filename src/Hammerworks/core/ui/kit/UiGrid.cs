@@ -42,8 +42,9 @@ public sealed class UiGrid : Behaviour
         int columns = Math.Max(1, Columns);
         signature = ActiveCount();
         int i = 0;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             if (!child.ActiveSelf)
                 continue;
             var rt = child.GetComponent<RectTransform>();
@@ -64,12 +65,11 @@ public sealed class UiGrid : Behaviour
 
     private int ActiveCount()
     {
-        // Indexed: a foreach over the list interface would box an enumerator every frame.
         int n = 0;
-        var children = Node.Children;
-        for (int i = 0; i < children.Count; i++)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
-            if (children[i].ActiveSelf && children[i].GetComponent<RectTransform>() != null)
+            var child = Node.GetChild(ci);
+            if (child.ActiveSelf && child.GetComponent<RectTransform>() != null)
                 n++;
         }
         return n;
