@@ -15,6 +15,7 @@ public static class GameScreens
         Screens.Dialogs.DialogScreens.Register(engine);
         Screens.Factory.FactoryScreens.Register(engine);
         Screens.Hud.HudScreens.Register(engine);
+        Screens.World.WorldScreens.Register(engine);
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);
