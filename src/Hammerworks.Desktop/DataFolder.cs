@@ -3,7 +3,7 @@ namespace Hammerworks.Desktop;
 /// <summary>Where the game keeps its files, and what the machine says about its language.</summary>
 public static class DataFolder
 {
-    /// <summary>--data-dir, else $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks; created when missing.</summary>
+    /// <summary>--data-dir, else $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks; created when missing and checked to be writable.</summary>
     public static string Resolve(string? option)
     {
         string dir;
@@ -28,7 +28,53 @@ public static class DataFolder
         {
             throw new UsageException("cannot use data folder " + dir + ": " + e.Message);
         }
+        CheckWritable(dir);
         return dir;
+    }
+
+    /// <summary>The files a save writes: the preferences, their temporary file, their previous copy and its temporary file.</summary>
+    private static readonly string[] SaveFiles = ["prefs.json", "prefs.json.tmp", "prefs.json.bak", "prefs.json.bak.tmp"];
+
+    /// <summary>
+    /// A session that could save nothing must not start: the folder must take a new file, and each file a
+    /// save writes must be a file that opens for writing (or not be there yet). Throws a one-line
+    /// <see cref="UsageException"/> otherwise.
+    /// </summary>
+    public static void CheckWritable(string dir)
+    {
+        string probe = Path.Combine(dir, ".write-check-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + ".tmp");
+        try
+        {
+            using (var fs = new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                fs.WriteByte(1);
+                fs.Flush(flushToDisk: true);
+            }
+            File.Delete(probe);
+            foreach (var name in SaveFiles)
+            {
+                var path = Path.Combine(dir, name);
+                if (Directory.Exists(path))
+                    throw new UsageException("cannot save in data folder " + dir + ": " + name + " is a folder, not a file");
+                if (File.Exists(path))
+                {
+                    // Opening for writing changes nothing in the file.
+                    using var fs = new FileStream(path, FileMode.Open, FileAccess.ReadWrite, FileShare.ReadWrite);
+                }
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try
+            {
+                File.Delete(probe);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The probe was never made.
+            }
+            throw new UsageException("cannot save in data folder " + dir + ": " + e.Message);
+        }
     }
 
     /// <summary>The language part of LC_ALL / LC_MESSAGES / LANG ("ko_KR.UTF-8" gives "ko"; Traditional Chinese "zh-Hant").</summary>

@@ -21,6 +21,9 @@ public sealed class GameEngine
     private bool quitDone;
     private double prefsRetryAt;
 
+    /// <summary>Seconds between tries of a preference write the disk refused.</summary>
+    public const double PrefsRetrySeconds = 2.0;
+
     public GameEngine(string? dataDir = null, string? assetsRoot = null)
     {
         Current = this;
@@ -65,7 +68,8 @@ public sealed class GameEngine
     /// 1. a pending scene load runs; 2. input is sampled; 3. fixed steps (physics systems) run as
     /// often as the scaled time asks; 4. behaviours start and update; 5. awaited task continuations
     /// run, then due delayed calls; 6. tweens advance and fire completions; 7. animation systems;
-    /// 8. late updates; 9. post-late systems; 10. audio streams are fed and changed preferences saved.
+    /// 8. late updates; 9. post-late systems; 10. audio streams are fed and changed preferences handed to
+    /// their writer (the file is written off the main thread).
     /// Drawing is separate (<see cref="Render"/>) so a headless run may skip it.
     /// </summary>
     public void Step(float unscaledDelta)
@@ -112,9 +116,12 @@ public sealed class GameEngine
         Behaviours.RunLateUpdate();
         RunSystems(systems[(int)FramePhase.PostLateUpdate], Time.DeltaTime);
         Audio.Update();
-        // A disk that refuses the write is retried every few seconds, not every frame.
-        if (Prefs.IsDirty && Time.UnscaledTime >= prefsRetryAt && !Prefs.Save())
-            prefsRetryAt = Time.UnscaledTime + 2.0;
+        // Changed preferences go to the disk off the main thread; a disk that refused the write is
+        // retried every few seconds, not every frame.
+        if (Prefs.Poll())
+            prefsRetryAt = Time.UnscaledTime + PrefsRetrySeconds;
+        if (Prefs.HasUnsavedChanges && Time.UnscaledTime >= prefsRetryAt)
+            Prefs.BeginSave();
     }
 
     private static void RunSystems(List<IFrameSystem> list, float dt)
@@ -149,7 +156,7 @@ public sealed class GameEngine
     public void NotifyPause(bool paused) => Behaviours.Broadcast(b => b.CallOnApplicationPause(paused));
     public void NotifyFocus(bool focused) => Behaviours.Broadcast(b => b.CallOnApplicationFocus(focused));
 
-    /// <summary>The quit path: every behaviour's OnApplicationQuit, then preferences are saved. Runs once.</summary>
+    /// <summary>The quit path: every behaviour's OnApplicationQuit, then preferences are saved (waiting for the disk). Runs once.</summary>
     public void Quit()
     {
         if (quitDone)

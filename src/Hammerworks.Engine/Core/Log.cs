@@ -30,23 +30,94 @@ public static class Log
     public static void Exception(Exception e, string context)
     {
         Write(LogLevel.Error, "Exception in " + context + ": " + e);
-        ExceptionLogged?.Invoke(e, context);
+        var listeners = ExceptionLogged;
+        if (listeners == null)
+            return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Exception, string>)listener)(e, context);
+            }
+            catch (Exception)
+            {
+                // A crash reporter that fails must not turn one error into a crash.
+            }
+        }
     }
 
-    public static void Write(LogLevel level, string message)
+    /// <summary>A line for the terminal (at or above <see cref="StderrLevel"/>), the log file and the listeners. Never throws.</summary>
+    public static void Write(LogLevel level, string message) => Write(level, message, terminal: true);
+
+    /// <summary>
+    /// As <see cref="Write(LogLevel, string)"/>; <paramref name="terminal"/> false keeps the line off the
+    /// terminal (a line the host prints itself in its own words). A log that cannot be written (a full disk,
+    /// a closed terminal) loses the line, never the game: the file is given up after its first failure.
+    /// </summary>
+    public static void Write(LogLevel level, string message, bool terminal)
     {
         lock (Gate)
         {
-            if (WriteToStderr && level >= StderrLevel)
-                Console.Error.WriteLine(Prefix(level) + message);
+            if (terminal && WriteToStderr && level >= StderrLevel)
+                TryTerminal(Prefix(level) + message);
             if (file != null)
             {
-                file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
-                file.Write(Prefix(level));
-                file.WriteLine(message);
+                try
+                {
+                    file.Write(DateTime.UtcNow.ToString("yyyy-MM-dd HH:mm:ss.fff ", CultureInfo.InvariantCulture));
+                    file.Write(Prefix(level));
+                    file.WriteLine(message);
+                }
+                catch (Exception e)
+                {
+                    GiveUpFile(e);
+                }
             }
         }
-        MessageLogged?.Invoke(level, message);
+        var listeners = MessageLogged;
+        if (listeners == null)
+            return;
+        foreach (var listener in listeners.GetInvocationList())
+        {
+            try
+            {
+                ((Action<LogLevel, string>)listener)(level, message);
+            }
+            catch (Exception)
+            {
+                // A listener that fails (a console, a test) loses its line; the caller goes on.
+            }
+        }
+    }
+
+    /// <summary>Whether the log file was given up after a write failed.</summary>
+    public static bool FileFailed { get; private set; }
+
+    private static void GiveUpFile(Exception e)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception)
+        {
+            // The buffered rest cannot reach the disk either.
+        }
+        file = null;
+        FileFailed = true;
+        TryTerminal("[warning] log file not writable, logging to the terminal only: " + e.Message);
+    }
+
+    private static void TryTerminal(string line)
+    {
+        try
+        {
+            Console.Error.WriteLine(line);
+        }
+        catch (Exception)
+        {
+            // No terminal to write to; the line is lost, the game goes on.
+        }
     }
 
     /// <summary>
@@ -69,12 +140,24 @@ public static class Log
                 {
                     AutoFlush = true,
                 };
+                FileFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 file = null;
-                Console.Error.WriteLine("[warning] cannot open log file " + path + ": " + e.Message);
+                TryTerminal("[warning] cannot open log file " + path + ": " + e.Message);
             }
+        }
+    }
+
+    /// <summary>Writes the log to <paramref name="writer"/> instead of a file (tests of a failing disk).</summary>
+    internal static void UseWriter(StreamWriter writer)
+    {
+        lock (Gate)
+        {
+            CloseFileLocked();
+            file = writer;
+            FileFailed = false;
         }
     }
 
@@ -86,7 +169,14 @@ public static class Log
 
     private static void CloseFileLocked()
     {
-        file?.Dispose();
+        try
+        {
+            file?.Dispose();
+        }
+        catch (Exception)
+        {
+            // The last buffered line could not be written; closing goes on.
+        }
         file = null;
     }
 

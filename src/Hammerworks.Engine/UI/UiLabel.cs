@@ -47,6 +47,7 @@ public sealed class UiLabel : UiGraphic
     private IRenderer? laidOutWith;
     private Func<string, float, float>? laidOutMeasure;
     private Vector2 unwrappedSize;
+    private bool cutWord;
 
     public UiLabel() => RaycastTarget = false;
 
@@ -140,6 +141,33 @@ public sealed class UiLabel : UiGraphic
     {
         EnsureLayout(width);
         return lineHeights.Count;
+    }
+
+    /// <summary>
+    /// How much the text must shrink to fit a box of <paramref name="size"/> after wrapping (1: it fits as it is).
+    /// </summary>
+    public float FitScaleIn(Vector2 size)
+    {
+        EnsureLayout(size.X);
+        if (pieces.Count == 0)
+            return 1f;
+        var block = BlockSize();
+        float fit = 1f;
+        if (block.X > size.X && block.X > 0f)
+            fit = size.X / block.X;
+        if (block.Y * fit > size.Y && block.Y > 0f)
+            fit = MathF.Min(fit, size.Y / block.Y);
+        return MathF.Max(0f, fit);
+    }
+
+    /// <summary>
+    /// Whether wrapping at <paramref name="width"/> had to cut a word of a spaced script between its letters (a word
+    /// alone wider than the box). Texts of CJK characters break between characters and do not count.
+    /// </summary>
+    public bool CutsWordsAt(float width)
+    {
+        EnsureLayout(width);
+        return cutWord;
     }
 
     /// <summary>The text of line <paramref name="line"/> at a width, without its tags.</summary>
@@ -278,6 +306,7 @@ public sealed class UiLabel : UiGraphic
         pieces.Clear();
         lineWidths.Clear();
         lineHeights.Clear();
+        cutWord = false;
         int sourceLine = -1, line = -1;
         float x = 0f;
         foreach (var r in runs)
@@ -311,6 +340,8 @@ public sealed class UiLabel : UiGraphic
                 }
                 if (inkW > maxWidth)
                 {
+                    if (!HasWide(word))
+                        cutWord = true;
                     // Cut the word where it no longer fits.
                     int start = 0;
                     while (start < word.Length)
@@ -346,6 +377,16 @@ public sealed class UiLabel : UiGraphic
                 lineWidths[piece.Line] = piece.X + trimmed;
             }
         }
+    }
+
+    private static bool HasWide(string word)
+    {
+        foreach (char c in word)
+        {
+            if (TextEstimate.IsWide(c))
+                return true;
+        }
+        return false;
     }
 
     // Words of one look on one line are drawn as one text, so the renderer spaces them as a whole.

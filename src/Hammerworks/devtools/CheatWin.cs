@@ -20,7 +20,7 @@ namespace Hammerworks.Devtools;
 /// box purchases through the game mode; it can print the save document and delete the save (which quits, so the
 /// deleted state is never saved again on the way out).
 /// </summary>
-public sealed class CheatWin : Behaviour, IInjectable
+public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
 {
     [Inject]
     private UserInfo? userInfo = null;

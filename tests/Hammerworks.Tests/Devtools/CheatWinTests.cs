@@ -2,6 +2,7 @@
 using Hammerworks.Commands.Production;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
+using Hammerworks.Devtools;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tests.Core.Ui;
@@ -32,7 +33,7 @@ public sealed class CheatWinTests : IDisposable
     [Fact]
     public void The_panel_toggles_and_its_buttons_send_their_commands_to_the_game_mode()
     {
-        var cheat = f.Manager.CheatWindow!;
+        var cheat = (CheatWin)f.Manager.CheatWindow!;
         f.Manager.OnClickCheatWin();
         Assert.True(cheat.Node.ActiveSelf);
         f.Manager.OnClickCheatWin();
@@ -56,7 +57,7 @@ public sealed class CheatWinTests : IDisposable
     [Fact]
     public void Printing_the_save_shows_the_save_document()
     {
-        var cheat = f.Manager.CheatWindow!;
+        var cheat = (CheatWin)f.Manager.CheatWindow!;
         cheat.PrintSaveFile();
         Assert.StartsWith(f.UserInfo.GetJson()[..20], cheat.output!.Text);
     }

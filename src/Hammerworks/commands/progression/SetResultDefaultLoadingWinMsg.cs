@@ -1,6 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
-using Hammerworks.Screens.Shop;
+using Hammerworks.Screens.Dialogs;
 
 namespace Hammerworks.Commands.Progression;
 

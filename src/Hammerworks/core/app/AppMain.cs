@@ -15,7 +15,7 @@ namespace Hammerworks.Core.App;
 /// <summary>
 /// Root of the "Game" scene: owns the injector, the player state, the shared calculators and the
 /// game modes; runs the start-up sequence once the scene starts and saves the player state on
-/// pause, focus loss, quit and every minute of play.
+/// pause, focus loss, quit, every minute of play, and about 2 s after the player spent, won or bought something.
 /// </summary>
 public sealed class AppMain : Behaviour, IInjectable
 {
@@ -27,6 +27,14 @@ public sealed class AppMain : Behaviour, IInjectable
 
     /// <summary>Seconds of play between saves (the desktop stand-in for the phone's frequent pauses).</summary>
     public const float DefaultAutoSaveInterval = 60f;
+
+    /// <summary>Seconds from a change the player made (spending, a reward, a purchase, a level, machine or manager) to its save.</summary>
+    public const float QuickSaveDelay = GlobalConstants.SaveInterval;
+
+    /// <summary>The alert shown when a save cannot be written.</summary>
+    public const string SaveFailTitle = "Save_Fail_Title";
+
+    public const string SaveFailMessage = "Save_Fail_Desc";
 
     private static ITableContainer? tables;
 
@@ -45,6 +53,7 @@ public sealed class AppMain : Behaviour, IInjectable
     private AllPlugins? MyPlugins;
     private bool intialized;
     private float playSinceSave;
+    private double quickSaveAt = -1d;
 
     public AppMain()
     {
@@ -57,7 +66,7 @@ public sealed class AppMain : Behaviour, IInjectable
     /// <summary>Names of the game-mode templates to make, in order.</summary>
     public List<string?> CreateGameModeName { get; } = new();
 
-    /// <summary>Seconds of play between saves; 0 or less turns the periodic save off.</summary>
+    /// <summary>Seconds of play between saves; 0 or less turns the timed saves off (the periodic one and the quick one after a player's change).</summary>
     public float AutoSaveInterval { get; set; } = DefaultAutoSaveInterval;
 
     /// <summary>The process-wide tables, shared with the title scene.</summary>
@@ -110,6 +119,8 @@ public sealed class AppMain : Behaviour, IInjectable
     {
         Log.Info("inizilied my game : " + intialized);
         LoadUserData();
+        Engine.Prefs.WriteFailed -= OnSaveWriteFailed;
+        Engine.Prefs.WriteFailed += OnSaveWriteFailed;
 
         if (!intialized)
         {
@@ -273,23 +284,52 @@ public sealed class AppMain : Behaviour, IInjectable
     protected override void Update()
     {
         currentMode?.UpdateGameMode();
-
-        if (AutoSaveInterval > 0f && userInfo != null)
+        if (userInfo == null || AutoSaveInterval <= 0f)
         {
-            playSinceSave += Engine.Time.UnscaledDeltaTime;
-            if (playSinceSave >= AutoSaveInterval)
-            {
-                playSinceSave = 0f;
-                Save();
-            }
+            return;
+        }
+
+        // What the player spent, won or bought is saved within a couple of seconds, once for a burst of
+        // commands; a crash then loses at most that much. Sales wait for the regular save.
+        if (!userInfo.IsQuickSaveWanted())
+        {
+            quickSaveAt = -1d;
+        }
+        else if (quickSaveAt < 0d)
+        {
+            quickSaveAt = Engine.Time.UnscaledTime + QuickSaveDelay;
+        }
+        else if (Engine.Time.UnscaledTime >= quickSaveAt)
+        {
+            Save();
+            return;
+        }
+
+        playSinceSave += Engine.Time.UnscaledDeltaTime;
+        if (playSinceSave >= AutoSaveInterval)
+        {
+            Save();
         }
     }
 
-    /// <summary>Writes the player state under "s2" (when it is a playable game).</summary>
+    /// <summary>Writes the player state under "s2" (when it is a playable game); the disk write follows off the main thread.</summary>
     public void Save()
     {
         playSinceSave = 0f;
+        quickSaveAt = -1d;
         UserInfo.Save(userInfo);
+    }
+
+    /// <summary>A save the disk refused: the player is told once (the store retries and logs it); the game goes on.</summary>
+    private void OnSaveWriteFailed(string reason)
+    {
+        currentMode?.GetWindowManager()?.Execute(new OpenAlertWinMsg(SaveFailTitle, SaveFailMessage, null));
+    }
+
+    protected override void OnDestroy()
+    {
+        Engine.Prefs.WriteFailed -= OnSaveWriteFailed;
+        base.OnDestroy();
     }
 
     protected override void OnApplicationPause(bool paused) => Save();

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Storage;
 
 namespace Hammerworks.Core.App;
 
@@ -27,11 +28,13 @@ public sealed class SaveBackupTextStore : ISaveTextStore
     public void SetString(string key, string value)
     {
         inner.SetString(key, value);
-        if (key == UserInfoStorage.BrokenCopyKey)
+        if (key is UserInfoStorage.BrokenCopyKey or UserInfoStorage.BrokenGoodCopyKey)
         {
             KeepBrokenCopy(value);
         }
     }
+
+    public string? GetForeignJson(string key) => inner.GetForeignJson(key);
 
     /// <summary>The file an unreadable save was kept in, or null when none was written.</summary>
     public string? LastBrokenCopyPath { get; private set; }
@@ -54,14 +57,9 @@ public sealed class SaveBackupTextStore : ISaveTextStore
             }
 
             string temp = path + ".tmp";
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                byte[] bytes = Encoding.UTF8.GetBytes(text);
-                stream.Write(bytes, 0, bytes.Length);
-                stream.Flush(true);
-            }
-
-            File.Move(temp, path);
+            DurableFile.WriteFlushed(temp, Encoding.UTF8.GetBytes(text));
+            DurableFile.MoveOver(temp, path);
+            DurableFile.FlushFolder(dataFolder);
             LastBrokenCopyPath = path;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -1,5 +1,4 @@
 using Hammerworks.Core.Commands;
-using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Core.Ui;
 
@@ -8,7 +7,7 @@ public readonly record struct ChangeLoadingWinGaugeMsg(float Progress) : IMessag
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.Get(WindowID.LoadingWin) is not LoadingWin win)
+        if (controller?.Get(WindowID.LoadingWin) is not ILoadingWindow win)
             return false;
         win.SetProgress(Progress);
         return true;

@@ -1,5 +1,4 @@
 using Hammerworks.Core.Commands;
-using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Core.Ui;
 
@@ -15,7 +14,7 @@ public record struct OnOffLoadingWinMsg(string TextID, bool On, float Delay) : I
 
     public readonly bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.Get(WindowID.LoadingWin) is not LoadingWin win)
+        if (controller?.Get(WindowID.LoadingWin) is not ILoadingWindow win)
             return false;
         if (On)
         {

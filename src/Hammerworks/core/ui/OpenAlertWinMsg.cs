@@ -1,5 +1,4 @@
 using Hammerworks.Core.Commands;
-using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Core.Ui;
 
@@ -8,7 +7,7 @@ public readonly record struct OpenAlertWinMsg(string TitleTextID, string DescID,
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.Get(WindowID.AlertPopupWin) is not AlertPopupWin win)
+        if (controller?.Get(WindowID.AlertPopupWin) is not IAlertWindow win)
             return false;
         win.SetData(TitleTextID, DescID, new List<object?> { Arg });
         controller.Open(WindowID.AlertPopupWin, true);

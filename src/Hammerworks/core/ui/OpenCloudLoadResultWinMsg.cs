@@ -1,6 +1,5 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
-using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Core.Ui;
 
@@ -9,7 +8,7 @@ public readonly record struct OpenCloudLoadResultWinMsg(UserInfo? NewUserInfo) :
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (NewUserInfo == null || controller?.Get(WindowID.CloudLoadResultWin) is not CloudLoadResultWin win)
+        if (NewUserInfo == null || controller?.Get(WindowID.CloudLoadResultWin) is not ICloudLoadResultWindow win)
             return false;
         win.SetData(NewUserInfo);
         controller.Open(WindowID.CloudLoadResultWin, true);

@@ -68,6 +68,12 @@ public abstract class WindowBase : Behaviour, IMessagePort<WindowID, WindowManag
 
     public bool IstrackingStack => trackingStack;
 
+    /// <summary>
+    /// The size the window's template entry gives it (zero for windows over the whole safe area). Popups stretch over
+    /// the screen for their dimming, so their panel takes this size from here.
+    /// </summary>
+    public Vector2 TemplateSize { get; set; }
+
     public WindowManager? Owner => owner;
 
     /// <summary>The time left before a held button repeats, and the current repeat interval.</summary>

@@ -6,7 +6,6 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Devtools;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
@@ -46,7 +45,7 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
     private object? modeMsgController;
     public Node? globalBlocker;
     private readonly Vector3 fingerImageDefaultPos = new(0f, 130f, 0f);
-    private CheatWin? cheatWin;
+    private ICheatPanel? cheatWin;
 
     public WindowManager() => queueingMessages = new DelayedMessageQueue<WindowID, WindowManager>(this);
 
@@ -64,7 +63,7 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
 
     public int QueuedMessageCount => queueingMessages.Count;
 
-    public CheatWin? CheatWindow => cheatWin;
+    public ICheatPanel? CheatWindow => cheatWin;
 
     // ---- set-up and registry ----
 
@@ -147,7 +146,7 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
             Add(window.GetID(), window);
             return;
         }
-        var cheat = node.GetComponent<CheatWin>();
+        var cheat = node.GetComponent<ICheatPanel>();
         if (cheat != null)
         {
             cheatWin = cheat;

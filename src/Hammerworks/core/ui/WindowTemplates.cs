@@ -1,34 +1,24 @@
 using System.Numerics;
-using Hammerworks.Core.Util;
-using Hammerworks.Devtools;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
-using Hammerworks.Screens.Shop;
 
 namespace Hammerworks.Core.Ui;
 
 /// <summary>
-/// Registers the window templates with the asset store. A screen that registers its own template under the same
-/// address (before or after) takes its place; every address left over gets a <see cref="PlainWindow"/> of the right id,
-/// layer and anchor. The developer panel exists in debug builds only.
+/// The window template registry. Screens register their own templates (each screen group from its registrar, all
+/// called from the game's one wiring point outside core) with <see cref="Add"/>; a template already registered under
+/// an address keeps its place. <see cref="Register"/> then gives every address left over a <see cref="PlainWindow"/>
+/// of the right id, layer and anchor. Core knows no screen.
 /// </summary>
 public static class WindowTemplates
 {
     public static void Register(GameEngine engine)
     {
         UiSprites.Register(engine);
+        KitIcons.Register(engine);
         var assets = engine.Assets;
-        AddDialog(assets, WindowID.AlertPopupWin, AlertPopupWin.Build);
-        AddDialog(assets, WindowID.LoadingWin, LoadingWin.Build);
-        AddDialog(assets, WindowID.DefaultLoadingWin, DefaultLoadingWin.Build);
-        AddDialog(assets, WindowID.CloudLoadResultWin, CloudLoadResultWin.Build);
-        AddDialog(assets, WindowID.GameQuitWin, GameQuitWin.Build);
-        AddDialog(assets, WindowID.AgreementWin, AgreementWin.Build);
-#if DEBUG
-        if (!assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
-            assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, CheatWin.Build);
-#endif
         foreach (var info in WindowTemplateTable.All)
         {
             if (assets.HasTemplate(info.Address))
@@ -36,6 +26,14 @@ public static class WindowTemplates
             var captured = info;
             assets.RegisterTemplate(info.Address, e => NewWindow<PlainWindow>(e, captured).Node);
         }
+    }
+
+    /// <summary>Registers the template of window <paramref name="id"/> at its address, unless one is there already.</summary>
+    public static void Add(GameEngine engine, WindowID id, Func<GameEngine, WindowTemplateInfo, Node> build)
+    {
+        var info = WindowTemplateTable.Find(id) ?? throw new ArgumentException("no template entry for window " + id, nameof(id));
+        if (!engine.Assets.HasTemplate(info.Address))
+            engine.Assets.RegisterTemplate(info.Address, e => build(e, info));
     }
 
     /// <summary>A window node of the template's id, layer and anchor, sized for its anchor and switched off.</summary>
@@ -50,12 +48,14 @@ public static class WindowTemplates
         {
             var anchor = AnchorPoint(info.Align);
             rt.Place(anchor, info.Size);
-            // Popups cover the whole safe area so their dimming and their scale-up centre on the screen.
+            // Popups cover the whole safe area so their dimming and their scale-up centre on the screen; their
+            // panel takes the template's size from the window (see WindowBase.TemplateSize).
             if (info.Type == WindowType.Popup || info.Type == WindowType.TempOver)
                 rt.Stretch();
         }
         var window = node.AddComponent<T>();
         window.Configure(info.Id, info.Type, info.Align, info.Scene, info.Tracking);
+        window.TemplateSize = info.Size;
         return window;
     }
 
@@ -70,11 +70,4 @@ public static class WindowTemplates
         RootAlignType.CU => new Vector2(0.5f, 0f),
         _ => new Vector2(0.5f, 0.5f),
     };
-
-    private static void AddDialog(Engine.Assets.AssetStore assets, WindowID id, Func<GameEngine, WindowTemplateInfo, Node> build)
-    {
-        var info = WindowTemplateTable.Find(id)!.Value;
-        if (!assets.HasTemplate(info.Address))
-            assets.RegisterTemplate(info.Address, e => build(e, info));
-    }
 }

@@ -9,7 +9,10 @@ public sealed class PreferenceSaveTextStore : ISaveTextStore
 
     public PreferenceSaveTextStore(PreferenceStore prefs) => this.prefs = prefs ?? throw new ArgumentNullException(nameof(prefs));
 
-    public string? GetString(string key) => prefs.HasKey(key) ? prefs.GetString(key) : null;
+    public string? GetString(string key) => prefs.GetKind(key) == PreferenceKind.String ? prefs.GetString(key) : null;
 
     public void SetString(string key, string value) => prefs.SetString(key, value);
+
+    public string? GetForeignJson(string key) =>
+        prefs.GetKind(key) is PreferenceKind.Int or PreferenceKind.Other ? prefs.GetJson(key) : null;
 }

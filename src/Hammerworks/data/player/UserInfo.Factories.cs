@@ -35,6 +35,7 @@ public partial class UserInfo
 
     public void AddNewFactory(int worldFactory)
     {
+        MarkForQuickSave();
         if (dicFactories.TryGetValue(worldFactory, out var factory) && factory != null)
         {
             return;
@@ -49,6 +50,7 @@ public partial class UserInfo
 
     public void AddSelectedWorldFactoryLevel(int add)
     {
+        MarkForQuickSave();
         var factory = GetFactory(selectedWorldFactory);
         if (factory != null)
         {
@@ -58,6 +60,7 @@ public partial class UserInfo
 
     public void SetSelectedWorldFactoryLevel(int level)
     {
+        MarkForQuickSave();
         var factory = GetFactory(selectedWorldFactory);
         if (factory != null)
         {
@@ -118,6 +121,7 @@ public partial class UserInfo
 
     public bool OpenFactory(int worldFactory, int line)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (!IsLine(line) || factory == null)
         {
@@ -192,6 +196,7 @@ public partial class UserInfo
 
     public bool OpenSlot(int worldFactory, int line, int slot)
     {
+        MarkForQuickSave();
         var lineSlots = OpenLineSlots(worldFactory, line);
         if (lineSlots == null || !IsSlot(slot))
         {
@@ -236,6 +241,7 @@ public partial class UserInfo
 
     public void SetSlotLevel(int worldFactory, int line, int slot, int level)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (!IsLine(line) || !IsSlot(slot) || factory == null)
         {
@@ -304,6 +310,7 @@ public partial class UserInfo
 
     public void AddSlotLevel(int worldFactory, int line, int slot, int value)
     {
+        MarkForQuickSave();
         int level = GetSlotLevel(worldFactory, line, slot);
         if (level > 0)
         {
@@ -313,6 +320,7 @@ public partial class UserInfo
 
     public bool SetSupplierProduct(int worldFactory, int line, int productGroupID)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (!IsLine(line) || factory == null)
         {
@@ -341,6 +349,7 @@ public partial class UserInfo
 
     public void SetSupplierSlotLevel(int worldFactory, int line, int level)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (IsLine(line) && factory != null)
         {
@@ -387,6 +396,7 @@ public partial class UserInfo
 
     public void SetProductOrder(int worldFactory, int productGroupID, int order)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (order < 0 || order >= GlobalConstants.ProductMaxOrder || factory == null)
         {

@@ -26,6 +26,7 @@ public partial class UserInfo
     /// <summary>A machine not yet owned arrives at level 1 with no experience and a new mark.</summary>
     public bool AddMachine(int id)
     {
+        MarkForQuickSave();
         if (HasMachine(id))
         {
             return false;
@@ -39,6 +40,7 @@ public partial class UserInfo
     /// <summary>Drops ownership, experience and new mark; slots holding the machine are the caller's concern.</summary>
     public bool RemoveMachine(int id)
     {
+        MarkForQuickSave();
         if (!HasMachine(id))
         {
             return false;
@@ -55,6 +57,7 @@ public partial class UserInfo
 
     public bool AddMachineExp(int id, int exp)
     {
+        MarkForQuickSave();
         if (!upgrades.upgradesExp.TryGetValue(id, out int current))
         {
             return false;
@@ -67,6 +70,7 @@ public partial class UserInfo
     /// <summary>Raises the level; the experience is left for the caller, which spends what the level needed.</summary>
     public bool MachineLevelUp(int id, int addValue)
     {
+        MarkForQuickSave();
         if (!upgrades.upgradesExp.ContainsKey(id) || !machines.machines.TryGetValue(id, out int level))
         {
             return false;
@@ -100,6 +104,7 @@ public partial class UserInfo
     /// <summary>Puts a machine into an open empty slot; ownership and mounts elsewhere are the caller's concern.</summary>
     public bool MountMachine(int worldFactory, int line, int mountIndex, int machineID)
     {
+        MarkForQuickSave();
         if (!CanMountMachine(worldFactory, line, mountIndex))
         {
             return false;
@@ -111,6 +116,7 @@ public partial class UserInfo
 
     public bool UnmountMachine(int worldFactory, int line, int slot)
     {
+        MarkForQuickSave();
         var lineSlots = OpenLineSlots(worldFactory, line);
         if (lineSlots == null || !IsSlot(slot) || !lineSlots.TryGetValue(slot, out int current) || current < 0)
         {
@@ -123,6 +129,7 @@ public partial class UserInfo
 
     public bool UnmountMachine(int machineID)
     {
+        MarkForQuickSave();
         int worldFactory = GetMachineMountedWorldFactory(machineID);
         if (worldFactory < 0)
         {

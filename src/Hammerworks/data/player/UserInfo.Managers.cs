@@ -7,6 +7,7 @@ public partial class UserInfo
 {
     public bool AddNewManager(ManagerStat? manager)
     {
+        MarkForQuickSave();
         if (manager == null || !manager.IsValid() || GetManager(manager.GUID) != null)
         {
             return false;
@@ -19,6 +20,7 @@ public partial class UserInfo
     /// <summary>Removes the owned manager; placements on lines are the caller's concern.</summary>
     public bool RemoveManager(long removeGUID)
     {
+        MarkForQuickSave();
         int index = allManagers.FindIndex(manager => manager.GUID == removeGUID);
         if (index < 0)
         {
@@ -50,6 +52,7 @@ public partial class UserInfo
 
     public bool PlacementManager(int worldFactory, int line, long guid)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (line == -1 || guid == -1 || factory == null)
         {
@@ -62,6 +65,7 @@ public partial class UserInfo
 
     public bool DisplacementManager(int worldFactory, int line)
     {
+        MarkForQuickSave();
         var factory = GetFactory(worldFactory);
         if (factory == null)
         {

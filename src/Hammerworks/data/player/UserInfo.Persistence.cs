@@ -30,6 +30,7 @@ public partial class UserInfo
 
         info.SetLongData(LongUserInfoIndex.LastPlayTime, info.NowTicks());
         info.newMachines.Clear();
+        info.ClearQuickSave();
         info.storage?.Write(info.GetJson());
     }
 

@@ -106,15 +106,21 @@ public partial class UserInfo
 
     public double GetAchivementCount(int id) => achievements.TryGetValue(id, out double count) ? count : 0d;
 
-    public void ReceiveAchievementReward(int id) =>
+    public void ReceiveAchievementReward(int id)
+    {
+        MarkForQuickSave();
         receivedAchievementsRewards[id] = GetReceivedAchievementRewardCount(id) + 1;
+    }
 
     public int GetReceivedAchievementRewardCount(int id) =>
         receivedAchievementsRewards.TryGetValue(id, out int count) ? count : 0;
 
     /// <summary>Raises a lab item; callers refresh the calculator's buff sums afterwards.</summary>
-    public void AddLabItemLevel(int tableID, int level) =>
+    public void AddLabItemLevel(int tableID, int level)
+    {
+        MarkForQuickSave();
         labItems[tableID] = labItems.TryGetValue(tableID, out int current) ? current + level : level;
+    }
 
     public int GetLabItemLevel(int tableID) => labItems.TryGetValue(tableID, out int level) ? level : -1;
 

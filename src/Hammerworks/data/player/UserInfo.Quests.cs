@@ -106,7 +106,11 @@ public partial class UserInfo
         return (today.AddDays(1).Ticks - ClampTicks(now)) / (double)TimeSpan.TicksPerSecond;
     }
 
-    public void ReceiveADBankReward() => SetLongData(LongUserInfoIndex.ADBankReceiveTime, NowTicks());
+    public void ReceiveADBankReward()
+    {
+        MarkForQuickSave();
+        SetLongData(LongUserInfoIndex.ADBankReceiveTime, NowTicks());
+    }
 
     // Saved ticks may come from a damaged document; out-of-range values are clamped to the calendar.
     private static long ClampTicks(long ticks) => Math.Clamp(ticks, DateTime.MinValue.Ticks, DateTime.MaxValue.Ticks);

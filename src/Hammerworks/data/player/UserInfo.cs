@@ -54,9 +54,17 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
 
     public int GetIntData(IntUserInfoIndex key) => intDatas.TryGetValue(key, out int value) ? value : 0;
 
-    public void SetIntData(IntUserInfoIndex key, int value) => intDatas[key] = value;
+    public void SetIntData(IntUserInfoIndex key, int value)
+    {
+        if (IsQuickSaveKey(key, GetIntData(key), value))
+        {
+            MarkForQuickSave();
+        }
 
-    public void AddIntData(IntUserInfoIndex key, int value) => intDatas[key] = GetIntData(key) + value;
+        intDatas[key] = value;
+    }
+
+    public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, GetIntData(key) + value);
 
     public float GetFloatData(FloatUserInfoIndex key) => floatDatas.TryGetValue(key, out float value) ? value : 0f;
 
@@ -66,9 +74,18 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
 
     public double GetDoubleData(DoubleUserInfoIndex key) => doubleDatas.TryGetValue(key, out double value) ? value : 0d;
 
-    public void SetDoubleData(DoubleUserInfoIndex key, double value) => doubleDatas[key] = value;
+    public void SetDoubleData(DoubleUserInfoIndex key, double value)
+    {
+        // Money spent is saved soon; money earned by sales waits for the regular save.
+        if (key == DoubleUserInfoIndex.Money && value < GetDoubleData(key))
+        {
+            MarkForQuickSave();
+        }
 
-    public void AddDoubleData(DoubleUserInfoIndex key, double value) => doubleDatas[key] = GetDoubleData(key) + value;
+        doubleDatas[key] = value;
+    }
+
+    public void AddDoubleData(DoubleUserInfoIndex key, double value) => SetDoubleData(key, GetDoubleData(key) + value);
 
     public long GetLongData(LongUserInfoIndex key) => longDatas.TryGetValue(key, out long value) ? value : 0L;
 

@@ -20,6 +20,9 @@ public sealed class UserInfoStorage
     /// <summary>The raw text of the last unreadable document, kept for recovery by hand.</summary>
     public const string BrokenCopyKey = "s2.broken";
 
+    /// <summary>The raw text of a good copy that was not one (not a text, or not the save), kept before the next save replaces it.</summary>
+    public const string BrokenGoodCopyKey = "s2.good.broken";
+
     private readonly ISaveTextStore store;
     private readonly Action<string> log;
 
@@ -33,8 +36,15 @@ public sealed class UserInfoStorage
     public UserInfo Load(Func<long>? utcTicks = null)
     {
         string? text = store.GetString(SaveKey);
+        string? foreign = store.GetForeignJson(SaveKey);
         UserInfo? info = null;
-        if (!string.IsNullOrEmpty(text))
+        if (foreign != null)
+        {
+            // Not a text at all (a hand-edited or damaged file): kept like an unreadable text, never overwritten unseen.
+            store.SetString(BrokenCopyKey, foreign);
+            log("Save \"" + SaveKey + "\" is not a text but " + Describe(foreign) + "; kept as \"" + BrokenCopyKey + "\", starting from the last good copy or a new game");
+        }
+        else if (!string.IsNullOrEmpty(text))
         {
             info = Prepare(text, utcTicks, out string? error);
             if (info == null)
@@ -44,15 +54,13 @@ public sealed class UserInfoStorage
             }
         }
 
+        string? goodCopy = GoodCopy(text);
+
         // A save that is gone (never written, or deleted to start over) starts a new game; the last good
         // copy stands in only for a save that is there but cannot be played.
-        if (info == null && text != null)
+        if (info == null && (text != null || foreign != null) && !string.IsNullOrEmpty(goodCopy))
         {
-            string? goodCopy = store.GetString(GoodCopyKey);
-            if (!string.IsNullOrEmpty(goodCopy))
-            {
-                info = Prepare(goodCopy, utcTicks, out _);
-            }
+            info = Prepare(goodCopy, utcTicks, out _);
         }
 
         if (info == null)
@@ -70,6 +78,40 @@ public sealed class UserInfoStorage
 
         return info;
     }
+
+    /// <summary>
+    /// The good copy's text. A copy that is not a text, or differs from a readable save (every save writes
+    /// both alike, so something else wrote it), is kept aside first, since the next save replaces it.
+    /// </summary>
+    private string? GoodCopy(string? saveText)
+    {
+        string? foreign = store.GetForeignJson(GoodCopyKey);
+        if (foreign != null)
+        {
+            store.SetString(BrokenGoodCopyKey, foreign);
+            log("Save copy \"" + GoodCopyKey + "\" is not a text but " + Describe(foreign) + "; kept as \"" + BrokenGoodCopyKey + "\"");
+            return null;
+        }
+
+        string? copy = store.GetString(GoodCopyKey);
+        if (copy != null && saveText != null && copy != saveText && store.GetString(BrokenCopyKey) != saveText)
+        {
+            store.SetString(BrokenGoodCopyKey, copy);
+            log("Save copy \"" + GoodCopyKey + "\" differs from the save; kept as \"" + BrokenGoodCopyKey + "\"");
+        }
+
+        return copy;
+    }
+
+    private static string Describe(string json) => json.Length == 0 ? "nothing"
+        : json[0] switch
+        {
+            '{' => "an object",
+            '[' => "an array",
+            't' or 'f' => "true or false",
+            'n' => "null",
+            _ => "a number",
+        };
 
     /// <summary>
     /// A stored document read and prepared for play; null when it does not parse, or when it holds no

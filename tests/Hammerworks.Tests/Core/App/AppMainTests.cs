@@ -5,7 +5,7 @@ using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Screens.Shop;
+using Hammerworks.Screens.Dialogs;
 using Newtonsoft.Json.Linq;
 
 namespace Hammerworks.Tests.Core.App;

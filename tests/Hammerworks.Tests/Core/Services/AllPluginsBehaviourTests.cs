@@ -23,6 +23,8 @@ public sealed class AllPluginsBehaviourTests : IDisposable
     {
         AllPlugins.Configure(new ServicesSettings());
         (hub?.Services.CrashReporting as IDisposable)?.Dispose();
+        // Preferences are written off the main thread; the folder goes once the last write is done.
+        engine.Prefs.WaitForWrites(TimeSpan.FromSeconds(30));
         Directory.Delete(folder, recursive: true);
     }
 

@@ -8,7 +8,7 @@ using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Screens.Shop;
+using Hammerworks.Screens.Dialogs;
 
 namespace Hammerworks.Tests.Core.Services;
 

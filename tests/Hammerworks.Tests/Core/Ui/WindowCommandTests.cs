@@ -1,7 +1,7 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
-using Hammerworks.Screens.Shop;
+using Hammerworks.Screens.Dialogs;
 
 namespace Hammerworks.Tests.Core.Ui;
 

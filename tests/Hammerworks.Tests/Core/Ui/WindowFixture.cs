@@ -36,6 +36,8 @@ internal sealed class WindowFixture : IDisposable
         Log.WriteToStderr = false;
         Engine = new GameEngine();
         registerTemplates?.Invoke(Engine);
+        // The game's own screens, as the game wires them (a template registered above keeps its place).
+        GameScreens.Register(Engine);
         Injector = new Injector();
         Injector.Bind<IWindowGameMode>(GameMode);
         UserInfo = new UserInfo();

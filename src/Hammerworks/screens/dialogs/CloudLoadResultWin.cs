@@ -1,22 +1,22 @@
 using System.Globalization;
-using System.Numerics;
 using Hammerworks.Core.Ui;
-using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>
 /// Offers the player state found in the cloud (its factory level, sell-offs and diamonds); confirming restarts the
 /// game with it. A state whose selected factory has no level is not offered.
 /// </summary>
-public sealed class CloudLoadResultWin : WindowBase
+public sealed class CloudLoadResultWin : WindowBase, ICloudLoadResultWindow
 {
-    public UiText? levelText;
+    public UiLabel? levelText;
     public UiText? sellOffText;
-    public UiText? diamondText;
+    public AmountLabel? diamondText;
     private UserInfo? newUserInfo;
 
     public UserInfo? OfferedState => newUserInfo;
@@ -35,8 +35,7 @@ public sealed class CloudLoadResultWin : WindowBase
         if (levelText != null)
             levelText.Text = string.Format(CultureInfo.InvariantCulture, "Lv. {0}", level);
         sellOffText?.SetTextData("Cloud_Data_Sell_Off_Count", info.GetIntData(IntUserInfoIndex.SellOffCount));
-        if (diamondText != null)
-            diamondText.Text = info.GetIntData(IntUserInfoIndex.Diamond).ToString(CultureInfo.InvariantCulture);
+        diamondText?.Set(info.GetIntData(IntUserInfoIndex.Diamond).ToString(CultureInfo.InvariantCulture));
     }
 
     public void OnClickRestartWithCloudData()
@@ -61,19 +60,19 @@ public sealed class CloudLoadResultWin : WindowBase
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<CloudLoadResultWin>(engine, info);
-        var frame = PopupFrame.Build(win.Node, new Vector2(600f, 620f), "Cloud_Load_Result_Win_Title", true);
+        var frame = WindowFrame.Popup(win, titleId: "Cloud_Load_Result_Win_Title");
         frame.CloseButton!.Clicked += win.OnClickClose;
-        var p = frame.Panel;
-        UiKit.Text(p, "Message", "Cloud_Data_Win_Message", new Vector2(0.5f, 0f), new Vector2(520f, 120f), new Vector2(0f, 90f), 28f, UiKit.TextDark);
-        UiKit.Text(p, "LevelCaption", "Cloud_Data_Factory_Level", new Vector2(0.5f, 0f), new Vector2(520f, 44f), new Vector2(0f, 230f), 28f, UiKit.TextDark);
-        win.levelText = UiKit.Text(p, "Level", string.Empty, new Vector2(0.5f, 0f), new Vector2(520f, 56f), new Vector2(0f, 276f), 40f, UiKit.TextDark);
-        win.sellOffText = UiKit.Text(p, "SellOff", string.Empty, new Vector2(0.5f, 0f), new Vector2(520f, 44f), new Vector2(0f, 340f), 28f, UiKit.TextDark);
-        UiKit.Text(p, "DiamondCaption", "Cloud_Data_Diamonds", new Vector2(0.5f, 0f), new Vector2(260f, 44f), new Vector2(-80f, 392f), 28f, UiKit.TextDark);
-        win.diamondText = UiKit.Text(p, "Diamonds", string.Empty, new Vector2(0.5f, 0f), new Vector2(200f, 44f), new Vector2(120f, 392f), 30f, UiKit.TextDark);
-        UiKit.Button(p, "Cancel", GlobalConstants.DisableDiaButtonSpriteName, "Common_Cancel", new Vector2(0.5f, 1f), new Vector2(220f, 84f), new Vector2(-125f, -34f))
-            .Clicked += win.OnClickClose;
-        UiKit.Button(p, "Confirm", GlobalConstants.EnableDiaButtonSpriteName, "Common_Confirm", new Vector2(0.5f, 1f), new Vector2(220f, 84f), new Vector2(125f, -34f))
-            .Clicked += win.OnClickRestartWithCloudData;
+        var body = frame.Body.Node;
+        Kit.Label(body, "Message", textId: "Cloud_Data_Win_Message", lines: 3);
+        var card = Kit.Card(body, "Card", padding: UiTheme.SpaceL);
+        Kit.Label(card.Node, "LevelCaption", textId: "Cloud_Data_Factory_Level", style: UiTheme.Caption);
+        win.levelText = Kit.Text(card.Node, "Level", style: UiTheme.Heading);
+        win.sellOffText = Kit.Label(card.Node, "SellOff", style: UiTheme.Body);
+        Kit.Label(card.Node, "DiamondCaption", textId: "Cloud_Data_Diamonds", style: UiTheme.Caption);
+        win.diamondText = Kit.Amount(card.Node, "Diamonds", style: UiTheme.Number, icon: KitIcons.Diamond);
+        var buttons = frame.AddFooter((ButtonRole.Secondary, "Common_Cancel"), (ButtonRole.Primary, "Common_Confirm"));
+        buttons[0].Clicked += win.OnClickClose;
+        buttons[1].Clicked += win.OnClickRestartWithCloudData;
         return win.Node;
     }
 }

@@ -1,5 +1,5 @@
+using Hammerworks.Core.App;
 using Hammerworks.Core.Effects;
-using Hammerworks.Core.Ui;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
@@ -7,8 +7,10 @@ using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.Storage;
+using Hammerworks.Core.Services;
 
-namespace Hammerworks.Core.App;
+namespace Hammerworks;
 
 /// <summary>
 /// The game's entry point for a host: registers the four scenes ("Intro", "Loading", "Title",
@@ -29,13 +31,13 @@ public static class GameBoot
     public static void Register(GameEngine engine)
     {
         FatalError = null;
+        RequirePreferenceKinds(engine.Prefs);
         foreach (var atlas in ResourceAllocator.AtlasNames)
         {
             engine.Sprites.GetOrCreateAtlas(atlas);
         }
 
-        WindowTemplates.Register(engine);
-        WorldSpaceWindowTemplates.Register(engine);
+        GameScreens.Register(engine);
         RegisterFactory(engine);
         GameModeMainTemplate.Register(engine);
 
@@ -43,6 +45,26 @@ public static class GameBoot
         engine.Scenes.Register(LoadingSceneName, BuildLoading);
         engine.Scenes.Register(TitleSceneName, BuildTitle);
         engine.Scenes.Register(GameSceneName, BuildGame);
+    }
+
+    /// <summary>The flags the game keeps as integers; the save's own keys are checked when the save loads.</summary>
+    public static readonly string[] IntegerPreferences =
+    [
+        GlobalConstants.GameAgreement, GlobalConstants.PersonalInfoAgreement, GlobalConstants.PushAgreement,
+        GlobalConstants.NightPushAgreement, GlobalConstants.BGMOff, GlobalConstants.SFXOff,
+        AppStarter.ShowedIntroKey, InAppReview.PreferenceKey,
+    ];
+
+    /// <summary>
+    /// A flag holding a value of another kind (a hand-edited file) is kept aside and the previous copy's
+    /// value used, before anything reads it as missing and writes over it.
+    /// </summary>
+    public static void RequirePreferenceKinds(PreferenceStore prefs)
+    {
+        foreach (var key in IntegerPreferences)
+        {
+            prefs.RequireKind(key, PreferenceKind.Int);
+        }
     }
 
     /// <summary>
@@ -78,11 +100,14 @@ public static class GameBoot
         return null;
     }
 
-    /// <summary>Reports a start-up error that leaves nothing to play and asks the host to quit.</summary>
+    /// <summary>
+    /// Reports a start-up error that leaves nothing to play and asks the host to quit. The line goes to the
+    /// log file only: the host prints <see cref="FatalError"/> itself, so the terminal shows it once.
+    /// </summary>
     public static void Fail(string message)
     {
         FatalError ??= message;
-        Log.Error(message);
+        Log.Write(LogLevel.Error, message, terminal: false);
         GameEngine.Current?.Application.Quit();
     }
 

@@ -6,7 +6,7 @@ using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>
 /// The consent panel: the terms and the privacy policy must both be accepted; the two push choices are optional.

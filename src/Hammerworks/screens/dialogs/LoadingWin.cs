@@ -6,10 +6,10 @@ using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
 using Hammerworks.Engine.UI;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>The loading screen of a rule switch: a text and a gauge, opened with a punch of its scale.</summary>
-public sealed class LoadingWin : WindowBase
+public sealed class LoadingWin : WindowBase, ILoadingWindow
 {
     public UiText? descText;
     public UiImage? gauge;

@@ -5,7 +5,7 @@ using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>The cloud progress window: a loading text while the cloud works, then the result text with an OK button.</summary>
 public sealed class DefaultLoadingWin : WindowBase

@@ -4,10 +4,10 @@ using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
-namespace Hammerworks.Screens.Shop;
+namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>The general notice popup: a title, a message with its arguments and an OK button that closes it.</summary>
-public sealed class AlertPopupWin : WindowBase
+public sealed class AlertPopupWin : WindowBase, IAlertWindow
 {
     public UiText? titleText;
     public UiText? descText;

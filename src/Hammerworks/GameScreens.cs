@@ -1,0 +1,25 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Engine.Core;
+
+namespace Hammerworks;
+
+/// <summary>
+/// The one place that wires the screens and the developer tools into the game: each screen group registers its own
+/// window templates from its registrar, one line each below; then every address no screen claimed gets a plain
+/// placeholder. Core reaches the screens only through the template registry and its interfaces.
+/// </summary>
+public static class GameScreens
+{
+    public static void Register(GameEngine engine)
+    {
+        Screens.Dialogs.DialogScreens.Register(engine);
+#if DEBUG
+        if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
+            engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);
+#endif
+
+        // Placeholders for every address left over (keep these last).
+        WindowTemplates.Register(engine);
+        WorldSpaceWindowTemplates.Register(engine);
+    }
+}

@@ -1,0 +1,161 @@
+using System.Numerics;
+using Hammerworks.Core.Util;
+using Hammerworks.Engine.Rendering;
+
+namespace Hammerworks.Core.Ui.Kit;
+
+/// <summary>
+/// The one look of every window: colours by role, the type scale, spacing, corner radii and the sizes of buttons and
+/// popups. Colours are shades of a handful of hues (warm paper, walnut, a signal orange, a workshop blue), so panels,
+/// ribbons and buttons agree. Kit pieces read these; windows name roles, never colours or sizes of their own.
+/// </summary>
+public static class UiTheme
+{
+    // The hues everything else is shaded from.
+    private static readonly Color Paper = new(0.97f, 0.93f, 0.84f);
+    private static readonly Color Walnut = new(0.36f, 0.27f, 0.2f);
+    private static readonly Color Signal = new(0.9f, 0.36f, 0.2f);
+    private static readonly Color Workshop = new(0.2f, 0.55f, 0.95f);
+
+    // Ink: text and marks on paper.
+    public static readonly Color Ink = Shade(Walnut, 0.7f);
+    public static readonly Color InkSoft = Mix(Walnut, Paper, 0.25f);
+    public static readonly Color InkOnDark = Color.White;
+
+    // Surfaces.
+    public static readonly Color Panel = Paper;
+    public static readonly Color PanelDark = Walnut;
+    public static readonly Color PanelInset = Shade(Paper, 0.92f);
+    public static readonly Color PanelLine = Mix(Walnut, Paper, 0.6f);
+    public static readonly Color PanelShadow = new(0.1f, 0.08f, 0.06f, 0.45f);
+    public static readonly Color HudBar = Walnut.WithAlpha(0.88f);
+    public static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);
+
+    // Roles.
+    public static readonly Color Accent = Signal;
+    public static readonly Color AccentDark = Shade(Signal, 0.68f);
+    public static readonly Color Primary = Workshop;
+    public static readonly Color Secondary = Mix(Walnut, Paper, 0.35f);
+    public static readonly Color Danger = new(0.86f, 0.24f, 0.2f);
+    public static readonly Color Positive = new(0.3f, 0.72f, 0.25f);
+    public static readonly Color Warning = new(0.98f, 0.6f, 0.15f);
+    public static readonly Color Disabled = new(0.55f, 0.57f, 0.6f);
+
+    // Currencies and goods.
+    public static readonly Color Money = new(0.33f, 0.74f, 0.27f);
+    public static readonly Color Diamond = new(0.32f, 0.78f, 0.98f);
+    public static readonly Color Gold = new(0.98f, 0.78f, 0.2f);
+    public static readonly Color DungeonCoin = new(0.66f, 0.44f, 0.92f);
+    public static readonly Color Ticket = new(0.96f, 0.46f, 0.56f);
+    public static readonly Color MachineMaterial = new(0.93f, 0.58f, 0.36f);
+    public static readonly Color Box = Shade(Workshop, 0.8f);
+
+    // Price and world-factory tags: the game's own colours.
+    public static readonly Color EnoughMoney = GlobalConstants.EnoughMoney;
+    public static readonly Color NotEnoughMoney = GlobalConstants.NotEnoughMoney;
+    public static readonly Color MoneyColor = GlobalConstants.MoneyColor;
+    public static readonly Color CurrentWorldFactoryIndexColor = GlobalConstants.CurrentWorldFactoryIndexColor;
+    public static readonly Color DiffWorldFactoryIndexColor = GlobalConstants.DiffWorldFactoryIndexColor;
+
+    // Gauges.
+    public static readonly Color GaugeBack = Shade(Walnut, 0.55f);
+    public static readonly Color GaugeFill = Positive;
+    public static readonly Color GaugeFillSupply = Workshop;
+    public static readonly Color GaugeFillBoost = Warning;
+    public static readonly Color GaugeFillDanger = Danger;
+    public static readonly Color BadgeLit = Danger;
+
+    // Type scale (design units at 720 x 1280).
+    public static readonly TextStyle Display = new(56f, InkOnDark, Shadow: 3f, Wrap: false);
+    public static readonly TextStyle Title = new(32f, InkOnDark, Shadow: 2f, Wrap: false);
+    public static readonly TextStyle Heading = new(30f, Ink);
+    public static readonly TextStyle Body = new(26f, Ink);
+    public static readonly TextStyle Caption = new(21f, InkSoft);
+    public static readonly TextStyle Number = new(28f, Ink);
+    public static readonly TextStyle ButtonText = new(30f, InkOnDark, Shadow: 2f);
+    public static readonly TextStyle OnDark = new(26f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle Error = new(23f, Danger);
+
+    // Spacing.
+    public const float SpaceXS = 4f;
+    public const float SpaceS = 8f;
+    public const float SpaceM = 14f;
+    public const float SpaceL = 22f;
+    public const float SpaceXL = 34f;
+
+    // Corner radii.
+    public const float RadiusS = 8f;
+    public const float RadiusM = 14f;
+    public const float RadiusL = 24f;
+
+    // Buttons.
+    public static readonly Vector2 ButtonLarge = new(300f, 92f);
+    public static readonly Vector2 ButtonMedium = new(240f, 84f);
+    public static readonly Vector2 ButtonPair = new(220f, 84f);
+    public static readonly Vector2 ButtonSmall = new(180f, 68f);
+    public static readonly Vector2 ButtonIcon = new(72f, 72f);
+    public static readonly Vector2 CloseButton = new(64f, 64f);
+
+    // Icons, badges, gauges and rows.
+    public const float IconSmall = 32f;
+    public const float IconMedium = 48f;
+    public const float IconLarge = 96f;
+    public const float BadgeSize = 28f;
+    public const float GaugeHeight = 30f;
+    public const float RowHeight = 76f;
+    public const float CheckBoxSize = 52f;
+
+    // Windows.
+    public static readonly Vector2 PopupSmall = new(580f, 460f);
+    public static readonly Vector2 PopupMedium = new(600f, 760f);
+    public static readonly Vector2 PopupLarge = new(660f, 1040f);
+    public const float PanelEdge = 10f;
+    public const float TitleBarHeight = 74f;
+    public const float FooterHeight = 124f;
+    public const float HudBarHeight = 140f;
+
+    /// <summary>The smallest shrink a label may need to fit its box (the fit check's limit).</summary>
+    public const float MinFitScale = 0.8f;
+
+    /// <summary>The colour of a currency (its icon and its amounts on dark ground).</summary>
+    public static Color CurrencyColor(CostType type) => type switch
+    {
+        CostType.Money or CostType.ADMoney => Money,
+        CostType.Dia => Diamond,
+        CostType.MachineMaterial => MachineMaterial,
+        CostType.Gold => Gold,
+        CostType.BoosterChip0 => DungeonCoin,
+        CostType.AD => Warning,
+        _ => Ink,
+    };
+
+    /// <summary>The face colour of a button role.</summary>
+    public static Color ButtonFace(ButtonRole role) => role switch
+    {
+        ButtonRole.Primary => Primary,
+        ButtonRole.Secondary => Secondary,
+        ButtonRole.Danger => Danger,
+        ButtonRole.Cost => Positive,
+        ButtonRole.Ad => Warning,
+        ButtonRole.Disabled => Disabled,
+        _ => Primary,
+    };
+
+    /// <summary>A price's colour: white when the player holds enough, red otherwise.</summary>
+    public static Color AffordColor(bool canAfford) => canAfford ? EnoughMoney : NotEnoughMoney;
+
+    /// <summary>A world factory tag's colour: green for the selected factory, orange for another.</summary>
+    public static Color WorldFactoryTagColor(bool isCurrent) => isCurrent ? CurrentWorldFactoryIndexColor : DiffWorldFactoryIndexColor;
+
+    /// <summary>The colour darkened (below 1) or lightened toward white (above 1).</summary>
+    public static Color Shade(Color c, float factor)
+    {
+        if (factor <= 1f)
+            return new Color(c.R * factor, c.G * factor, c.B * factor, c.A);
+        float t = Math.Clamp(factor - 1f, 0f, 1f);
+        return new Color(c.R + (1f - c.R) * t, c.G + (1f - c.G) * t, c.B + (1f - c.B) * t, c.A);
+    }
+
+    /// <summary>A blend of two colours, <paramref name="t"/> of the way from a to b.</summary>
+    public static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t);
+}

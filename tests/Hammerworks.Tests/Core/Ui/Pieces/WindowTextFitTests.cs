@@ -1,0 +1,49 @@
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Data.Localisation;
+using Hammerworks.Data.Tables;
+
+namespace Hammerworks.Tests.Core.Ui.Pieces;
+
+/// <summary>
+/// Every window the game registers, built in each of the four languages: every label's text fits its box. A window
+/// added to the game is checked here without a line of its own.
+/// </summary>
+public sealed class WindowTextFitTests : IDisposable
+{
+    private static readonly Lazy<bool> Languages = new(() =>
+    {
+        new TableContainer(new FileTableTextSource()).LoadLanguages();
+        return true;
+    });
+
+    private readonly Language before = LanguageTable.Holder.CurrentLanguage;
+
+    public void Dispose() => LanguageTable.Holder.ChangeLanguage(before);
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.ChineseTraditional)]
+    public void Every_label_of_every_window_fits_its_box(Language language)
+    {
+        _ = Languages.Value;
+        LanguageTable.Holder.ChangeLanguage(language);
+        using var f = new WindowFixture();
+        f.Step();
+        var misfits = new List<string>();
+        int checkedWindows = 0;
+        foreach (var info in WindowTemplateTable.All)
+        {
+            var window = f.Manager.Get(info.Id);
+            if (window == null || window is PlainWindow)
+                continue;
+            checkedWindows++;
+            foreach (var m in LabelFit.Check(window.Node))
+                misfits.Add(language + " " + info.Id + ": " + m);
+        }
+        Assert.True(checkedWindows > 0, "no window was built");
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+}

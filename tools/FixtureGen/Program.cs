@@ -1,0 +1,106 @@
+using Hammerworks;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Simulation.Mode;
+
+// Writes the data folders the screen tour starts from, through the game's own boot, player state and quit save:
+//   fresh DIR   terms accepted, nothing played
+//   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played"))
+{
+    Console.Error.WriteLine("usage: FixtureGen fresh|played DIR");
+    return 2;
+}
+
+string dir = Path.GetFullPath(args[1]);
+if (Directory.Exists(dir))
+    Directory.Delete(dir, recursive: true);
+Directory.CreateDirectory(dir);
+Log.WriteToStderr = false;
+var engine = new GameEngine(dir, FindAssets());
+engine.Tasks.InstallOnCurrentThread();
+
+if (args[0] == "fresh")
+{
+    // What the consent window stores when the two required terms are accepted.
+    GameBoot.Register(engine);
+    engine.Prefs.SetInt(GlobalConstants.GameAgreement, 1);
+    engine.Prefs.SetInt(GlobalConstants.PersonalInfoAgreement, 1);
+    engine.Prefs.SetInt(GlobalConstants.PushAgreement, 0);
+    engine.Prefs.SetInt(GlobalConstants.NightPushAgreement, 0);
+    engine.Prefs.Save();
+    engine.Quit();
+    return Done(dir);
+}
+
+var mode = GameModeBench.Boot(engine);
+if (mode == null)
+{
+    Console.Error.WriteLine("the game did not start: " + GameBoot.FatalError);
+    return 1;
+}
+engine.Prefs.SetInt(GlobalConstants.PersonalInfoAgreement, 1);
+var user = mode.GetUserInfo()!;
+var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
+var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
+var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
+int world = user.GetSelectedWorldFactory();
+int[] slotsPerLine = { 5, 4, 2 };
+for (int line = 0; line < slotsPerLine.Length; line++)
+{
+    user.OpenFactory(world, line);
+    user.SetSupplierSlotLevel(world, line, 3 + line);
+    user.SetSupplierProduct(world, line, line);
+    var productionLine = mode.GetLine(line)!;
+    for (int slot = 0; slot < slotsPerLine[line]; slot++)
+    {
+        int id = (line * 5) + slot;
+        user.AddMachine(id);
+        user.OpenSlot(world, line, slot);
+        user.SetSlotLevel(world, line, slot, 12 - slot * 2);
+        rule.MountMachine(productionLine, machines.GetData(id), slot, true);
+    }
+    mode.setupLine(user, productionLine, world, line, true);
+}
+var row = managers.Rows![0]!;
+user.AddNewManager(new ManagerStat(1000, row.ManagerID, row.SkinName, 50, 50, 10));
+user.PlacementManager(world, 0, 1000);
+mode.setupLine(user, mode.GetLine(0)!, world, 0, true);
+user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
+user.SetIntData(IntUserInfoIndex.Diamond, 1250);
+user.SetIntData(IntUserInfoIndex.Gold, 30);
+user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
+// The first-run and the free tutorials are behind this player.
+user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
+user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
+// A few seconds of play, so the belts carry products and the counters move.
+for (int i = 0; i < 600; i++)
+    engine.Step(1f / 60f);
+engine.Quit();
+return Done(dir);
+
+static int Done(string dir)
+{
+    Log.CloseFile();
+    foreach (var f in Directory.GetFiles(dir, "*", SearchOption.AllDirectories))
+    {
+        // Only the saved state belongs in a fixture; logs and backups are remade by every run.
+        var name = Path.GetFileName(f);
+        if (name.EndsWith(".log", StringComparison.Ordinal) || name.EndsWith(".old", StringComparison.Ordinal) || name.EndsWith(".bak", StringComparison.Ordinal) || name == "analytics.jsonl")
+            File.Delete(f);
+    }
+    Console.WriteLine("fixture written: " + dir);
+    return 0;
+}
+
+static string FindAssets()
+{
+    for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null; d = d.Parent)
+    {
+        if (File.Exists(Path.Combine(d.FullName, "Hammerworks.slnx")))
+            return Path.Combine(d.FullName, "assets");
+    }
+    throw new DirectoryNotFoundException("the repository's assets folder (no Hammerworks.slnx above " + AppContext.BaseDirectory + ")");
+}
