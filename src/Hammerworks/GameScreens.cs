@@ -13,6 +13,9 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.Managers.ManagerScreens.Register(engine);
+        Screens.Products.ProductScreens.Register(engine);
+        Screens.Lab.LabScreens.Register(engine);
 #if DEBUG
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
@@ -17,53 +18,23 @@ public static class LabArt
     public const string NextArrow = "Icon_Lab_Next";
     public const int ItemCount = 64;
 
-    private static readonly Color Glass = Color.FromRgba(226, 240, 246);
-    private static readonly Color GlassEdge = Color.FromRgba(120, 150, 170);
-    private static readonly Color Arrow = Color.FromRgba(230, 92, 51);
-
-    // Grade backgrounds: the general, advanced and super grade cells.
-    private static readonly (string Name, Color Face)[] Backgrounds =
-    {
-        (GlobalConstants.GetLabItemBG(0), Color.FromRgba(150, 160, 172)),
-        (GlobalConstants.GetLabItemBG(1), Color.FromRgba(70, 140, 230)),
-        (GlobalConstants.GetLabItemBG(2), Color.FromRgba(236, 170, 40)),
-    };
-
     public static void Register(GameEngine engine)
     {
         var sprites = engine.Sprites;
         for (int i = 0; i < ItemCount; i++)
         {
-            var liquid = Liquid(i);
+            var liquid = LabPalette.Liquid(i);
             int shape = i % 3;
             Add(sprites, ItemPrefix + i.ToString(CultureInfo.InvariantCulture), (l, t) => DrawFlask(l, t, liquid, shape), 96f, 96f);
         }
 
-        foreach (var (name, face) in Backgrounds)
+        for (int grade = 0; grade < LabPalette.GradeCount; grade++)
         {
-            var captured = face;
-            Add(sprites, name, (l, t) => DrawBackground(l, t, captured), 150f, 190f);
+            var face = LabPalette.Grade(grade);
+            Add(sprites, GlobalConstants.GetLabItemBG(grade), (l, t) => DrawBackground(l, t, face), 150f, 190f);
         }
 
         Add(sprites, NextArrow, DrawArrow, 48f, 48f);
-    }
-
-    private static Color Liquid(int item)
-    {
-        float hue = (item * 0.381966f + 0.05f) % 1f;
-        float s = 0.65f, v = 0.9f;
-        float h6 = hue * 6f;
-        float f = h6 - MathF.Floor(h6);
-        float p = v * (1f - s), q = v * (1f - (f * s)), u = v * (1f - ((1f - f) * s));
-        return ((int)MathF.Floor(h6) % 6) switch
-        {
-            0 => new Color(v, u, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, u),
-            3 => new Color(p, q, v),
-            4 => new Color(u, p, v),
-            _ => new Color(v, p, q),
-        };
     }
 
     private static void Add(SpriteRegistry sprites, string name, SpriteDrawer drawer, float w, float h)
@@ -79,23 +50,23 @@ public static class LabArt
         {
             case 0:
                 // A round flask.
-                l.FillRect(new RectF(0.42f, 0.1f, 0.16f, 0.3f), GlassEdge * tint);
-                l.FillCircle(new Vector2(0.5f, 0.62f), 0.3f, GlassEdge * tint);
-                l.FillCircle(new Vector2(0.5f, 0.62f), 0.26f, Glass * tint);
+                l.FillRect(new RectF(0.42f, 0.1f, 0.16f, 0.3f), LabPalette.GlassEdge * tint);
+                l.FillCircle(new Vector2(0.5f, 0.62f), 0.3f, LabPalette.GlassEdge * tint);
+                l.FillCircle(new Vector2(0.5f, 0.62f), 0.26f, LabPalette.Glass * tint);
                 l.FillCircle(new Vector2(0.5f, 0.66f), 0.2f, liquid * tint);
-                l.FillRect(new RectF(0.45f, 0.12f, 0.1f, 0.3f), Glass * tint);
+                l.FillRect(new RectF(0.45f, 0.12f, 0.1f, 0.3f), LabPalette.Glass * tint);
                 break;
             case 1:
                 // A cone flask.
-                l.FillTriangle(new Vector2(0.5f, 0.08f), new Vector2(0.12f, 0.9f), new Vector2(0.88f, 0.9f), GlassEdge * tint);
-                l.FillTriangle(new Vector2(0.5f, 0.16f), new Vector2(0.19f, 0.86f), new Vector2(0.81f, 0.86f), Glass * tint);
+                l.FillTriangle(new Vector2(0.5f, 0.08f), new Vector2(0.12f, 0.9f), new Vector2(0.88f, 0.9f), LabPalette.GlassEdge * tint);
+                l.FillTriangle(new Vector2(0.5f, 0.16f), new Vector2(0.19f, 0.86f), new Vector2(0.81f, 0.86f), LabPalette.Glass * tint);
                 l.FillTriangle(new Vector2(0.5f, 0.46f), new Vector2(0.25f, 0.86f), new Vector2(0.75f, 0.86f), liquid * tint);
-                l.FillRect(new RectF(0.4f, 0.06f, 0.2f, 0.08f), GlassEdge * tint);
+                l.FillRect(new RectF(0.4f, 0.06f, 0.2f, 0.08f), LabPalette.GlassEdge * tint);
                 break;
             default:
                 // A test tube.
-                l.FillRoundedRect(new RectF(0.32f, 0.08f, 0.36f, 0.84f), 0.16f, GlassEdge * tint);
-                l.FillRoundedRect(new RectF(0.36f, 0.12f, 0.28f, 0.76f), 0.13f, Glass * tint);
+                l.FillRoundedRect(new RectF(0.32f, 0.08f, 0.36f, 0.84f), 0.16f, LabPalette.GlassEdge * tint);
+                l.FillRoundedRect(new RectF(0.36f, 0.12f, 0.28f, 0.76f), 0.13f, LabPalette.Glass * tint);
                 l.FillRoundedRect(new RectF(0.36f, 0.46f, 0.28f, 0.42f), 0.13f, liquid * tint);
                 break;
         }
@@ -106,15 +77,15 @@ public static class LabArt
 
     private static void DrawBackground(DrawList l, Color tint, Color face)
     {
-        var dark = new Color(face.R * 0.7f, face.G * 0.7f, face.B * 0.7f, face.A);
+        var dark = UiTheme.Shade(face, 0.7f);
         l.FillRoundedRect(new RectF(0f, 0f, 1f, 1f), 0.1f, dark * tint);
         l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.94f), 0.08f, face * tint);
-        l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.3f), 0.08f, new Color(1f, 1f, 1f, 0.18f) * tint);
+        l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.3f), 0.08f, Color.White.WithAlpha(0.18f) * tint);
     }
 
     private static void DrawArrow(DrawList l, Color tint)
     {
-        l.FillRect(new RectF(0.1f, 0.4f, 0.45f, 0.2f), Arrow * tint);
-        l.FillTriangle(new Vector2(0.5f, 0.15f), new Vector2(0.5f, 0.85f), new Vector2(0.92f, 0.5f), Arrow * tint);
+        l.FillRect(new RectF(0.1f, 0.4f, 0.45f, 0.2f), LabPalette.Arrow * tint);
+        l.FillTriangle(new Vector2(0.5f, 0.15f), new Vector2(0.5f, 0.85f), new Vector2(0.92f, 0.5f), LabPalette.Arrow * tint);
     }
 }

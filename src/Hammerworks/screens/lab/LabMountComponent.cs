@@ -100,7 +100,7 @@ public sealed class LabMountComponent : Component, ILabMountCell
         var nameStyle = UiTheme.Caption.Tinted(UiTheme.InkOnDark) with { Shadow = 1.5f };
         cell.itemNameTxt = Kit.Label(content.Node, "Name", string.Empty, nameStyle,
             UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceL + picture, UiTheme.SpaceXS, UiTheme.SpaceS));
-        cell.levelTxt = Kit.Text(content.Node, "Level", string.Empty, UiTheme.OnDark with { Size = UiTheme.Caption.Size, Align = Engine.Rendering.TextAlign.Left },
+        cell.levelTxt = Kit.Text(content.Node, "Level", string.Empty, UiTheme.OnDark with { Size = UiTheme.Caption.Size, Align = Hammerworks.Engine.Rendering.TextAlign.Left },
             UiSlot.TopLeft(new Vector2(Size.X, UiTheme.Caption.LineHeight), new Vector2(UiTheme.SpaceS, UiTheme.SpaceXS)));
         cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.Backdrop, UiSlot.Fill(), UiTheme.RadiusM);
         cell.grayCoverBGImg.RaycastTarget = false;

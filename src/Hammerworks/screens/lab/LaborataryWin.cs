@@ -92,7 +92,8 @@ public sealed class LaborataryWin : WindowBase, IRefreshableWindow
 
     public static char Sign(CoinBuffID kind) => kind is CoinBuffID.SlotLevelUpCost or CoinBuffID.SupplyMachineLevelUpCost or CoinBuffID.FactoryLevelUpCost ? '-' : '+';
 
-    public void SetScroll(bool on) => scroll.Scroll.Enabled = on;
+    // The lesson holds the list still by taking away its scroll direction.
+    public void SetScroll(bool on) => scroll.Scroll.Vertical = on;
 
     public RectTransform? GetFirstElementPos() => scroll.CellAt<LabMountComponentGroup>(0)?.GetFirstSlot();
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 
@@ -21,19 +22,6 @@ public static class ManagerArt
     public const int SkinCount = 64;
     public const int GradeCount = 8;
 
-    private static readonly Color Skin = Color.FromRgba(245, 205, 165);
-    private static readonly Color Hat = Color.FromRgba(255, 200, 40);
-    private static readonly Color HatShade = Color.FromRgba(214, 156, 20);
-    private static readonly Color Ink = Color.FromRgba(44, 34, 28);
-    private static readonly Color Steel = Color.FromRgba(170, 172, 184);
-
-    // Medal colours from the lowest grade up: bronze, silver, gold, ruby, then violet for every grade above.
-    private static readonly Color[] Medals =
-    {
-        Color.FromRgba(196, 128, 72), Color.FromRgba(176, 186, 198), Color.FromRgba(246, 196, 50),
-        Color.FromRgba(222, 70, 90), Color.FromRgba(150, 96, 230),
-    };
-
     public static void Register(GameEngine engine)
     {
         var sprites = engine.Sprites;
@@ -50,14 +38,14 @@ public static class ManagerArt
         }
 
         Add(sprites, WorkingMark, DrawWrench, 48f, 48f);
-        Add(sprites, EmptyPortrait, (l, t) => DrawPortrait(l, t, new Color(0f, 0f, 0f, 0.14f), true), 160f, 160f);
+        Add(sprites, EmptyPortrait, (l, t) => DrawPortrait(l, t, ManagerPalette.Silhouette, true), 160f, 160f);
     }
 
     /// <summary>Shirt colours walk the colour wheel by the golden angle, so neighbouring skins never look alike.</summary>
     public static Color ShirtOf(int skin)
     {
         float hue = (skin * 0.618034f) % 1f;
-        return FromHsv(hue, 0.55f, 0.82f);
+        return ManagerPalette.FromHsv(hue, 0.55f, 0.82f);
     }
 
     private static void Add(SpriteRegistry sprites, string name, SpriteDrawer drawer, float w, float h)
@@ -69,28 +57,28 @@ public static class ManagerArt
     // Drawers paint into the unit box (0,0)-(1,1), y down.
     private static void DrawPortrait(DrawList l, Color tint, Color shirt, bool silhouette = false)
     {
-        var skin = silhouette ? shirt : Skin;
-        var hat = silhouette ? shirt : Hat;
+        var skin = silhouette ? shirt : ManagerPalette.Skin;
+        var hat = silhouette ? shirt : ManagerPalette.Hat;
         l.FillRoundedRect(new RectF(0.16f, 0.62f, 0.68f, 0.4f), 0.16f, shirt * tint);
         if (!silhouette)
         {
-            l.FillRect(new RectF(0.47f, 0.62f, 0.06f, 0.38f), UiShade(shirt, 0.7f) * tint);
+            l.FillRect(new RectF(0.47f, 0.62f, 0.06f, 0.38f), UiTheme.Shade(shirt, 0.7f) * tint);
         }
 
         l.FillCircle(new Vector2(0.5f, 0.44f), 0.2f, skin * tint);
         l.FillRoundedRect(new RectF(0.27f, 0.2f, 0.46f, 0.16f), 0.08f, hat * tint);
-        l.FillRoundedRect(new RectF(0.22f, 0.32f, 0.56f, 0.06f), 0.03f, (silhouette ? hat : HatShade) * tint);
+        l.FillRoundedRect(new RectF(0.22f, 0.32f, 0.56f, 0.06f), 0.03f, (silhouette ? hat : ManagerPalette.HatShade) * tint);
         if (silhouette)
             return;
-        l.FillCircle(new Vector2(0.43f, 0.46f), 0.022f, Ink * tint);
-        l.FillCircle(new Vector2(0.57f, 0.46f), 0.022f, Ink * tint);
-        l.Line(new Vector2(0.44f, 0.54f), new Vector2(0.56f, 0.54f), 0.02f, Ink * tint);
+        l.FillCircle(new Vector2(0.43f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
+        l.FillCircle(new Vector2(0.57f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
+        l.Line(new Vector2(0.44f, 0.54f), new Vector2(0.56f, 0.54f), 0.02f, ManagerPalette.Ink * tint);
     }
 
     private static void DrawMedal(DrawList l, Color tint, int grade)
     {
-        var face = Medals[Math.Min(grade, Medals.Length - 1)];
-        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, UiShade(face, 0.6f) * tint);
+        var face = ManagerPalette.Medal(grade);
+        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, UiTheme.Shade(face, 0.6f) * tint);
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.4f, face * tint);
         // One star per grade step, up to five, in a row across the medal.
         int stars = Math.Min(grade + 1, 5);
@@ -104,10 +92,10 @@ public static class ManagerArt
 
     private static void DrawWrench(DrawList l, Color tint)
     {
-        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, Color.FromRgba(60, 150, 70) * tint);
-        l.Line(new Vector2(0.3f, 0.72f), new Vector2(0.64f, 0.38f), 0.12f, Steel * tint);
-        l.FillCircle(new Vector2(0.66f, 0.34f), 0.14f, Steel * tint);
-        l.FillCircle(new Vector2(0.72f, 0.28f), 0.06f, Color.FromRgba(60, 150, 70) * tint);
+        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ManagerPalette.WorkingGreen * tint);
+        l.Line(new Vector2(0.3f, 0.72f), new Vector2(0.64f, 0.38f), 0.12f, ManagerPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.66f, 0.34f), 0.14f, ManagerPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.72f, 0.28f), 0.06f, ManagerPalette.WorkingGreen * tint);
     }
 
     private static void Star(DrawList l, Vector2 c, float r, Color color)
@@ -125,21 +113,4 @@ public static class ManagerArt
             l.FillTriangle(c, points[i], points[(i + 1) % 10], color);
     }
 
-    private static Color UiShade(Color c, float f) => new(c.R * f, c.G * f, c.B * f, c.A);
-
-    private static Color FromHsv(float h, float s, float v)
-    {
-        float i = MathF.Floor(h * 6f);
-        float f = (h * 6f) - i;
-        float p = v * (1f - s), q = v * (1f - (f * s)), t = v * (1f - ((1f - f) * s));
-        return ((int)i % 6) switch
-        {
-            0 => new Color(v, t, p),
-            1 => new Color(q, v, p),
-            2 => new Color(p, v, t),
-            3 => new Color(p, q, v),
-            4 => new Color(t, p, v),
-            _ => new Color(v, p, q),
-        };
-    }
 }

@@ -14,11 +14,6 @@ public static class ProductArt
     public const string StepArrow = "Icon_Product_Step_Arrow";
     public const string SelectedMark = "Icon_Product_Selected";
 
-    private static readonly Color Crate = Color.FromRgba(150, 150, 158);
-    private static readonly Color CrateDark = Color.FromRgba(104, 104, 112);
-    private static readonly Color Arrow = Color.FromRgba(230, 92, 51);
-    private static readonly Color Check = Color.FromRgba(76, 184, 64);
-
     public static void Register(GameEngine engine)
     {
         Add(engine.Sprites, LockedIcon, DrawLocked, 80f, 80f);
@@ -35,23 +30,23 @@ public static class ProductArt
     // Drawers paint into the unit box (0,0)-(1,1), y down.
     private static void DrawLocked(DrawList l, Color tint)
     {
-        l.FillRoundedRect(new RectF(0.12f, 0.16f, 0.76f, 0.7f), 0.1f, CrateDark * tint);
-        l.FillRoundedRect(new RectF(0.16f, 0.2f, 0.68f, 0.62f), 0.08f, Crate * tint);
+        l.FillRoundedRect(new RectF(0.12f, 0.16f, 0.76f, 0.7f), 0.1f, ProductPalette.CrateDark * tint);
+        l.FillRoundedRect(new RectF(0.16f, 0.2f, 0.68f, 0.62f), 0.08f, ProductPalette.Crate * tint);
         // A padlock on the crate.
         l.StrokeCircle(new Vector2(0.5f, 0.46f), 0.1f, 0.045f, Color.White * tint);
         l.FillRoundedRect(new RectF(0.36f, 0.47f, 0.28f, 0.22f), 0.04f, Color.White * tint);
-        l.FillCircle(new Vector2(0.5f, 0.57f), 0.03f, CrateDark * tint);
+        l.FillCircle(new Vector2(0.5f, 0.57f), 0.03f, ProductPalette.CrateDark * tint);
     }
 
     private static void DrawArrow(DrawList l, Color tint)
     {
-        l.FillRect(new RectF(0.38f, 0.1f, 0.24f, 0.45f), Arrow * tint);
-        l.FillTriangle(new Vector2(0.15f, 0.5f), new Vector2(0.85f, 0.5f), new Vector2(0.5f, 0.92f), Arrow * tint);
+        l.FillRect(new RectF(0.38f, 0.1f, 0.24f, 0.45f), ProductPalette.Arrow * tint);
+        l.FillTriangle(new Vector2(0.15f, 0.5f), new Vector2(0.85f, 0.5f), new Vector2(0.5f, 0.92f), ProductPalette.Arrow * tint);
     }
 
     private static void DrawSelected(DrawList l, Color tint)
     {
-        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, Check * tint);
+        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ProductPalette.Check * tint);
         l.Line(new Vector2(0.27f, 0.52f), new Vector2(0.44f, 0.7f), 0.1f, Color.White * tint);
         l.Line(new Vector2(0.43f, 0.7f), new Vector2(0.75f, 0.32f), 0.1f, Color.White * tint);
     }

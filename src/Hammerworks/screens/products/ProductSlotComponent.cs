@@ -9,7 +9,7 @@ namespace Hammerworks.Screens.Products;
 public sealed class ProductSlotComponent : Component
 {
     /// <summary>A row's height; the arrow sits in the gap under it.</summary>
-    public const float Height = UiTheme.ButtonIcon.Y + UiTheme.SpaceS;
+    public static readonly float Height = UiTheme.ButtonIcon.Y + UiTheme.SpaceS;
 
     internal UiLabel priceTxt = null!;
     internal UiImage productImg = null!;

@@ -17,7 +17,7 @@ public sealed class ProductWin : WindowBase, IProductWindow
     public const string TitleTextID = "Product_Win_Title";
 
     /// <summary>The length of one group's row in the list.</summary>
-    public const float RowLength = UiTheme.ButtonIcon.Y * 2f + UiTheme.SpaceXL;
+    public static readonly float RowLength = UiTheme.ButtonIcon.Y * 2f + UiTheme.SpaceXL;
 
     private readonly List<SelectProductComponentScrollItemData> items = new();
     private int currentFactory;
