@@ -29,6 +29,7 @@ public sealed class LabMountComponent : Component, ILabMountCell
     internal UiBadge upgradeNotification = null!;
     internal UiBadge newNotification = null!;
     internal Node content = null!;
+    internal Node levelPill = null!;
     private Action<int>? onClickCallback;
 
     public int ItemID { get; private set; } = -1;
@@ -70,6 +71,7 @@ public sealed class LabMountComponent : Component, ILabMountCell
         itemImg.SpriteName = row.ImageName;
         itemNameTxt.SetTextData(row.LabItemNameTextID);
         levelTxt.Text = level < 0 ? string.Empty : string.Format(CultureInfo.InvariantCulture, "Lv. {0}", level);
+        levelPill.SetActive(level >= 0);
         grayCoverBGImg.Node.SetActive(level < 0);
     }
 
@@ -97,13 +99,18 @@ public sealed class LabMountComponent : Component, ILabMountCell
         button.Clicked += cell.OnClick;
         float picture = Size.X - UiTheme.SpaceXL;
         cell.itemImg = Kit.Icon(content.Node, "Picture", string.Empty, picture, UiSlot.Top(new Vector2(picture, picture), UiTheme.SpaceL));
+        // The cover greys the background and the picture of a locked item; its name and level stay readable above it.
+        cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.Backdrop.WithAlpha(0.4f), UiSlot.Fill(), UiTheme.RadiusM);
+        cell.grayCoverBGImg.RaycastTarget = false;
         var nameStyle = UiTheme.Caption.Tinted(UiTheme.InkOnDark) with { Shadow = 1.5f };
         cell.itemNameTxt = Kit.Label(content.Node, "Name", string.Empty, nameStyle,
             UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceL + picture, UiTheme.SpaceXS, UiTheme.SpaceS));
-        cell.levelTxt = Kit.Text(content.Node, "Level", string.Empty, UiTheme.OnDark with { Size = UiTheme.Caption.Size, Align = Hammerworks.Engine.Rendering.TextAlign.Left },
-            UiSlot.TopLeft(new Vector2(Size.X, UiTheme.Caption.LineHeight), new Vector2(UiTheme.SpaceS, UiTheme.SpaceXS)));
-        cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.Backdrop, UiSlot.Fill(), UiTheme.RadiusM);
-        cell.grayCoverBGImg.RaycastTarget = false;
+        // The level sits on a dark pill so it reads on every grade's background.
+        var pill = Kit.Surface(content.Node, "LevelPill", KitShapeKind.Flat, UiTheme.HudBar,
+            UiSlot.TopLeft(new Vector2(UiTheme.IconLarge * 0.75f, UiTheme.Caption.LineHeight), new Vector2(UiTheme.SpaceXS, UiTheme.SpaceXS)), UiTheme.RadiusS);
+        pill.RaycastTarget = false;
+        cell.levelTxt = Kit.Text(pill.Node, "Level", string.Empty, UiTheme.OnDark with { Size = UiTheme.Caption.Size }, UiSlot.Fill());
+        cell.levelPill = pill.Node;
         cell.upgradeNotification = Kit.Badge(content.Node, "UpgradeBadge");
         cell.newNotification = Kit.Badge(content.Node, "NewBadge");
         return cell;

@@ -108,7 +108,7 @@ public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<ManagerFireWin>(engine, info);
-        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge);
+        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge with { Y = UiTheme.PopupLarge.Y - UiTheme.FooterHeight - UiTheme.SpaceXL });
         frame.CloseButton!.Clicked += win.OnClickClose;
         Kit.Label(frame.Body.Node, "Notice", "Manager_Fire_Win_Notice", UiTheme.Heading, lines: 2);
         var holder = Kit.Box(frame.Body.Node, "CardHolder", UiSlot.Height(ManagerMountComponent.Size.Y));

@@ -129,6 +129,8 @@ public sealed class ManagerMountComponent : Component, IManagerMountCell
         var face = Kit.Surface(outline.Node, "Face", KitShapeKind.Card, UiTheme.PanelInset, UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS, UiTheme.SpaceXS), UiTheme.RadiusM);
         card.selectBtn = face.Node.AddComponent<UiButton>();
         card.selectBtn.TargetGraphic = face;
+        // An empty card is not a greyed-out button: it keeps the paper face and only its silhouette shows.
+        card.selectBtn.DisabledColor = Hammerworks.Engine.Rendering.Color.White;
         card.selectBtn.Clicked += card.OnClick;
 
         float portrait = UiTheme.IconLarge * 1.5f;

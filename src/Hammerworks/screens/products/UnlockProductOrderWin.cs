@@ -60,7 +60,7 @@ public sealed class UnlockProductOrderWin : WindowBase, IUnlockProductOrderWindo
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<UnlockProductOrderWin>(engine, info);
-        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge);
+        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge with { Y = UiTheme.PopupLarge.Y - UiTheme.FooterHeight - UiTheme.SpaceXL });
         frame.CloseButton!.Clicked += win.OnClickClose;
         var steps = Kit.Stack(frame.Body.Node, "Steps", UiTheme.SpaceL, 0f, UiSlot.Fill());
         for (int i = 0; i < SelectProductComponent.Steps; i++)

@@ -51,7 +51,7 @@ public sealed class UnlockProductWin : WindowBase, IUnlockProductWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<UnlockProductWin>(engine, info);
-        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge);
+        var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge with { Y = UiTheme.PopupLarge.Y - UiTheme.FooterHeight - UiTheme.SpaceXL });
         frame.CloseButton!.Clicked += win.OnClickClose;
         win.languageNoticeTxt = Kit.Label(frame.Body.Node, "Notice", string.Empty, UiTheme.Heading, lines: 2);
         var steps = Kit.Stack(frame.Body.Node, "Steps", UiTheme.SpaceL, 0f, UiSlot.Fill());
