@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Desktop;
 
@@ -75,7 +76,16 @@ public static class InputScript
             throw new UsageException(where + ": expected '" + form + "'");
     }
 
-    private static Vector2 Point(string[] parts, int at, string where) => new(Number(parts[at], where), Number(parts[at + 1], where));
+    // Script points are in the design space; one outside it would press nothing the player could press.
+    private static Vector2 Point(string[] parts, int at, string where)
+    {
+        var p = new Vector2(Number(parts[at], where), Number(parts[at + 1], where));
+        if (p.X < 0f || p.Y < 0f || p.X > ScreenInfo.DefaultDesignWidth || p.Y > ScreenInfo.DefaultDesignHeight)
+            throw new UsageException(where + ": the point " + parts[at] + " " + parts[at + 1] + " is outside the "
+                + ScreenInfo.DefaultDesignWidth.ToString(CultureInfo.InvariantCulture) + " x "
+                + ScreenInfo.DefaultDesignHeight.ToString(CultureInfo.InvariantCulture) + " design space");
+        return p;
+    }
 
     private static float Duration(string text, string where)
     {

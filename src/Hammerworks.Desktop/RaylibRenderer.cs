@@ -16,7 +16,13 @@ public sealed class RaylibRenderer : IRenderer
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
 
-    public RaylibRenderer(FontAtlas fonts) => this.fonts = fonts;
+    private readonly SmoothShapes? smooth;
+
+    public RaylibRenderer(FontAtlas fonts, SmoothShapes? smooth = null)
+    {
+        this.fonts = fonts;
+        this.smooth = smooth;
+    }
 
     /// <summary>The view's place in the window, in window pixels.</summary>
     public RectF Viewport { get; set; }
@@ -24,12 +30,15 @@ public sealed class RaylibRenderer : IRenderer
     public void Render(DrawList list, EColor clearColor)
     {
         Raylib.ClearBackground(RColor.Black);
+        smooth?.Begin();
         var view = Viewport;
         var o = new Vector2(view.X, view.Y);
         clipDepth = 0;
         clipStack[0] = view;
         SetScissor(view);
-        Raylib.DrawRectangleRec(R(view), C(clearColor));
+        // A scissored clear fills the view without shading a full-screen quad (fill rate is what software GL
+        // spends most on); the batch is empty here, so the clear cannot overtake a pending draw.
+        Raylib.ClearBackground(C(clearColor));
         var points = list.Points;
         var cmds = list.Commands;
         for (int i = 0; i < cmds.Length; i++)
@@ -46,17 +55,30 @@ public sealed class RaylibRenderer : IRenderer
                     break;
                 case DrawKind.RoundedRect:
                 {
+                    if (smooth != null)
+                    {
+                        smooth.RoundedRect(R(Offset(c.Rect, o)), c.Radius, col);
+                        break;
+                    }
                     float shortSide = MathF.Min(c.Rect.Width, c.Rect.Height);
                     float roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * c.Radius / shortSide, 0f, 1f);
                     Raylib.DrawRectangleRounded(R(Offset(c.Rect, o)), roundness, 12, col);
                     break;
                 }
                 case DrawKind.Circle:
-                    Raylib.DrawCircleV(c.A + o, c.Radius, col);
+                    if (smooth != null)
+                        smooth.Circle(c.A + o, c.Radius, col);
+                    else
+                        Raylib.DrawCircleV(c.A + o, c.Radius, col);
                     break;
                 case DrawKind.CircleOutline:
                 {
                     float half = MathF.Max(0.5f, c.Thickness / 2f);
+                    if (smooth != null)
+                    {
+                        smooth.Ring(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, col);
+                        break;
+                    }
                     Raylib.DrawRing(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, 0f, 360f, 48, col);
                     break;
                 }
@@ -89,6 +111,7 @@ public sealed class RaylibRenderer : IRenderer
             }
         }
         Raylib.EndScissorMode();
+        smooth?.End();
     }
 
     public float MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.Pick(text, size), text, size, Spacing(size)).X;

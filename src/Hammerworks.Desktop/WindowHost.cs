@@ -19,17 +19,22 @@ public static class WindowHost
         if (DisplayCheck.Problem() is { } problem)
             throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        SoftwareGl.Tune();
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");
         if (!Raylib.IsWindowReady())
             throw new UsageException("cannot open a window (is a display available? try --headless)");
         Raylib.SetWindowMinSize(180, 320);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         int targetFps = engine.Application.TargetFrameRate;
         Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
 
         var fonts = FontLoader.Load(engine.Assets.Root);
-        var renderer = new RaylibRenderer(fonts);
+        var smooth = SmoothShapes.Create();
+        if (smooth == null)
+            Log.Warning("Smooth shapes are not available on this GL: edges stay hard");
+        var renderer = new RaylibRenderer(fonts, smooth);
         engine.Rendering.Renderer = renderer;
         engine.Audio = RaylibAudio.Open();
 
@@ -94,7 +99,8 @@ public static class WindowHost
         finally
         {
             engine.Quit();
-            fonts.Dispose(); // textures go before the GL context does
+            fonts.Dispose(); // textures and shaders go before the GL context does
+            smooth?.Dispose();
             Raylib.CloseWindow();
         }
         return exit;

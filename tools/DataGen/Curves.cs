@@ -80,6 +80,34 @@ internal static class Curves
 
     public const double ChallengeHits = 826;
 
+    // ---- Idle cash (the formula: (machines + 1) * base * r^C(L) * (F_w * w + 1 + lab), C(L) = 300 L / (L + 300))
+
+    /// <summary>Each world after the second pays this many times the world before it at the same level.</summary>
+    public const double IdleWorldStep = 1.5;
+
+    /// <summary>How far world 1 pays above world 0 at the same number of levels into its earning.</summary>
+    public const double IdleFirstWorldMargin = 1.25;
+
+    /// <summary>The level from which world 0 earns idle cash (the world map opens there); later worlds earn from level 1.</summary>
+    public const int IdleWorldOpenLevel = 100;
+
+    public static double IdleLevelCurve(double level) => 300 * level / (level + 300);
+
+    /// <summary>
+    /// The world term T_w = F_w * w + 1 of the idle cash. World 0 earns only from level 100, the others from level 1,
+    /// so world 1 starts its earning 99 levels lower on the level curve: T_1 makes up that gap (with a margin), and
+    /// from there each world multiplies the term by <see cref="IdleWorldStep"/>.
+    /// </summary>
+    public static double IdleWorldTerm(int world) => world switch
+    {
+        0 => 1,
+        _ => IdleFirstWorldMargin * Math.Pow(Growth, IdleLevelCurve(IdleWorldOpenLevel) - IdleLevelCurve(1)) * Math.Pow(IdleWorldStep, world - 1),
+    };
+
+    /// <summary>The FactoryRebirth row's IdleFactoryFactor that gives world w its term (world 0's factor multiplies 0).</summary>
+    public static float IdleFactoryFactor(int world) => world == 0 ? 0.5f : (float)Round((IdleWorldTerm(world) - 1) / world);
+
+
     /// <summary>General boxes priced row by row: 50 * 2.2^n reaches about 1e104 at the last, near the top factory costs.</summary>
     public const int GeneralBoxRows = 300;
 

@@ -547,7 +547,7 @@ internal static class Generators
             GoodsRewardAmount = 5 + 5 * w,
             GoodsRewardTimer = 14400,
             IdleRewardTime = 3600,
-            IdleFactoryFactor = 0.5f,
+            IdleFactoryFactor = IdleFactoryFactor(w),
             ChallengeProductPrefab = "ChallengeProduct_" + w,
             UIPrefabName = "WorldFactory_" + w,
             IngamePrefab = "WorldFactory_" + w,

@@ -43,6 +43,12 @@
 //   Takeover       the challenge that wins factory w asks for ChallengeHits (826) hits of a general machine on a
 //                  slot of level RebirthLevel(w - 1) / 2 (the slots a player has at that sell-off) in 60 s: 17600
 //                  for factory 1, growing with machine power (about 3 to 4 times per factory) to about 4e9.
+//   Idle cash      world w pays (m + 1) * 10 * 1.24^C(L) * (F_w * w + 1 + lab) every hour, C(L) = 300 L / (L + 300),
+//                  m the mounted machines weighted by grade. World 0 earns from level 100 (where the map opens), the
+//                  others from level 1, so the world term T_w = F_w * w + 1 is 1 for world 0, 1.25 * 1.24^(C(100) - C(1))
+//                  (about 1e7) for world 1, and 1.5 times the world before for each later one: every world pays more
+//                  than the one before at the same level and at the same number of levels into its earning (world 1
+//                  at level 1 about $1.3e8 an hour, world 0 at level 100 about $1e8, world 0 at 150 about $2.2e10).
 //   Boxes          the n-th general box costs 50 * 2.2^n money over 300 rows (about 1e104 at the last, which serves
 //                  every later purchase), so a money box never becomes free as income grows; its experience and
 //                  material grow over the first 50 rows and then stay.

@@ -5,8 +5,8 @@ namespace Hammerworks.Engine.UI;
 
 /// <summary>
 /// Text in the node's rectangle: lines aligned left, centre or right, the block centred vertically, with the rich-text
-/// subset of <see cref="UI.RichText"/> when <see cref="RichText"/> is on. Long lines wrap at spaces to the rectangle's
-/// width (or between characters when a word alone is too wide, as in texts without spaces), and a block still too
+/// subset of <see cref="UI.RichText"/> when <see cref="RichText"/> is on. Long lines wrap to the rectangle's width
+/// where <see cref="LineBreaks"/> allows (or between characters when a word alone is too wide), and a block still too
 /// big shrinks to fit. The text is laid out again only when it, its size, the width or the measurer changes, never
 /// per frame. <see cref="PreferredSize"/> is the unwrapped size. Labels do not catch the pointer by default.
 /// </summary>
@@ -282,8 +282,31 @@ public sealed class UiLabel : UiGraphic
         Build(float.PositiveInfinity);
         unwrappedSize = BlockSize();
         if (!float.IsPositiveInfinity(wrapAt))
+        {
             Build(wrapAt);
+            Balance(wrapAt);
+        }
         laidOutWidth = wrapAt;
+    }
+
+    // Chinese and Japanese text breaks between any characters, so greedy filling can leave a word's last syllable
+    // alone on the last line: wrap at the narrowest width that keeps the same number of lines instead.
+    private void Balance(float maxWidth)
+    {
+        int lines = lineHeights.Count;
+        if (lines < 2 || !LineBreaks.HasBreakAnywhere(text))
+            return;
+        float lo = maxWidth * 0.5f, hi = maxWidth;
+        for (int step = 0; step < 10 && hi - lo > 1f; step++)
+        {
+            float mid = (lo + hi) / 2f;
+            Build(mid);
+            if (lineHeights.Count > lines)
+                lo = mid;
+            else
+                hi = mid;
+        }
+        Build(hi);
     }
 
     private Vector2 BlockSize()
@@ -323,11 +346,7 @@ public sealed class UiLabel : UiGraphic
             int i = 0;
             while (i < r.Text.Length)
             {
-                int end = i;
-                while (end < r.Text.Length && r.Text[end] != ' ')
-                    end++;
-                while (end < r.Text.Length && r.Text[end] == ' ')
-                    end++;
+                int end = LineBreaks.NextBreak(r.Text, i);
                 var word = r.Text[i..end];
                 float w = MeasureWidth(word, size, r.Bold);
                 float inkW = MeasureWidth(word.TrimEnd(), size, r.Bold);

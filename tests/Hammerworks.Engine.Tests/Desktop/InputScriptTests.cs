@@ -33,6 +33,9 @@ public class InputScriptTests
     [InlineData("at 1 key enter", "the only key is 'escape'")]
     [InlineData("at 1 swipe 1 2", "unknown action 'swipe'")]
     [InlineData("at 1 screenshot", "expected 'at T screenshot FILE'")]
+    [InlineData("at 1 tap 721 10", "outside the 720 x 1280 design space")]
+    [InlineData("at 1 tap 10 -1", "outside the 720 x 1280 design space")]
+    [InlineData("at 1 drag 100 100 100 1281 0.5", "outside the 720 x 1280 design space")]
     public void Bad_lines_name_their_line_number(string line, string expected)
     {
         var e = Assert.Throws<UsageException>(() => InputScript.Parse(["# first", line], "s.txt"));

@@ -63,6 +63,28 @@ public class UiDrawTests
             Assert.Equal(lines[i], label.LineTextAt(width, i));
     }
 
+    [Theory]
+    // Japanese breaks between characters and the lines are balanced: no syllable left alone on the last line.
+    [InlineData("もう終わりますか？離れている間も工場は稼ぎ続けます。", 250f, new[] { "もう終わりますか？離れてい", "る間も工場は稼ぎ続けます。" })]
+    [InlineData("もう終わりますか？離れている間も工場は稼ぎ続けます。", 100f, new[] { "もう終わりますか？", "離れている間も工場", "は稼ぎ続けます。" })]
+    // Closing punctuation never starts a line; it pulls the character before it along.
+    [InlineData("あいうえ。かき", 40f, new[] { "あいう", "え。かき" })]
+    // Opening brackets never end one.
+    [InlineData("あいう「え」", 40f, new[] { "あいう", "「え」" })]
+    // Korean keeps breaking at spaces.
+    [InlineData("공장은 계속 돈을 법니다", 70f, new[] { "공장은 계속", "돈을 법니다" })]
+    public void Chinese_and_Japanese_break_between_characters_but_never_before_closing_punctuation(string text, float width, string[] lines)
+    {
+        var ui = new UiFixture();
+        var label = ui.Add(null, "L", Vector2.Zero, new Vector2(width, 400f)).Node.AddComponent<UiLabel>();
+        label.Measure = (s, size) => s.Length * 10f;
+        label.Text = text;
+        var got = Enumerable.Range(0, label.LineCountAt(width)).Select(i => label.LineTextAt(width, i)).ToArray();
+        Assert.Equal(lines, got);
+        foreach (var line in got.Skip(1))
+            Assert.False(LineBreaks.MustNotStartLine(line[0]), "line starts with " + line[0]);
+    }
+
     [Fact]
     public void Anchors_place_nodes_at_the_edges_and_follow_the_view_size()
     {

@@ -15,8 +15,8 @@ namespace Hammerworks.Commands.Production;
 /// </summary>
 public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<GameModeMain>
 {
-    public const int FactoryLevelTutorialCondition = 20;
-    public const int FactoryLevelTutorialMission = 1;
+    public const int FactoryLevelTutorialCondition = TutorialSignals.FactoryLevelUp;
+    public const int FactoryLevelTutorialMission = TutorialSignals.FactoryLevelMission;
 
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {

@@ -21,8 +21,8 @@ public readonly record struct HealMachineMsg(Machine TargetMachine) : IMessageAc
             TargetMachine.Heal();
         }
 
-        controller.Execute(null, new SendTutorialActionSignalMsg(TutorialManager.TutorialType.Free, 8, 1), null);
-        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, 42), null);
+        controller.Execute(null, new SendTutorialActionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.HealAction, 1), null);
+        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.MachineHealed), null);
         return true;
     }
 }

@@ -12,7 +12,7 @@ namespace Hammerworks.Commands.Production;
 public static class ManagerHireRule
 {
     /// <summary>The free tutorial's step whose hire costs nothing.</summary>
-    public const int FreeHireTutorialOrder = 13;
+    public const int FreeHireTutorialOrder = TutorialSignals.ManagerHired;
 
     /// <summary>A hire is refused once the player holds more managers than this.</summary>
     public const int ManagerLimit = 100;

@@ -39,7 +39,7 @@ public readonly record struct MountMachineMsg(int WorldFactoryIndex, int LineInd
 
         controller.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(LineIndex), null);
         controller.Execute(null, new RefreshReddotsMsg(ReddotNotificationID.WorldMap), null);
-        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, 31), null);
+        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.MachineMounted), null);
         ProductionAnalytics.Log(controller, "log_gadget_pos",
             AnalyticsParameter.Of("type", LineIndex), AnalyticsParameter.Of("slot", SlotIndex), AnalyticsParameter.Of("idx", MachineID));
 

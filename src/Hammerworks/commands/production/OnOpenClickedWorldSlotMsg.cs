@@ -47,7 +47,7 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
         }
         else if (id == sellOff + 1)
         {
-            OpenTakeover(controller, windows, user, rebirth, sellOff);
+            OpenTakeover(controller, windows, user, rebirth);
         }
         else
         {
@@ -81,13 +81,12 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
 
     // The takeover needs the reward row of the current level once the level is high enough to sell off;
     // below it, the window shows only the target factory's conditions.
-    private static void OpenTakeover(GameModeMain controller, WindowManager windows, UserInfo user, FactoryRebirthTable rebirth, int sellOff)
+    private static void OpenTakeover(GameModeMain controller, WindowManager windows, UserInfo user, FactoryRebirthTable rebirth)
     {
         int level = user.GetSelectedWorldFactoryLevel();
-        var row = rebirth.GetData(sellOff);
-        bool open = row != null && level >= row.RebirthConditionFactoryLevel
-            ? (controller.GetTable()?.GetTable(TableIndex.FactoryRebirthReward) as FactoryRebirthRewardTable)?.GetData(level) != null
-            : row != null;
+        bool open = SellOffGate.CurrentRow(rebirth, user) != null
+            && (!SellOffGate.IsReached(rebirth, user)
+                || (controller.GetTable()?.GetTable(TableIndex.FactoryRebirthReward) as FactoryRebirthRewardTable)?.GetData(level) != null);
         if (open)
         {
             windows.Execute(new OpenMnAWinMsg(0));

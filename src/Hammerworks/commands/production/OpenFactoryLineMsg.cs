@@ -41,7 +41,7 @@ public readonly record struct OpenFactoryLineMsg(int FactoryIndex) : IMessageAct
         ProductionAnalytics.Log(controller, "log_pl_exp");
         if (user.GetIntData(IntUserInfoIndex.SellOffCount) == 0)
         {
-            controller.GetWindowManager()?.Execute(null, OpenHelpWinMsg.WithMultiplier(HelpTitle, Multiplier(FactoryIndex)), null);
+            controller.GetWindowManager()?.Execute(null, new OpenHelpWinMsg(HelpTitle, Multiplier(FactoryIndex)), null);
         }
 
         return true;

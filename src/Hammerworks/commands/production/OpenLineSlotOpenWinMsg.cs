@@ -35,7 +35,7 @@ public readonly record struct OpenLineSlotOpenWinMsg(int FactoryIndex, int Slot)
         }
 
         controller.Open(WindowID.LineSlotOpenWin, true);
-        mode?.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 5), null);
+        mode?.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.SlotOpenWindowOpened), null);
         return true;
     }
 }

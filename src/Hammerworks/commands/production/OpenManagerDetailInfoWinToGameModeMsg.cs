@@ -49,7 +49,7 @@ public readonly record struct OpenManagerDetailInfoWinToGameModeMsg(ManagerStat?
         }
 
         detail.SetData(Stat, row, grade, world, list.FactoryIndex);
-        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 15), null);
+        controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.ManagerDetailOpened), null);
         windows.Open(WindowID.ManagerDetailInfoWin, true);
         return true;
     }

@@ -27,7 +27,7 @@ public readonly record struct PlacementManagerMsg(int WorldFactoryIndex, int Lin
         if (WorldFactoryIndex == user.GetSelectedWorldFactory() && rule.PlacementManager(controller.GetLine(LineIndex), ManagerGUID))
         {
             controller.Execute(null, new SetManagerDataMsg(LineIndex), null);
-            controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 16), null);
+            controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.ManagerPlaced), null);
             if (EventLog)
             {
                 ProductionAnalytics.Log(controller, "log_mgr_pos",

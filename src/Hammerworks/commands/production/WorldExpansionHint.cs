@@ -24,7 +24,7 @@ public static class WorldExpansionHint
             return;
         }
 
-        controller.GetWindowManager()?.Execute(null, OpenHelpWinMsg.WithIcon(Title, Icon, Message), null);
+        controller.GetWindowManager()?.Execute(null, new OpenHelpWinMsg(Title, Icon, Message, string.Empty, null, string.Empty, string.Empty), null);
         user.SetIntData(IntUserInfoIndex.CanBuyNewFactoryFlag, 1);
         controller.Execute(null, new RefreshReddotsMsg(ReddotNotificationID.WorldMap), null);
     }

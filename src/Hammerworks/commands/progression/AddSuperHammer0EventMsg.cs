@@ -29,7 +29,7 @@ public readonly record struct AddSuperHammer0EventMsg : IMessageAction<GameModeM
         user.AddIntData(IntUserInfoIndex.SuperHammerHitCount, 1);
         if (user.GetIntData(IntUserInfoIndex.SuperHammerHitCount) >= (int)config.GetData(ConfigTypeID.SUPER_HAMMER_REQUIRED_HIT_COUNT))
         {
-            controller.Execute(null, new StartBoostMsg(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, 0), null);
+            controller.Execute(null, new StartBoostMsg(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, 2), null);
             user.SetIntData(IntUserInfoIndex.SuperHammerHitCount, 0);
         }
 

@@ -19,6 +19,9 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
     public const string WorldLoadingText = "Loading_Screen_Text_1";
     public const string FactoryLoadingText = "Loading_Screen_Text_2";
 
+    /// <summary>Seconds the loading screen stays up after the switch.</summary>
+    public const float LoadingCloseDelay = 1f;
+
     public static readonly string[] SellOffPages = ["Rebirth_Message_1", "Rebirth_Message_2", "Rebirth_Message_3"];
 
     public static readonly string[] WorldPages =
@@ -50,8 +53,10 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
             user.SetSelectedWorldFactory(user.GetIntData(IntUserInfoIndex.SellOffCount));
         }
 
+        int loading = 0;
         if (ShowLoading && windows != null)
         {
+            loading = controller.BeginRuleSwitchLoading();
             windows.Execute(new OnOffLoadingWinMsg(text, true, 0f));
             windows.Execute(new ChangeLoadingWinGaugeMsg(0f));
         }
@@ -131,7 +136,7 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
         if (ShowLoading)
         {
             windows.Execute(new ChangeLoadingWinGaugeMsg(0.8f));
-            windows.Execute(new OnOffLoadingWinMsg(text, false, 1f));
+            windows.Execute(new CloseRuleSwitchLoadingMsg(text, loading, LoadingCloseDelay));
         }
 
         if (pages != null)

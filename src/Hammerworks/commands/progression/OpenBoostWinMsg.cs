@@ -5,7 +5,10 @@ using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Commands.Progression;
 
-/// <summary>Offers a boost on the right-side HUD with its configured multiplier and duration.</summary>
+/// <summary>
+/// Offers a boost on the right-side HUD with its multiplier and duration. The power offer shows the factor the
+/// power boost really applies, so the offer and the boost cannot disagree.
+/// </summary>
 public readonly record struct OpenBoostWinMsg(GameEvent BoostType) : IMessageAction<WindowID, WindowManager>
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
@@ -18,7 +21,7 @@ public readonly record struct OpenBoostWinMsg(GameEvent BoostType) : IMessageAct
 
         var (multiply, duration) = BoostType switch
         {
-            GameEvent.PowerBoost => (ConfigTypeID.PRODUCTIVITY_MACHINE_BASE_SPEED_BOOST_VALUE, ConfigTypeID.PRODUCTIVITY_BOOST_DURATION),
+            GameEvent.PowerBoost => (ConfigTypeID.FINAL_MACHINE_BOOST_VALUE, ConfigTypeID.PRODUCTIVITY_BOOST_DURATION),
             GameEvent.MoneyBoost => (ConfigTypeID.FINAL_SELLING_MONEY_BOOST_VALUE, ConfigTypeID.FINAL_SELLING_MONEY_BOOST_DURATION),
             GameEvent.SupplyBoost => (ConfigTypeID.SUPPLY_MACHINE_SUPPLY_SPEED_BOOST_VALUE, ConfigTypeID.SUPPLY_MACHINE_BOOST_DURATION),
             _ => (ConfigTypeID.Invalid, ConfigTypeID.Invalid),

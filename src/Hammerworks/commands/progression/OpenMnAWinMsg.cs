@@ -22,7 +22,8 @@ public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<W
 
         int sellOffs = user.GetIntData(IntUserInfoIndex.SellOffCount);
         int level = user.GetSelectedWorldFactoryLevel();
-        var rebirth = WindowCommandContext.Table<FactoryRebirthTable>(controller, TableIndex.FactoryRebirth)?.GetData(sellOffs + 1);
+        var rebirthTable = WindowCommandContext.Table<FactoryRebirthTable>(controller, TableIndex.FactoryRebirth);
+        var rebirth = rebirthTable?.GetData(sellOffs + 1);
         var reward = WindowCommandContext.Table<FactoryRebirthRewardTable>(controller, TableIndex.FactoryRebirthReward)?.GetData(level);
         if (rebirth == null || reward == null)
         {
@@ -31,13 +32,13 @@ public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<W
 
         float wait = (float)config.GetData(ConfigTypeID.CHALLENGE_WAITING_TIME_AFTER_FAIL);
         long lastTry = user.GetLongData(LongUserInfoIndex.LastSellOffTryTime);
-        if (lastTry <= 0 || TimeSpan.FromTicks(user.NowTicks() - lastTry).TotalSeconds >= wait)
+        if (TakeoverWait.IsOver(lastTry, user.NowTicks(), wait))
         {
             user.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
         }
 
         int fails = user.GetIntData(IntUserInfoIndex.SellOffFailCount);
-        int retryCost = (int)config.GetData(ConfigTypeID.CHALLENGE_RETRY_DIAMOND_COST_BASE) * (fails - 1);
+        int retryCost = TakeoverWait.RetryDiamondCost((int)config.GetData(ConfigTypeID.CHALLENGE_RETRY_DIAMOND_COST_BASE), fails);
         window.SetData(
             rebirth,
             rebirth.TargetMoneyAmount,
@@ -48,7 +49,7 @@ public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<W
             lastTry,
             wait,
             user.CanSellOff(),
-            rebirth.RebirthConditionFactoryLevel,
+            SellOffGate.NeededLevel(rebirthTable, user),
             level,
             fails);
         controller.Execute(new OpenWindowMsg(WindowID.MnAWin, false));

@@ -24,8 +24,11 @@ public readonly record struct OpenNoticeWinMsg : IMessageAction<WindowID, Window
             return true;
         }
 
+        // The stored value is the version's digits run together, which cannot be ordered ("1.10.0" gives 1100, less
+        // than the 1912 of "1.9.12"), so the notice shows for any version other than the one it last showed for.
+        // A version text that does not read as digits and dots gives 0 and shows nothing.
         int version = plugins.GetCurrentVersion();
-        if (user.GetIntData(IntUserInfoIndex.ShowNoticeVersion) >= version || controller.Get(WindowID.NoticeWin) == null)
+        if (version <= 0 || user.GetIntData(IntUserInfoIndex.ShowNoticeVersion) == version || controller.Get(WindowID.NoticeWin) == null)
         {
             return false;
         }

@@ -9,8 +9,8 @@ namespace Hammerworks.Commands.Progression;
 
 /// <summary>
 /// Applies the factory-level gates of the main menu and the features: a status moves from locked to unlocked when
-/// the level crosses its threshold (<see cref="OldLevel"/> below it), which lights the guide arrows. After a first
-/// sell-off every button stays open.
+/// the level crosses its threshold (<see cref="OldLevel"/> below it), which lights the guide arrows. Statuses never
+/// move back. After a first sell-off every button stays open.
 /// </summary>
 public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMessageAction<WindowID, WindowManager>
 {
@@ -40,6 +40,19 @@ public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMe
         double Threshold(ConfigTypeID id) => config.GetData(id);
         double achievement = Threshold(ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL);
         double world = Threshold(ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL);
+        // Every threshold the level crossed since OldLevel unlocks its features, also when one level-up crosses
+        // several; a status only moves forward, so a feature already visited is never announced again.
+        if (level >= achievement && OldLevel < achievement)
+        {
+            MoveFromNone(user, IntUserInfoIndex.ContentUnlockAchievementStatus, ing);
+        }
+
+        if (level >= world && OldLevel < world)
+        {
+            MoveFromNone(user, IntUserInfoIndex.ContentUnlockWorldStatus, ing);
+            MoveFromNone(user, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, ing);
+        }
+
         if (level < achievement)
         {
             menu.SetEnableButton(3);
@@ -47,22 +60,11 @@ public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMe
         }
         else if (level < world)
         {
-            if (OldLevel < achievement)
-            {
-                user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, ing);
-            }
-
             menu.SetEnableButton(4);
             menu.SetVisibleButton(5);
         }
         else
         {
-            if (OldLevel < world)
-            {
-                MoveFromNone(user, IntUserInfoIndex.ContentUnlockWorldStatus, ing);
-                user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, ing);
-            }
-
             menu.SetAllOpenStatus();
         }
 

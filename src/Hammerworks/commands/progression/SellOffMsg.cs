@@ -26,11 +26,10 @@ public readonly record struct SellOffMsg : IMessageAction<GameModeMain>
             return false;
         }
 
-        int sellOffs = user.GetIntData(IntUserInfoIndex.SellOffCount);
         int level = user.GetSelectedWorldFactoryLevel();
-        var rebirth = (tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)?.GetData(sellOffs);
+        var rebirthTable = tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable;
         var reward = (tables.GetTable(TableIndex.FactoryRebirthReward) as FactoryRebirthRewardTable)?.GetData(level);
-        if (rebirth == null || reward == null || level < rebirth.RebirthConditionFactoryLevel || !user.CanSellOff())
+        if (SellOffGate.CurrentRow(rebirthTable, user) == null || reward == null || !SellOffGate.IsReached(rebirthTable, user) || !user.CanSellOff())
         {
             return false;
         }
@@ -49,6 +48,10 @@ public readonly record struct SellOffMsg : IMessageAction<GameModeMain>
         }
 
         user.AddIntData(IntUserInfoIndex.Gold, GoldReward(reward, count));
+
+        // The sell-off saved the state before the gold and the laboratory were added: a crash from here on must not
+        // leave a sold factory without its reward.
+        UserInfo.Save(user);
         worldWindows.Execute(null, new ChangeProductionLineOpenSlotBGMsg(0), null);
         controller.Execute(null, new ChangeGameRuleMsg(controller.GetCurrentRuleID(), GameRuleID.Main, false, -1), null);
         controller.OpenFactoryLine(0);

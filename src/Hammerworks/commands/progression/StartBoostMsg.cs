@@ -31,18 +31,21 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
         float Value(ConfigTypeID id) => config == null ? 1f : (float)config.GetData(id);
         const int global = GlobalConstants.GlobalIndex;
         var windows = controller.GetWindowManager();
+        var hud = ModeWindows.Get<IRightSideHUDWindow>(controller, Hammerworks.Core.Ui.WindowID.RightSideHUDWin);
         switch (EventType)
         {
             case GameEvent.PowerBoost:
                 windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.PowerBoost), null);
                 factors?.Set(BonusFactor.Index.PowerBoost, global, Value(ConfigTypeID.FINAL_MACHINE_BOOST_VALUE));
                 controller.RefreshAllMachineStats();
+                hud?.ShowStartBoostTimeWin(GameEvent.PowerBoost);
                 controller.AddAchievementCount(MachineBoosterUseAchievement, 1d);
                 windows?.Execute(null, new CloseBoostWinMsg(GameEvent.PowerBoost), null);
                 break;
             case GameEvent.MoneyBoost:
                 windows?.Execute(null, new ShowUIEffectMsg(UIEffectIndex.MoneyBoost), null);
                 factors?.Set(BonusFactor.Index.MoneyBoost, global, Value(ConfigTypeID.FINAL_SELLING_MONEY_BOOST_VALUE));
+                hud?.ShowStartBoostTimeWin(GameEvent.MoneyBoost);
                 controller.AddAchievementCount(MoneyBoosterUseAchievement, 1d);
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.MoneyBoost), null);
                 windows?.Execute(null, new CloseBoostWinMsg(GameEvent.MoneyBoost), null);
@@ -60,6 +63,7 @@ public readonly record struct StartBoostMsg(GameEvent EventType, int LineIndex, 
                 factors?.Set(BonusFactor.Index.SuperHammer_0, global, Value(ConfigTypeID.SUPER_HAMMER_VALUE_A));
                 controller.Execute(null, new ChangeHammeringInfoMsg(GameEvent.SuperHammer_0), null);
                 controller.RefreshHammerPower();
+                hud?.SetSuperHammerMode(true);
                 controller.AddAchievementCount(SuperHammerUseAchievement, 1d);
                 controller.PlaySFX(SFXIndex.SuperHammering);
                 controller.LogEvent("log_hammer");

@@ -613,6 +613,37 @@ public sealed class AllPlugins : Behaviour
 
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
+    // ---- Web pages ------------------------------------------------------------------------------
+
+    public string SupportUrl => settings.SupportUrl;
+
+    public string TermsUrl => settings.TermsUrl;
+
+    public string PrivacyUrl => settings.PrivacyUrl;
+
+    public string StoreUrl => settings.StoreUrl;
+
+    /// <summary>
+    /// Opens a page in the browser. When no opener or browser took it, <paramref name="onFailure"/> runs where the
+    /// call was made (the main thread's frame loop), after the opener's own logged line.
+    /// </summary>
+    public async Task OpenURL(string url, Action? onFailure)
+    {
+        bool opened;
+        try
+        {
+            opened = await services.Links.OpenAsync(url);
+        }
+        catch (Exception ex)
+        {
+            Log.Warning("web page not opened: " + ex.Message);
+            opened = false;
+        }
+
+        if (!opened)
+            onFailure?.Invoke();
+    }
+
     // ---- Main thread ----------------------------------------------------------------------------
 
     private void PostToMainThread(Action action) => callbacks.Post(action);

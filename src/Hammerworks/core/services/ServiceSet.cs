@@ -25,6 +25,9 @@ public sealed class ServiceSet
 
     public required IStoreReviewService StoreReview { get; init; }
 
+    /// <summary>Opens the support, terms and privacy pages in the browser.</summary>
+    public IUrlOpener Links { get; init; } = new DesktopUrlOpener();
+
     /// <summary>Whether the device has any network connection.</summary>
     public Func<bool> HasNetwork { get; init; } = DeviceHasNetwork;
 

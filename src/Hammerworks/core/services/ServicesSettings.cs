@@ -30,6 +30,23 @@ public sealed class ServicesSettings
 
     public string RewardedAdUnitId { get; init; } = string.Empty;
 
+    public const string DefaultSupportUrl = "https://hammerworks.example/support";
+    public const string DefaultTermsUrl = "https://hammerworks.example/terms";
+    public const string DefaultPrivacyUrl = "https://hammerworks.example/privacy";
+    public const string DefaultStoreUrl = "https://hammerworks.example/download";
+
+    /// <summary>The customer-support page the options open.</summary>
+    public string SupportUrl { get; init; } = DefaultSupportUrl;
+
+    /// <summary>The terms-of-service page the consent window and the shop link to.</summary>
+    public string TermsUrl { get; init; } = DefaultTermsUrl;
+
+    /// <summary>The privacy-policy page the consent window and the shop link to.</summary>
+    public string PrivacyUrl { get; init; } = DefaultPrivacyUrl;
+
+    /// <summary>The application's store page, which the update notice opens.</summary>
+    public string StoreUrl { get; init; } = DefaultStoreUrl;
+
     public const string AttributionDeveloperKeyVariable = "HAMMERWORKS_ATTRIBUTION_DEV_KEY";
     public const string AttributionAppIdVariable = "HAMMERWORKS_ATTRIBUTION_APP_ID";
     public const string AdSdkKeyVariable = "HAMMERWORKS_AD_SDK_KEY";
@@ -68,5 +85,9 @@ public sealed class ServicesSettings
         AttributionAppId = AttributionAppId,
         AdSdkKey = AdSdkKey,
         RewardedAdUnitId = RewardedAdUnitId,
+        SupportUrl = SupportUrl,
+        TermsUrl = TermsUrl,
+        PrivacyUrl = PrivacyUrl,
+        StoreUrl = StoreUrl,
     };
 }

@@ -12,7 +12,11 @@ internal static class RowReader<TRow> where TRow : class, new()
 {
     private delegate void ColumnSetter(TRow row, JsonTextReader reader, string assetPath);
 
-    private static readonly Dictionary<string, ColumnSetter> columns = BuildColumns();
+    private static readonly Dictionary<string, (ColumnSetter Set, int Index)> columns = BuildColumns();
+
+    // Column names by index, and which of them a row may leave out (their default is the row's own initial value).
+    private static readonly string[] names = NamesByIndex();
+    private static readonly bool[] optional = OptionalByIndex();
 
     public static List<TRow?> Read(string assetPath, string json)
     {
@@ -29,6 +33,7 @@ internal static class RowReader<TRow> where TRow : class, new()
             if (reader.TokenType != JsonToken.StartArray)
                 throw Fail(assetPath, reader, "expected a JSON array of rows, found " + reader.TokenType);
             var rows = new List<TRow?>();
+            bool[]? seen = null;
             while (true)
             {
                 if (!reader.Read())
@@ -43,7 +48,7 @@ internal static class RowReader<TRow> where TRow : class, new()
                         rows.Add(null);
                         break;
                     case JsonToken.StartObject:
-                        rows.Add(ReadRow(assetPath, reader));
+                        rows.Add(ReadRow(assetPath, reader, rows.Count, seen ??= new bool[names.Length]));
                         break;
                     case JsonToken.Comment:
                         break;
@@ -58,23 +63,28 @@ internal static class RowReader<TRow> where TRow : class, new()
         }
     }
 
-    private static TRow ReadRow(string assetPath, JsonTextReader reader)
+    private static TRow ReadRow(string assetPath, JsonTextReader reader, int rowNumber, bool[] seen)
     {
         var row = new TRow();
+        Array.Clear(seen);
         while (reader.Read())
         {
             if (reader.TokenType == JsonToken.EndObject)
+            {
+                CheckColumns(assetPath, reader, rowNumber, seen);
                 return row;
+            }
             if (reader.TokenType == JsonToken.Comment)
                 continue;
             var name = (string)reader.Value!;
             if (!reader.Read())
                 break;
-            if (columns.TryGetValue(name, out var set))
+            if (columns.TryGetValue(name, out var column))
             {
-                // An explicit null leaves the column at its zero value, as an absent key does.
+                seen[column.Index] = true;
+                // An explicit null leaves the column at its initial value.
                 if (reader.TokenType != JsonToken.Null)
-                    set(row, reader, assetPath);
+                    column.Set(row, reader, assetPath);
             }
             else
             {
@@ -84,34 +94,54 @@ internal static class RowReader<TRow> where TRow : class, new()
         throw Fail(assetPath, reader, "a row is not closed");
     }
 
-    private static Dictionary<string, ColumnSetter> BuildColumns()
+    // A removed column would silently read as zero everywhere the game uses it; a row must carry every column
+    // it reads, except the few marked as optional.
+    private static void CheckColumns(string assetPath, JsonTextReader reader, int rowNumber, bool[] seen)
     {
-        var map = new Dictionary<string, ColumnSetter>(StringComparer.Ordinal);
-        foreach (var p in typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        for (int i = 0; i < seen.Length; i++)
         {
-            var setter = p.GetSetMethod();
-            if (setter == null || p.IsDefined(typeof(JsonIgnoreAttribute)))
-                continue;
+            if (!seen[i] && !optional[i])
+                throw Fail(assetPath, reader, "row " + rowNumber + " has no column " + names[i]);
+        }
+    }
+
+    private static IEnumerable<PropertyInfo> ColumnProperties() =>
+        typeof(TRow).GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.GetSetMethod() != null && !p.IsDefined(typeof(JsonIgnoreAttribute))
+                && (p.PropertyType == typeof(int) || p.PropertyType == typeof(float) || p.PropertyType == typeof(double) || p.PropertyType == typeof(string)));
+
+    private static string[] NamesByIndex() => ColumnProperties().Select(p => p.Name).ToArray();
+
+    private static bool[] OptionalByIndex() => ColumnProperties().Select(p => p.IsDefined(typeof(OptionalColumnAttribute))).ToArray();
+
+    private static Dictionary<string, (ColumnSetter Set, int Index)> BuildColumns()
+    {
+        var map = new Dictionary<string, (ColumnSetter Set, int Index)>(StringComparer.Ordinal);
+        int index = 0;
+        foreach (var p in ColumnProperties())
+        {
+            var setter = p.GetSetMethod()!;
             var name = p.Name;
+            int at = index++;
             if (p.PropertyType == typeof(int))
             {
                 var set = setter.CreateDelegate<Action<TRow, int>>();
-                map[name] = (row, r, path) => set(row, ReadInt(r, path, name));
+                map[name] = ((row, r, path) => set(row, ReadInt(r, path, name)), at);
             }
             else if (p.PropertyType == typeof(float))
             {
                 var set = setter.CreateDelegate<Action<TRow, float>>();
-                map[name] = (row, r, path) => set(row, ReadFloat(r, path, name));
+                map[name] = ((row, r, path) => set(row, ReadFloat(r, path, name)), at);
             }
             else if (p.PropertyType == typeof(double))
             {
                 var set = setter.CreateDelegate<Action<TRow, double>>();
-                map[name] = (row, r, path) => set(row, ReadDouble(r, path, name));
+                map[name] = ((row, r, path) => set(row, ReadDouble(r, path, name)), at);
             }
             else if (p.PropertyType == typeof(string))
             {
                 var set = setter.CreateDelegate<Action<TRow, string>>();
-                map[name] = (row, r, path) => set(row, ReadString(r, path, name));
+                map[name] = ((row, r, path) => set(row, ReadString(r, path, name)), at);
             }
         }
         return map;

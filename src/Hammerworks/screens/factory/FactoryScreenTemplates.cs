@@ -18,11 +18,12 @@ public static class FactoryScreenTemplates
     /// <summary>Floating texts draw over products and effects on the belt.</summary>
     public const int OrderText = 100;
 
-    /// <summary>The line panel draws over the machines but under the transporters that drive past it.</summary>
-    public const int OrderPanel = Art.FactoryTemplates.OrderMachine + 1;
+    /// <summary>The line panel draws over the machines and the trucks that drive under its supply chip, under the products.</summary>
+    public const int OrderPanel = Art.FactoryTemplates.OrderTransporter + 1;
 
     public static void Register(GameEngine engine)
     {
+        LinePanelSprites.Register(engine);
         engine.Assets.RegisterTemplate(WorldSpaceWindowTemplates.ProductionLineWin, ProductionLineWin.Build);
         engine.Assets.RegisterTemplate(WorldSpaceWindowTemplates.ProductHPContainerWin, e => Container<ProductHPContainerWin>(e, "ProductHPContainerWin", WorldSpaceWindowID.ProductHPContainerWin));
         engine.Assets.RegisterTemplate(WorldSpaceWindowTemplates.ProfitTextContainerWin, e => Container<ProfitTextContainerWin>(e, "ProfitTextContainerWin", WorldSpaceWindowID.ProfitTextContainerWin));

@@ -74,12 +74,15 @@ public sealed class ProductHPTextWin : InGameTextWin
         text.Text = Format(hp);
     }
 
-    /// <summary>Below 1000 the whole part of the hit points, from 1000 on the short form with two decimals.</summary>
+    /// <summary>
+    /// Below 1000 the whole part of the hit points, from 1000 on the short form with two decimals. A product that
+    /// still has a fraction of a point left reads 1, never 0: it is not broken yet.
+    /// </summary>
     public static string Format(double hp)
     {
         if (hp < 1000d)
         {
-            int whole = (int)Math.Truncate(hp);
+            int whole = hp > 0d && hp < 1d ? 1 : (int)Math.Truncate(hp);
             return whole >= 0 ? SmallNumbers[whole] : whole.ToString(CultureInfo.InvariantCulture);
         }
 

@@ -28,9 +28,6 @@ public class ProductionLine : PooledGameObject, IMessageController<ProductionLin
     public const int MachineSlotCount = 5;
     public static readonly Vector3 ManagerLocalPosition = new(33f, -43f, 0f);
 
-    /// <summary>Ids of the first-run tutorial missions that count shipment profits.</summary>
-    private static readonly int[] ProfitMissionIDs = [16, 24, 36];
-
     public Node? factoryOnNode;
     public Node? BGNode;
     public ProductSupplyer? productSupplyer;
@@ -582,7 +579,7 @@ public class ProductionLine : PooledGameObject, IMessageController<ProductionLin
         worldSpaceWindMgrController?.ShowProfitText(CostTypeMoney, profit, textPosition);
         mode.ShowVFX(GlobalConstants.VFXEarningProfit, textPosition);
         int amount = (int)profit;
-        foreach (int mission in ProfitMissionIDs)
+        foreach (int mission in Tutorial.TutorialSignals.ProfitMissions)
         {
             mode.SendTutorialMissionNum(mission, amount);
         }

@@ -130,10 +130,10 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
     }
 
     /// <summary>The tutorial condition raised by every product step-up.</summary>
-    public const int ProductStepTutorialCondition = 7;
+    public const int ProductStepTutorialCondition = Tutorial.TutorialSignals.ProductStepped;
 
     /// <summary>The tutorial mission that counts the first group's products reaching their second step.</summary>
-    public const int FirstProductStepTutorialMission = 11;
+    public const int FirstProductStepTutorialMission = Tutorial.TutorialSignals.FirstProductStepMission;
 
     /// <summary>
     /// A product step reached for the first time in this world factory: it is presented (unless a tutorial runs or

@@ -213,6 +213,7 @@ public partial class GameModeMain
 
         int world = user.GetSelectedWorldFactory();
         user.OpenFactory(world, line);
+        (GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Core.Ui.ILineWindow)?.SetData(line);
         setupLine(user, productionLine, world, line, true);
         return false;
     }

@@ -16,13 +16,7 @@ public static partial class GameModeMainTemplate
 
     private static readonly string[] RootNames = ["Objects", "Effects", "OutGame", "OutGameEffects"];
 
-    /// <summary>Lines stand side by side, one screen each; the camera scrolls along them.</summary>
-    public const float LineSpacing = Hammerworks.Core.Util.GlobalConstants.ProductlineWidth;
-
-    /// <summary>The belt's height on screen (the camera looks at y 0).</summary>
-    public const float LineY = -120f;
-
-    /// <summary>Half the design width: the scroll stops with the first and last line centred.</summary>
+    /// <summary>Half the design width: the factory's view is one screen wide, so the camera does not scroll.</summary>
     public const float HalfView = 360f;
 
     /// <summary>The mode's template with the effects and the manager it pools; before the resource allocator starts.</summary>
@@ -65,17 +59,20 @@ public static partial class GameModeMainTemplate
         return root;
     }
 
-    /// <summary>The four lines stacked down the screen, each set up by the mode's <c>Init</c>.</summary>
+    /// <summary>
+    /// The four lines stacked down the screen between the top and bottom HUDs, each set up by the mode's
+    /// <c>Init</c>. The whole factory is in view, so the factory's scroll range is a single screen.
+    /// </summary>
     private static void BuildLines(GameEngine engine, Node ingame, GameModeMain mode)
     {
         for (int i = 0; i < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; i++)
         {
             var line = Hammerworks.Screens.Factory.Art.LineLayout.Build(engine, ingame, i);
-            line.Node.LocalPosition = new System.Numerics.Vector3(i * LineSpacing, LineY, 0f);
+            line.Node.LocalPosition = Hammerworks.Screens.Factory.Art.LineLayout.LinePosition(i);
             mode.lines.Add(line);
         }
 
-        mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Main, -HalfView, ((Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum - 1) * LineSpacing) + HalfView));
+        mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Main, -HalfView, HalfView));
     }
 
     /// <summary>A rule's scroll range: two end nodes with their edge colliders.</summary>

@@ -77,7 +77,7 @@ public class GameRuleChallenge : TimedRunRule
             var rebirth = (tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)?.GetData(sellOff + 1);
             var level = (tables.GetTable(TableIndex.FactoryLevelUp) as FactoryLevelUpTable)?.GetData(userInfo.GetSelectedWorldFactoryLevel());
             Setdata(rebirth, level, 0f);
-            userInfo.SetLongData(LongUserInfoIndex.LastSellOffTryTime, DateTime.UtcNow.Ticks);
+            userInfo.SetLongData(LongUserInfoIndex.LastSellOffTryTime, userInfo.NowTicks());
             mode.ScaleMachinePower(GetDamageFactor());
         }
 
@@ -120,6 +120,12 @@ public class GameRuleChallenge : TimedRunRule
 
         SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, false);
         RaiseFinished(success);
+
+        // A won takeover sells the factory off at once; the result window stays over the new factory until closed.
+        if (success)
+        {
+            Mode?.Execute(null, new Hammerworks.Commands.Progression.SellOffMsg(), null);
+        }
     }
 
     protected override void OnProductHit(ProductBase product) => AddCurrentMoney(hammerPower);

@@ -11,7 +11,8 @@ namespace Hammerworks.Tests.Commands.Progression;
 internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoticeWindow, IMnAWindow, IPiggyBankWindow,
     IRightSideHUDWindow, IGachaResultWindow, IGameDescripterWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
     IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow,
-    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow, IProductWindow
+    IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow, IProductWindow, INoticeBonusHammerWindow, IResultRewardWindow,
+    IGoldStatWindow, ISupplyMachineBoostWindow
 {
     public readonly List<string> Calls = new();
     public readonly Dictionary<int, IQuestStatusButton> Buttons = new();
@@ -47,6 +48,24 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
     public void SetOpenBoostBtn(GameEvent type, float multiply, float lifeTimeSec) => Calls.Add($"boost {type} {multiply} {lifeTimeSec}");
 
     public void SetCloseBoostBtn(GameEvent type) => Calls.Add($"close boost {type}");
+
+    public void SetData(double hammerPower, float multiply, int time) => Calls.Add($"bonus hammer {hammerPower} {multiply} {time}");
+
+    public void SetData(double money)
+    {
+        Money = money;
+        Calls.Add("result " + money);
+    }
+
+    public void PayHeld() => Calls.Add("pay held");
+
+    public void RefreshStat() => Calls.Add("gold stat");
+
+    void ISupplyMachineBoostWindow.SetData(int line) => Calls.Add("supply boost " + line);
+
+    public void ShowStartBoostTimeWin(GameEvent type) => Calls.Add($"boost time {type}");
+
+    public void SetSuperHammerMode(bool on) => Calls.Add("super hammer mode " + on);
 
     public void SetShowData(UIEffectIndex effectIndex) => Calls.Add("effect " + effectIndex);
 

@@ -74,13 +74,17 @@ internal sealed class ProgressionFixture : IDisposable
     public bool Run(IMessageAction<WindowID, WindowManager> command) => command.Execute(null, Windows);
 
     /// <summary>Replaces the window registered under <paramref name="id"/> by a recording stand-in.</summary>
-    public FakeWindow Install(WindowID id)
+    public FakeWindow Install(WindowID id) => Install<FakeWindow>(id);
+
+    /// <summary>Replaces the window registered under <paramref name="id"/> by a bare window of type <typeparamref name="T"/>.</summary>
+    public T Install<T>(WindowID id)
+        where T : WindowBase, new()
     {
         var old = Windows.Get(id);
         var type = old?.MyWindowType ?? WindowType.Popup;
         var align = old?.RootAlign ?? RootAlignType.SafeArea;
         Remove(id);
-        var window = new Node(id.ToString(), mode.Engine).AddComponent<FakeWindow>();
+        var window = new Node(id.ToString(), mode.Engine).AddComponent<T>();
         window.Configure(id, type, align, AvailiableSceneType.All, false);
         window.InitWindow(Windows, Windows);
         Assert.True(Windows.Add(id, window));
@@ -98,6 +102,17 @@ internal sealed class ProgressionFixture : IDisposable
     }
 
     public void Frames(int count = 30) => mode.Frames(count);
+
+    public Hammerworks.Engine.Core.GameEngine Engine => mode.Engine;
+
+    /// <summary>Whole engine frames: the mode and every open window tick, and window openings and closings complete.</summary>
+    public void Steps(int count, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            mode.Engine.Step(dt);
+        }
+    }
 
     /// <summary>The whole player state as saved; a refusal leaves it character for character.</summary>
     public string Snapshot() => Player.GetJson();

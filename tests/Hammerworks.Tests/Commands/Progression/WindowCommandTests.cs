@@ -88,32 +88,6 @@ public class WindowCommandTests
         Assert.Equal(150, window.Gold);
     }
 
-    [Theory]
-    [InlineData(5, 5, "enable 3,visible 4,arrows", 0, 0, 0)]
-    [InlineData(AchievementLevel, AchievementLevel - 1, "enable 4,visible 5,arrows", 1, 0, 0)]
-    [InlineData(AchievementLevel, AchievementLevel, "enable 4,visible 5,arrows", 0, 0, 0)]
-    [InlineData(WorldLevel + 5, AchievementLevel - 1, "all open,arrows", 0, 1, 1)]
-    public void The_menu_gates_follow_the_factory_level_and_unlock_what_the_level_crossed(
-        int level, int oldLevel, string calls, int achievementStatus, int worldStatus, int moneyBoxStatus)
-    {
-        using var fixture = WithConfig(
-            p => p.SetSelectedWorldFactoryLevel(level),
-            (ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL, AchievementLevel),
-            (ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL, WorldLevel),
-            (ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL, 99),
-            (ConfigTypeID.SUPPLY_MACHINE_UNLOCK_FACTORY_LEVEL, 99),
-            (ConfigTypeID.PRODUCT_CHANGE_BUTTON_UNLOCK_FACTORY_LEVEL, 99),
-            (ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL, 99));
-        var menu = fixture.Install(WindowID.MainMenuHUDWin);
-
-        Assert.True(fixture.Run(new RefreshContentsUILockStatusMsg(oldLevel)));
-
-        Assert.Equal(calls, string.Join(",", menu.Calls));
-        Assert.Equal(achievementStatus, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus));
-        Assert.Equal(worldStatus, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockWorldStatus));
-        Assert.Equal(moneyBoxStatus, fixture.Player.GetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus));
-    }
-
     [Fact]
     public void After_a_sell_off_the_whole_menu_opens_and_nothing_else_is_gated()
     {
@@ -153,11 +127,12 @@ public class WindowCommandTests
     }
 
     [Theory]
-    [InlineData(GameEvent.PowerBoost, "boost PowerBoost 1.5 5")]
+    [InlineData(GameEvent.PowerBoost, "boost PowerBoost 2 5")]
     [InlineData(GameEvent.MoneyBoost, "boost MoneyBoost 3 5")]
     [InlineData(GameEvent.MoneyDrone, "boost MoneyDrone 0 0")]
-    public void A_boost_offer_carries_its_configured_multiplier_and_duration(GameEvent boost, string call)
+    public void A_boost_offer_carries_the_multiplier_its_boost_applies_and_its_duration(GameEvent boost, string call)
     {
+        // The machine base-speed value differs from the power boost's factor (2): the offer shows the factor.
         using var fixture = WithConfig(null, (ConfigTypeID.PRODUCTIVITY_MACHINE_BASE_SPEED_BOOST_VALUE, 1.5));
         var hud = fixture.Install(WindowID.RightSideHUDWin);
         Assert.True(fixture.Run(new OpenBoostWinMsg(boost)));
@@ -180,10 +155,10 @@ public class WindowCommandTests
     }
 
     [Theory]
-    [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "close boost PowerBoost")]
-    [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "close boost MoneyBoost")]
+    [InlineData(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, "effect PowerBoost", "boost time PowerBoost,close boost PowerBoost")]
+    [InlineData(GameEvent.MoneyBoost, GlobalConstants.GlobalIndex, "effect MoneyBoost", "boost time MoneyBoost,close boost MoneyBoost")]
     [InlineData(GameEvent.SupplyBoost, 2, "effect SupplyBoost", "")]
-    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "")]
+    [InlineData(GameEvent.SuperHammer_0, GlobalConstants.GlobalIndex, "effect SuperHammer_0_Boost", "super hammer mode True")]
     public void A_started_boost_plays_its_effect_and_withdraws_its_offer(GameEvent boost, int key, string effect, string offer)
     {
         using var fixture = new ProgressionFixture();

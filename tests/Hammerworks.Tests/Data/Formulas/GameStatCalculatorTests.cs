@@ -130,6 +130,54 @@ public class GameStatCalculatorTests
         Assert.Equal(1, calculator.GetMountedMachineCount(MachineGrade.Grade4, 1));
     }
 
+    // A flat level curve (base 1) leaves (machines + 1) x 10 x (factor x world + 1): every grade has its own factor
+    // (1, 2, 4, 8, 16), so a machine counted under another grade, or a world term that drops the index or the factor,
+    // gives another sum.
+    [Theory]
+    [InlineData(1, 0.5f, "", 10d * 1.5)]
+    [InlineData(1, 0.5f, "1", 10d * 3 * 1.5)]
+    [InlineData(1, 0.5f, "2", 10d * 5 * 1.5)]
+    [InlineData(1, 0.5f, "3", 10d * 9 * 1.5)]
+    [InlineData(1, 0.5f, "4", 10d * 17 * 1.5)]
+    [InlineData(1, 0.5f, "0,0,1,2,3", 10d * 17 * 1.5)]
+    [InlineData(0, 7f, "0", 10d * 2 * 1)]
+    [InlineData(2, 0.5f, "", 10d * 2)]
+    [InlineData(3, 0.25f, "", 10d * 1.75)]
+    [InlineData(3, 4f, "4", 10d * 17 * 13)]
+    public void Idle_cash_sums_every_grade_with_its_own_factor_and_scales_with_the_world_index_times_its_factor(int world, float factor, string grades, double expected)
+    {
+        var fixture = WithSellOffs(world)
+            .Config(
+                (ConfigTypeID.IDLE_REWARD_BASE, 10),
+                (ConfigTypeID.IDLE_REWARD_EXPONENTIAL_BASE, 1),
+                (ConfigTypeID.IDLE_REWARD_EXPONENTIAL_MOD_1, 300),
+                (ConfigTypeID.IDLE_REWARD_EXPONENTIAL_MOD_2, 300),
+                (ConfigTypeID.IDLE_REWARD_FACTOR, 1),
+                (ConfigTypeID.GENERAL_MACHINE_FACTOR, 1),
+                (ConfigTypeID.ADVANCE_MACHINE_FACTOR, 2),
+                (ConfigTypeID.SUPER_MACHINE_FACTOR, 4),
+                (ConfigTypeID.LEGEND_MACHINE_FACTOR, 8),
+                (ConfigTypeID.SUPERLEGEND_MACHINE_FACTOR, 16))
+            .Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth,
+                Enumerable.Range(0, 4).Select(w => new FactoryRebirthTableData { RebirthCount = w, IdleFactoryFactor = w == world ? factor : 99f }).ToArray())
+            .Table<MachineTable, MachineTableData>(TableIndex.Machine,
+                Enumerable.Range(0, 5).Select(id => new MachineTableData { MachineID = id, MachineGrade = id }).ToArray());
+        fixture.Player.AddNewFactory(world);
+        fixture.Player.GetFactory(world)!.Level = 50;
+        fixture.Player.OpenFactory(world, 0);
+        fixture.Player.OpenFactory(world, 1);
+        int place = 0;
+        foreach (int grade in grades.Split(',', StringSplitOptions.RemoveEmptyEntries).Select(int.Parse))
+        {
+            int line = place / 5;
+            fixture.Player.OpenSlot(world, line, place % 5);
+            Assert.True(fixture.Player.MountMachine(world, line, place % 5, grade));
+            place++;
+        }
+
+        Assert.Equal(expected, fixture.Ready().GetIdleCashReward(world), 6);
+    }
+
     [Fact]
     public void The_level_curve_of_a_negative_world_index_reads_the_newest_world_factory()
     {

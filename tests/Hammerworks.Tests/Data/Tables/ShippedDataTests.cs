@@ -1,12 +1,11 @@
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
-using Xunit.Abstractions;
 
 namespace Hammerworks.Tests.Data.Tables;
 
 /// <summary>The invariants the game's readers rely on, checked over the table files that ship.</summary>
-public class ShippedDataTests(ITestOutputHelper output)
+public class ShippedDataTests
 {
     private static readonly Lazy<(TableContainer Tables, IReadOnlyList<string> Log)> shipped = new(() =>
     {
@@ -224,10 +223,19 @@ public class ShippedDataTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void Loading_every_table_and_language_takes()
+    public void A_fresh_container_loads_every_shipped_table_and_the_four_languages()
     {
-        // A timing print, not a limit: the figure is read from the test log.
-        output.WriteLine(TableLoadBench.Run(runs: 3).ToString());
+        // The load time itself is measured by the desktop --bench; here, what one load brings.
+        var texts = new LanguageTextHolder();
+        var container = new TableContainer(new FileTableTextSource(), texts);
+        container.LoadAllTables();
+
+        Assert.True(container.IsInit());
+        for (var i = (TableIndex)0; i < TableIndex.Max; i++)
+            if (i != TableIndex.Language && container.GetTable(i) is { } table)
+                Assert.True(table.GetMax() > 0, i + " loaded no rows");
+        foreach (var (language, _) in TableContainer.LanguageFiles)
+            Assert.True(texts.HasText(language, "Common_OK"), language + " has no texts");
     }
 
     private static string RepositoryRoot()

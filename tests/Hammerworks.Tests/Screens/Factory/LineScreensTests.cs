@@ -6,6 +6,7 @@ using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Screens.Factory;
+using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Screens.Factory.Commands;
 using Hammerworks.Simulation.Units;
 using Hammerworks.Tests.Simulation.Line;
@@ -128,12 +129,13 @@ public class LineScreensTests
         for (int line = 0; line < WorldSpaceWindowManager.LineWindowCount; line++)
         {
             Assert.Equal(line, f.Panel(line).LineIndex);
-            Assert.Equal(line * GlobalConstants.ProductlineWidth, f.Panel(line).Node.Position.X);
+            Assert.Equal(LineLayout.LinePosition(line), f.Panel(line).Node.Position);
         }
     }
 
     [Theory]
     [InlineData(0d, "0")]
+    [InlineData(0.4d, "1")]
     [InlineData(8d, "8")]
     [InlineData(999.9d, "999")]
     [InlineData(1000d, "1.00K")]

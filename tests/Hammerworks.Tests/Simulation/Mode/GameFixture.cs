@@ -15,9 +15,11 @@ internal sealed class GameFixture : IDisposable
 
     private readonly string folder = Directory.CreateTempSubdirectory("hw-game").FullName;
 
-    public GameFixture()
+    /// <param name="beforeStart">Runs on the engine and its data folder before the game starts (version, remote values).</param>
+    public GameFixture(Action<GameEngine, string>? beforeStart = null)
     {
         Engine = new GameEngine(folder);
+        beforeStart?.Invoke(Engine, folder);
         GameBoot.Register(Engine);
         Engine.Prefs.SetInt("GAMT", 1);
         Assert.Null(GameBoot.Start(Engine, GameBoot.GameSceneName));

@@ -65,4 +65,21 @@ public class RuleSwitchWindowTests
         Switch(game, GameRuleID.Main, GameRuleID.OutGame, false);
         Assert.Single(pages.Shown);
     }
+
+    [Fact]
+    public void The_close_queued_by_an_earlier_switch_leaves_a_later_switch_s_loading_screen_up_for_its_own_second()
+    {
+        using var game = new GameFixture();
+        var windows = game.Mode.GetWindowManager()!;
+
+        Switch(game, GameRuleID.Main, GameRuleID.OutGame, true);
+        game.Run(0.4f);
+        Switch(game, GameRuleID.OutGame, GameRuleID.Main, true);
+
+        // The first close falls due now, 0.4 s into the second switch's screen.
+        game.Run(0.3f);
+        Assert.True(windows.IsOpen(WindowID.LoadingWin));
+        game.Run(0.6f);
+        Assert.False(windows.IsOpen(WindowID.LoadingWin));
+    }
 }

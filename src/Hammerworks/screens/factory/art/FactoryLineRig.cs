@@ -19,9 +19,6 @@ namespace Hammerworks.Screens.Factory.Art;
 /// </summary>
 public sealed class FactoryLineRig
 {
-    public const float LineSpacing = 300f;
-    public const float TopLineY = 450f;
-
     private FactoryLineRig(GameEngine engine, ITableContainer tables, UserInfo player, GameStatCalculator calculator, ResourceAllocator resources, Node root)
     {
         Engine = engine;
@@ -81,7 +78,7 @@ public sealed class FactoryLineRig
         for (int i = 0; i < lineCount; i++)
         {
             var line = LineLayout.Build(engine, root, i);
-            line.Node.LocalPosition = new Vector3(0f, TopLineY - (i * LineSpacing), 0f);
+            line.Node.LocalPosition = LineLayout.LinePosition(i);
             line.Init(i, true, rig.Host, null);
             line.SetMessageController((ILineScreens)rig.Host);
             line.SetProductRetreiverPosition(1);

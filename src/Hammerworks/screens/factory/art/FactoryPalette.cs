@@ -26,6 +26,17 @@ public static class FactoryPalette
     public static readonly Color Tired = Color.FromRgba(128, 128, 128);
     public static readonly Color Boost = Color.FromRgba(255, 140, 40, 150);
     public static readonly Color Gold = Color.FromRgba(250, 210, 70);
+    public static readonly Color Hopper = Color.FromRgba(90, 120, 150);
+    public static readonly Color Plate = Color.FromRgba(30, 34, 44, 220);
+    public static readonly Color PlateText = Color.FromRgba(255, 255, 255);
+    public static readonly Color Cover = Color.FromRgba(16, 18, 24, 200);
+    public static readonly Color GaugeBack = Color.FromRgba(26, 30, 36, 220);
+    public static readonly Color Durability = Color.FromRgba(90, 215, 115);
+    public static readonly Color BoostButton = Color.FromRgba(240, 140, 40);
+    public static readonly Color BuyButton = Color.FromRgba(60, 170, 90);
+    public static readonly Color Brick = Color.FromRgba(150, 96, 74);
+    public static readonly Color Reddot = Color.FromRgba(235, 50, 50);
+    public static readonly Color Skin = Color.FromRgba(240, 200, 160);
 
     public static Color Group(int group) => ProductGroups[((group % ProductGroups.Length) + ProductGroups.Length) % ProductGroups.Length];
 

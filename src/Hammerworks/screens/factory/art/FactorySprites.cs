@@ -18,7 +18,7 @@ public static class FactorySprites
     public const int DungeonBGCount = 2;
     public const float ProductSpriteSize = 40f;
     public const float BGWidth = 720f;
-    public const float BGHeight = 300f;
+    public const float BGHeight = 270f;
 
     public static string ProductSpriteName(int group, int step) =>
         string.Format(CultureInfo.InvariantCulture, "Product_{0}_{1}", group, step);

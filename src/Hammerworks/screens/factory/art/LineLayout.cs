@@ -31,7 +31,7 @@ public static class LineLayout
     public const float TransporterY = -58f;
     public const float TransporterDestX = -420f;
     public const float SafetyLineY = -150f;
-    public const float BackgroundCentreY = 60f;
+    public const float BackgroundCentreY = 47f;
     public static readonly Vector2 ShipperOffset = new(0f, 30f);
     public static readonly Vector2 ShipperSize = new(12f, 56f);
     public static readonly Vector2 WallOffset = new(26f, 30f);
@@ -44,6 +44,21 @@ public static class LineLayout
 
     public const string AutoClickTag = "AutoClickCollider";
 
+    /// <summary>
+    /// Lines stack down the screen this far apart: the belt, its machines with their level tags and the truck lane
+    /// below, so the four lines fill the view between the top HUDs and the menu bar.
+    /// </summary>
+    public const float LineSpacing = 270f;
+
+    /// <summary>The top line's belt height; the view is centred on y 0.</summary>
+    public const float TopLineY = 358f;
+
+    /// <summary>Where line <paramref name="index"/> stands in the world (its line panel stands there too).</summary>
+    public static Vector3 LinePosition(int index) => new(0f, TopLineY - (index * LineSpacing), 0f);
+
+    /// <summary>The text ids of the line name plates ("LINE 1" to "LINE 4").</summary>
+    public static string NameTextID(int index) => "Production_Line_Name_" + (index + 1).ToString(CultureInfo.InvariantCulture);
+
     /// <summary>Builds a line under <paramref name="parent"/>; the caller positions it and runs its <c>Init</c>.</summary>
     public static ProductionLine Build(GameEngine engine, Node? parent, int index)
     {
@@ -55,7 +70,7 @@ public static class LineLayout
         for (int i = 0; i < 4; i++)
         {
             var tag = FactoryTemplates.Child(line.factoryOnNode, "NameTag" + FactoryTemplates.I(i), NameTagPosition);
-            tag.AddComponent<NameTagDrawable>().Text = "LINE " + (i + 1).ToString(CultureInfo.InvariantCulture);
+            tag.AddComponent<NameTagDrawable>().TextID = NameTextID(i);
             line.factoryIndexNameTag.Add(tag);
         }
 
@@ -129,6 +144,9 @@ public static class LineLayout
         var node = FactoryTemplates.Child(lineNode, "Supplyer", new Vector3(SupplierX, 0f, 0f));
         var art = node.AddComponent<SupplierDrawable>();
         art.SortingOrder = FactoryTemplates.OrderMachine;
+        // The legs stand in front of the products dropping between them.
+        var legs = FactoryTemplates.Child(node, "Legs", Vector3.Zero);
+        legs.AddComponent<SupplierLegsDrawable>().SortingOrder = FactoryTemplates.OrderProduct + 1;
         var supplyer = node.AddComponent<ProductSupplyer>();
         supplyer.myRenderer = art;
         supplyer.productDropTransform = FactoryTemplates.Child(node, "Drop", new Vector3(0f, DropHeight, 0f));

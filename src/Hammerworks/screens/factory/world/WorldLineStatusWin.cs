@@ -35,6 +35,9 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
     private UserInfo? userInfo;
     private GameStatCalculator? calculator;
     private long regularRewardFinishTicks;
+
+    // A card that never received its regular reward has nothing to be due: it shows no collect label and no badge.
+    private bool hasRegularReward;
     private float regularRewardCoolTime;
     private float idleCashCoolTime;
     private float idleCashFactor;
@@ -77,6 +80,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
             return;
         }
 
+        hasRegularReward = true;
         regularRewardFinishTicks = SafeAdd(startTime, coolTime);
         regularRewardCoolTime = coolTime;
         rewardAmountTxt.Text = rewardType == RewardType.Money
@@ -107,10 +111,10 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
         double remaining = SecondsBetween(nowTicks, regularRewardFinishTicks);
         if (timeGaugeSliderImg != null)
         {
-            timeGaugeSliderImg.FillAmount = regularRewardCoolTime > 0f ? 1f - (float)(remaining / regularRewardCoolTime) : 1f;
+            timeGaugeSliderImg.FillAmount = !hasRegularReward ? 0f : regularRewardCoolTime > 0f ? 1f - (float)(remaining / regularRewardCoolTime) : 1f;
         }
 
-        bool due = remaining <= 0d;
+        bool due = hasRegularReward && remaining <= 0d;
         if (reddotNotification != null && reddotNotification.ActiveSelf != due)
         {
             reddotNotification.SetActive(due);
@@ -126,13 +130,14 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
             return;
         }
 
-        if (timeGaugeRemainTimeTxt.Node.ActiveSelf == due)
+        bool counting = hasRegularReward && !due;
+        if (timeGaugeRemainTimeTxt.Node.ActiveSelf != counting)
         {
-            timeGaugeRemainTimeTxt.Node.SetActive(!due);
+            timeGaugeRemainTimeTxt.Node.SetActive(counting);
         }
 
         long seconds = (long)Math.Ceiling(remaining);
-        if (!due && seconds != shownRemainSeconds)
+        if (counting && seconds != shownRemainSeconds)
         {
             shownRemainSeconds = seconds;
             timeGaugeRemainTimeTxt.Text = StringUtils.GetTimeStringbySecondsHHMMSS(seconds);
@@ -141,8 +146,9 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
 
     private void TickIdleCash(int world, long nowTicks)
     {
-        // The first world earns nothing until it reaches the level at which the world opens.
-        if (world == 0 && userInfo!.GetFactoryLevel(0) < GlobalConstants.WorldOpenLevel)
+        // The first world earns nothing until it reaches the level at which the world opens. An interval of no
+        // length pays nothing at all: it would otherwise pay every frame.
+        if (idleCashCoolTime <= 0f || (world == 0 && userInfo!.GetFactoryLevel(0) < GlobalConstants.WorldOpenLevel))
         {
             return;
         }

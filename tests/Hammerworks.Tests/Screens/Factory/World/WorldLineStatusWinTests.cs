@@ -154,4 +154,41 @@ public class WorldLineStatusWinTests
 
         Assert.Equal("x4", card.rewardAmountTxt!.Text);
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-5f)]
+    public void An_idle_interval_of_no_length_pays_nothing_rather_than_every_frame(float coolTime)
+    {
+        using var map = new Clocked();
+        var card = map.Card(1);
+        card.SetData(map.Game.Player, map.Game.Mode.GetStatCalculator(), card.GetSlot(), coolTime, card.IdleCashFactor);
+
+        for (int frame = 0; frame < 10; frame++)
+        {
+            map.Pass(1);
+        }
+
+        Assert.Equal(0, map.PaymentsOf(1));
+        Assert.True(map.PaymentsOf(2) > 0);
+    }
+
+    [Fact]
+    public void A_card_that_never_received_its_regular_reward_shows_nothing_due()
+    {
+        using var map = new Clocked();
+        Assert.Equal(0L, map.Game.Player.GetRegularRewardStartTime(1));
+        var card = map.Card(1);
+
+        map.Pass(0);
+        map.Pass(3600);
+
+        Assert.False(card.reddotNotification!.ActiveSelf);
+        Assert.False(card.collectTxt!.Node.ActiveSelf);
+        Assert.False(card.timeGaugeRemainTimeTxt!.Node.ActiveSelf);
+
+        card.SetRegularRewardInfo(map.Now - (100 * Second), 60f, RewardType.Diamond, 2);
+        Assert.True(card.reddotNotification.ActiveSelf);
+        Assert.True(card.collectTxt.Node.ActiveSelf);
+    }
 }

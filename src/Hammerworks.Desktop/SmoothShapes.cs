@@ -1,0 +1,171 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Hammerworks.Desktop;
+
+/// <summary>
+/// Circles, rings and rounded rectangles with anti-aliased edges, drawn as plain quads in the batch. The edge
+/// coverage is computed per fragment from a distance carried in the texture coordinates, so the whole frame
+/// keeps one shader and one batch; multisampling the whole frame cost far more under software GL.
+/// </summary>
+/// <remarks>
+/// Texture coordinates below <see cref="ShapeBase"/> sample the bound texture as usual (text, sprites, Raylib's
+/// own shapes). From it up, they hold a point relative to a unit circle: (u - centre) inside a band of width 4,
+/// where the band number carries the inner radius of a ring in 1/63 steps (band 0: a filled disc).
+/// </remarks>
+public sealed class SmoothShapes : IDisposable
+{
+    private const float ShapeBase = 16f;
+    private const float BandWidth = 4f;
+    private const int RingSteps = 63;
+
+    // Below this the one-pixel margin would carry the coordinates out of the shape range.
+    private const float MinSmoothRadius = 1.5f;
+
+    private const string Fragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            if (fragTexCoord.x < 14.0)
+            {
+                finalColor = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
+                return;
+            }
+            float band = floor((fragTexCoord.x - 14.0) / 4.0);
+            vec2 p = vec2(fragTexCoord.x - (16.0 + band * 4.0), fragTexCoord.y - 16.0);
+            float d = length(p);
+            float w = max(fwidth(d), 1e-5);
+            float cover = clamp((1.0 - d) / w + 0.5, 0.0, 1.0);
+            if (band > 0.5)
+                cover = min(cover, clamp((d - band / 63.0) / w + 0.5, 0.0, 1.0));
+            finalColor = vec4(fragColor.rgb, fragColor.a * cover) * colDiffuse;
+        }
+        """;
+
+    private Shader shader;
+
+    private SmoothShapes(Shader shader) => this.shader = shader;
+
+    /// <summary>The shaded drawer, or null where the GL cannot compile the shader (shapes then stay hard-edged).</summary>
+    public static SmoothShapes? Create()
+    {
+        var shader = Raylib.LoadShaderFromMemory(null, Fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            return null;
+        return new SmoothShapes(shader);
+    }
+
+    public void Begin() => Raylib.BeginShaderMode(shader);
+
+    public void End() => Raylib.EndShaderMode();
+
+    public void Circle(Vector2 c, float r, Color col)
+    {
+        if (r < MinSmoothRadius)
+        {
+            if (r > 0f)
+                Raylib.DrawCircleV(c, r, col);
+            return;
+        }
+        Disc(c, r, 0, col);
+    }
+
+    public void Ring(Vector2 c, float inner, float outer, Color col)
+    {
+        if (outer <= 0f || inner >= outer)
+            return;
+        if (outer < MinSmoothRadius)
+        {
+            Raylib.DrawRing(c, MathF.Max(0f, inner), outer, 0f, 360f, 24, col);
+            return;
+        }
+        int band = Math.Clamp((int)MathF.Round(MathF.Max(0f, inner) / outer * RingSteps), 1, RingSteps);
+        Disc(c, outer, band, col);
+    }
+
+    /// <summary>A rounded rectangle: four smooth corners, four smooth edge strips and a flat middle.</summary>
+    public void RoundedRect(Rectangle rect, float radius, Color col)
+    {
+        float r = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
+        if (r < MinSmoothRadius)
+        {
+            Raylib.DrawRectangleRec(rect, col);
+            return;
+        }
+        float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height;
+        float ix0 = x0 + r, iy0 = y0 + r, ix1 = x1 - r, iy1 = y1 - r;
+
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        const float c = ShapeBase;
+        float m = 1f + 1f / r; // the coordinate one pixel past the edge
+        // The middle carries the disc's centre (full cover); each edge strip runs from its inner line (0) to one
+        // pixel past the edge, and each corner is a quarter disc about its inner corner point.
+        Quad(ix0, iy0, ix1, iy1, c, c, c, c);
+        Quad(ix0, y0 - 1f, ix1, iy0, c, c + m, c, c);
+        Quad(ix0, iy1, ix1, y1 + 1f, c, c, c, c + m);
+        Quad(x0 - 1f, iy0, ix0, iy1, c + m, c, c, c);
+        Quad(ix1, iy0, x1 + 1f, iy1, c, c, c + m, c);
+        Quad(x0 - 1f, y0 - 1f, ix0, iy0, c - m, c - m, c, c);
+        Quad(ix1, y0 - 1f, x1 + 1f, iy0, c, c - m, c + m, c);
+        Quad(x0 - 1f, iy1, ix0, y1 + 1f, c - m, c, c, c + m);
+        Quad(ix1, iy1, x1 + 1f, y1 + 1f, c, c, c + m, c + m);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Disc(Vector2 c, float r, int band, Color col)
+    {
+        float e = r + 1f, g = e / r;
+        float u = ShapeBase + band * BandWidth;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        Quad(c.X - e, c.Y - e, c.X + e, c.Y + e, u - g, ShapeBase - g, u + g, ShapeBase + g);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+    }
+
+    /// <summary>
+    /// An axis-aligned quad with u running from u0 at x0 to u1 at x1 and v from v0 at y0 to v1 at y1, always
+    /// wound the same way (the batch culls back faces).
+    /// </summary>
+    private static void Quad(float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1)
+    {
+        if (x1 < x0)
+        {
+            (x0, x1) = (x1, x0);
+            (u0, u1) = (u1, u0);
+        }
+        if (y1 < y0)
+        {
+            (y0, y1) = (y1, y0);
+            (v0, v1) = (v1, v0);
+        }
+        if (x1 - x0 <= 0f || y1 - y0 <= 0f)
+            return;
+        Vertex(x0, y0, u0, v0);
+        Vertex(x0, y1, u0, v1);
+        Vertex(x1, y1, u1, v1);
+        Vertex(x1, y0, u1, v0);
+    }
+
+    private static void Vertex(float x, float y, float u, float v)
+    {
+        Rlgl.TexCoord2f(u, v);
+        Rlgl.Vertex2f(x, y);
+    }
+
+    public void Dispose()
+    {
+        if (shader.Id != 0)
+            Raylib.UnloadShader(shader);
+        shader = default;
+    }
+}

@@ -1,0 +1,237 @@
+using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Screens.World;
+
+/// <summary>
+/// The takeover window for the next world factory: what the challenge asks and pays, the rival's lines, and the
+/// way in that the level and the wait after a failed run allow (free, a retry for an ad, a retry for diamonds).
+/// </summary>
+public sealed class MnAWin : WindowBase, IMnAWindow
+{
+    public const string TitleTextID = "World_Factory_Take_Over_Title";
+    public const string TimeLimitTextID = "Take_Over_Win_Time_Limit";
+
+    /// <summary>The ad placement of the takeover retry and its tracking argument.</summary>
+    public const int AdPlacement = 9;
+    public const int AdTrackingArg = 2;
+
+    public UiText? titleFactoryNameTxt;
+    public UiLabel? theGoalMoneyTxt;
+    public UiText? limitTimeTxt;
+    public UiLabel? moneyPerPowerTxt;
+    public UiLabel? rewardGoldTxt;
+    public UiLabel? rewardMoneyTxt;
+    public UiText? npcSpeechTxt;
+    public UiText? npcFactoryTxt;
+    public UiText? npcNameTxt;
+    public UiLabel? diaPriceTxt;
+    public UiLabel? remainADTime;
+    public UiButton? ChallengWidthDiaBtn;
+    public UiButton? ChallengeWithADBtn;
+    public UiButton? ChallengeWithNormalBtn;
+    public UiButton? RemainTimeBtn;
+    public UiImage? regularGoodsIcon;
+    public UiLabel? regularAmountTxt;
+
+    private long lastTryTime;
+    private float retryWaitingTime;
+    private int neededLevel;
+    private int currentLevel;
+    private int costDia = 100;
+    private int retryCount;
+
+    // The countdown text changes once a second; it is redrawn only then, so an open window allocates nothing.
+    private long shownRemainSeconds = long.MinValue;
+
+    public TakeoverEntry Entry { get; private set; } = TakeoverEntry.Locked;
+
+    public int CostDia => costDia;
+
+    public void SetData(FactoryRebirthTableData row, double targetMoney, float timeLimit, float earningMoneyPerPower, int gold,
+        int retryDiamondCost, long lastTryTime, float waitSecondsAfterFail, bool canSellOff, int conditionLevel, int factoryLevel, int failCount)
+    {
+        this.lastTryTime = lastTryTime;
+        retryWaitingTime = waitSecondsAfterFail;
+        neededLevel = conditionLevel;
+        currentLevel = factoryLevel;
+        costDia = retryDiamondCost;
+        retryCount = failCount;
+
+        string target = CurrencyConverter.GetLongMoneyTypeString(targetMoney);
+        SetPlain(theGoalMoneyTxt, StringUtils.MakeString("$ {0}", target));
+        limitTimeTxt?.SetTextData(TimeLimitTextID, timeLimit);
+        SetPlain(moneyPerPowerTxt, StringUtils.MakeString("$ {0:F2}", earningMoneyPerPower));
+        SetPlain(rewardGoldTxt, gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        SetPlain(rewardMoneyTxt, StringUtils.MakeString("$ {0}", target));
+        SetPlain(diaPriceTxt, costDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        if (diaPriceTxt != null && Player != null)
+        {
+            diaPriceTxt.Color = Player.GetIntData(IntUserInfoIndex.Diamond) < costDia ? GlobalConstants.NotEnoughMoney : GlobalConstants.EnoughMoney;
+        }
+
+        titleFactoryNameTxt?.SetTextData(TitleTextID);
+        npcFactoryTxt?.SetTextData(row.TextID);
+        npcNameTxt?.SetTextData(row.EnemyNameTextID);
+        if (factoryLevel >= conditionLevel && canSellOff)
+        {
+            npcSpeechTxt?.SetTextData(row.Dialogue1TextID, timeLimit, target);
+        }
+        else
+        {
+            npcSpeechTxt?.SetTextData(row.Dialogue2TextID, conditionLevel);
+        }
+
+        shownRemainSeconds = long.MinValue;
+        refreshButtonState(factoryLevel >= conditionLevel, lastTryTime, waitSecondsAfterFail);
+        setRegularReward((RewardType)row.GoodsRewardType, row.GoodsRewardAmount);
+    }
+
+    /// <summary>
+    /// Shows the ways in: below the level only the greyed free entry; inside the wait after a failed run the retry
+    /// (for an ad after one failure, for diamonds after more) with the time left; otherwise the free entry, and the
+    /// failed runs no longer count toward the retry price.
+    /// </summary>
+    public void refreshButtonState(bool canOverLevel, long lastTry, float waitingTime)
+    {
+        long now = Player?.NowTicks() ?? DateTime.UtcNow.Ticks;
+        Entry = TakeoverWait.Entry(canOverLevel, lastTry, now, waitingTime, retryCount);
+        if (Entry == TakeoverEntry.Free && retryCount != 0)
+        {
+            retryCount = 0;
+            Player?.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
+        }
+
+        SetShown(ChallengeWithNormalBtn, Entry is TakeoverEntry.Locked or TakeoverEntry.Free);
+        if (ChallengeWithNormalBtn != null)
+        {
+            ChallengeWithNormalBtn.Interactable = Entry == TakeoverEntry.Free;
+        }
+
+        SetShown(ChallengWidthDiaBtn, Entry == TakeoverEntry.DiamondRetry);
+        SetShown(ChallengeWithADBtn, Entry == TakeoverEntry.AdRetry);
+        bool waiting = Entry is TakeoverEntry.AdRetry or TakeoverEntry.DiamondRetry;
+        SetShown(RemainTimeBtn, waiting);
+        if (!waiting || remainADTime == null)
+        {
+            return;
+        }
+
+        double remaining = TakeoverWait.RemainingSeconds(lastTry, now, waitingTime);
+        long seconds = (long)Math.Ceiling(remaining);
+        if (seconds != shownRemainSeconds)
+        {
+            shownRemainSeconds = seconds;
+            // A wait of an hour or more would read blank as minutes and seconds.
+            remainADTime.Text = seconds >= 3600 ? StringUtils.GetTimeStringbySecondsHHMMSS(seconds) : StringUtils.GetTimeStringbySecondsMMSS(seconds);
+        }
+    }
+
+    public void setRegularReward(RewardType type, double amount)
+    {
+        if (regularGoodsIcon == null || regularAmountTxt == null)
+        {
+            return;
+        }
+
+        regularGoodsIcon.SpriteName = GlobalConstants.GetRewardTypeIconName(type);
+        regularAmountTxt.Text = type == RewardType.Money
+            ? StringUtils.MakeString("${0}", CurrencyConverter.GetCurrencyIntoShortMoneyString(amount, "{0:F2}{1}"))
+            : StringUtils.MakeString("x{0}", (long)amount);
+    }
+
+    protected override void Update()
+    {
+        base.Update();
+        if (IsOpen())
+        {
+            refreshButtonState(currentLevel >= neededLevel, lastTryTime, retryWaitingTime);
+        }
+    }
+
+    /// <summary>The free entry.</summary>
+    public void goChallengeWithNormal()
+    {
+        if (Entry != TakeoverEntry.Free || Mode == null)
+        {
+            return;
+        }
+
+        Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0), null);
+        SwitchToChallenge();
+        OnClickClose();
+    }
+
+    /// <summary>The diamond retry: paid only once the switch to the challenge has been made.</summary>
+    public void ChallngeWithDia()
+    {
+        var mode = Mode;
+        var user = Player;
+        if (Entry == TakeoverEntry.DiamondRetry && mode != null && user != null && costDia >= 0 && user.GetIntData(IntUserInfoIndex.Diamond) >= costDia)
+        {
+            mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinDia, costDia), null);
+            if (SwitchToChallenge())
+            {
+                mode.Execute(null, new AddMoneyDiaMsg(-costDia), null);
+            }
+        }
+
+        OnClickClose();
+    }
+
+    /// <summary>The ad retry: the ad's success starts the run.</summary>
+    public void ChallengeWithAD()
+    {
+        if (Entry != TakeoverEntry.AdRetry || Mode == null)
+        {
+            return;
+        }
+
+        Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinAD, 0), null);
+        ShowRetryAd(goChallengeWithAD);
+        OnClickClose();
+    }
+
+    public void goChallengeWithAD() => SwitchToChallenge();
+
+    // Every ad placement grants its bonus at once; the placement command reports the grant to the callback.
+    private static void ShowRetryAd(Action onSuccess) => onSuccess();
+
+    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+
+    // The switch runs here rather than through the relay so that its outcome is known before anything is paid.
+    private bool SwitchToChallenge()
+    {
+        var mode = Mode;
+        return mode != null
+            && new ChangeGameRuleMsg(GameRuleID.OutGame, GameRuleID.Challenge, true, -1).Execute(null, mode)
+            && mode.GetCurrentRuleID() == GameRuleID.Challenge;
+    }
+
+    private GameModeMain? Mode => WindowCommandContext.Mode(owner);
+
+    private UserInfo? Player => WindowCommandContext.Player(owner);
+
+    private static void SetPlain(UiLabel? text, string value)
+    {
+        if (text != null)
+        {
+            text.Text = value;
+        }
+    }
+
+    private static void SetShown(UiButton? button, bool shown)
+    {
+        if (button != null && button.Node.ActiveSelf != shown)
+        {
+            button.Node.SetActive(shown);
+        }
+    }
+}

@@ -1,0 +1,151 @@
+using Hammerworks.Commands.Production;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Screens.Factory;
+using Hammerworks.Tests.Simulation.Mode;
+
+namespace Hammerworks.Tests.Screens.Factory;
+
+public class ProductionLineWinTests
+{
+    private static ProductionLineWin Panel(GameFixture game, int line) =>
+        Assert.IsType<ProductionLineWin>(game.Mode.GetWorldSpaceWindowManager()!.GetProductionLineWin(line));
+
+    private static void OpenSlots(GameFixture game, int line, int count)
+    {
+        int world = game.Player.GetSelectedWorldFactory();
+        game.Player.OpenFactory(world, line);
+        game.Player.SetSupplierSlotLevel(world, line, 1);
+        for (int slot = 0; slot < ProductionLineWin.SlotCount; slot++)
+        {
+            if (slot < count)
+            {
+                game.Player.OpenSlot(world, line, slot);
+                game.Player.SetSlotLevel(world, line, slot, 1);
+            }
+            else
+            {
+                game.Player.SetSlotLevel(world, line, slot, 0);
+            }
+        }
+
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(line), null);
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    [InlineData(4, 4)]
+    [InlineData(5, 5)]
+    public void The_open_slot_button_stands_on_the_first_wall_and_the_manager_beside_the_last_open_slot(int open, int next)
+    {
+        using var game = new GameFixture();
+        OpenSlots(game, 0, open);
+        var panel = Panel(game, 0);
+
+        Assert.Equal(next, panel.NextOpenSlot);
+        for (int piece = 0; piece < ProductionLineWin.SlotCount - 1; piece++)
+        {
+            // Piece i stands in front of slot i + 1.
+            Assert.Equal(piece + 1 >= open, panel.IsWallShown(piece));
+        }
+
+        if (next <= 4)
+        {
+            Assert.True(panel.IsOpenSlotButtonShown);
+            Assert.Equal(panel.WallButtonPosition(next - 1), panel.OpenSlotButtonPosition);
+        }
+        else
+        {
+            Assert.False(panel.IsOpenSlotButtonShown);
+        }
+
+        Assert.Equal(panel.ManagerAnchorPosition(next - 1), panel.ManagerPosition);
+        Assert.Equal(next, panel.NewProductionLineNotification!.Arg1 == int.MaxValue ? 5 : panel.NewProductionLineNotification.Arg1);
+    }
+
+    [Fact]
+    public void A_bought_empty_slot_shows_the_equip_face_and_a_mounted_one_its_level()
+    {
+        using var game = new GameFixture();
+        OpenSlots(game, 0, 2);
+        game.Mount(0);
+        game.Player.SetSlotLevel(game.Player.GetSelectedWorldFactory(), 0, 0, 12);
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        var panel = Panel(game, 0);
+
+        Assert.Equal(ProductionLineMachineState.Running, panel.GetSlotState(0));
+        Assert.Equal("Lv.12", panel.GetSlotButton(0)!.LevelText);
+        Assert.Equal(ProductionLineMachineState.ReadyToEquip, panel.GetSlotState(1));
+        Assert.Equal(ProductionLineMachineState.None, panel.GetSlotState(2));
+    }
+
+    [Fact]
+    public void A_closed_line_shows_its_price_in_the_colour_of_the_money_held()
+    {
+        using var game = new GameFixture();
+        var panel = Panel(game, 1);
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 0d);
+        game.Mode.Execute(null, new AddUserMoneyMsg(0d), null);
+        panel.RefreshSlots();
+
+        Assert.False(panel.IsOpenLook);
+        Assert.StartsWith("$ ", panel.OpenCostText);
+        Assert.Equal(GlobalConstants.NotEnoughMoney, panel.OpenCostColor);
+        Assert.StartsWith("x", panel.ClosedMultiplyText);
+
+        game.Mode.Execute(null, new AddUserMoneyMsg(1e15d), null);
+        Assert.Equal(GlobalConstants.EnoughMoney, panel.OpenCostColor);
+
+        panel.OnClickOpenFactory();
+        Assert.True(panel.IsOpenLook);
+    }
+
+    [Fact]
+    public void While_a_line_boosts_its_boost_button_stays_hidden_and_comes_back_reading_boost()
+    {
+        using var game = new GameFixture();
+        game.Player.SetIntData(IntUserInfoIndex.ContentUnlockSupplyBoostStatus, GlobalConstants.ContentUnlockStatusFinish);
+        var panel = Panel(game, 0);
+        panel.RefreshProductLock();
+        Assert.True(panel.IsBoostButtonShown);
+
+        panel.SetBoostEffectOnOff(true);
+        panel.RefreshProductLock();
+        Assert.False(panel.IsBoostButtonShown);
+        Assert.True(panel.BoostMode);
+
+        panel.SetBoostEffectOnOff(false);
+        Assert.True(panel.IsBoostButtonShown);
+        Assert.Equal(ProductionLineWin.BoostText, panel.BoostButtonText);
+    }
+
+    [Fact]
+    public void Below_the_product_change_level_the_product_control_is_locked_and_its_tap_explains_why()
+    {
+        using var game = new GameFixture();
+        var panel = Panel(game, 0);
+        panel.RefreshProductLock();
+        Assert.True(panel.IsProductLocked);
+
+        panel.OnClickSupplyMachinLock();
+        game.Run(0.5f);
+        Assert.True(game.Mode.GetWindowManager()!.IsOpen(WindowID.AlertPopupWin));
+
+        game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 1);
+        panel.RefreshProductLock();
+        Assert.False(panel.IsProductLocked);
+    }
+
+    [Fact]
+    public void The_panels_badges_are_registered_with_their_line_and_slot()
+    {
+        using var game = new GameFixture();
+        var panel = Panel(game, 2);
+        Assert.Equal(2, panel.SupplyerNotification!.Arg0);
+        Assert.Equal(-1, panel.SupplyerNotification.Arg1);
+        Assert.Equal((2, 3), (panel.SlotNotification(3)!.Arg0, panel.SlotNotification(3)!.Arg1));
+        Assert.Equal(2, panel.NewFactoryNotification!.Arg0);
+    }
+}
