@@ -100,6 +100,8 @@ public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow
         if (owner == null || WindowCommandContext.Mode(owner) == null)
             return Task.CompletedTask;
         owner.SendMsgToGameMode(new RefreshLabItemMountComponentMsg(component, itemID));
+        // A running lesson page moves on when the popup it points at opens.
+        owner.Execute(new SendSignalToGameDescripterMsg());
         return base.Open();
     }
 
@@ -107,7 +109,11 @@ public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow
 
     public void OnClickUpgrade() => Buy(false, playUpgradeEffect);
 
-    public void OnClickTutoLevUp() => Buy(true, playUnlockEffect);
+    public void OnClickTutoLevUp()
+    {
+        Buy(true, playUnlockEffect);
+        owner?.Execute(new SendSignalToGameDescripterMsg());
+    }
 
     private void Buy(bool free, Action effect)
     {

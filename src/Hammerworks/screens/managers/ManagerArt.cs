@@ -72,7 +72,7 @@ public static class ManagerArt
             return;
         l.FillCircle(new Vector2(0.43f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
         l.FillCircle(new Vector2(0.57f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
-        l.Line(new Vector2(0.44f, 0.54f), new Vector2(0.56f, 0.54f), 0.02f, ManagerPalette.Ink * tint);
+        l.FillRect(new RectF(0.44f, 0.535f, 0.12f, 0.018f), ManagerPalette.Ink * tint);
     }
 
     private static void DrawMedal(DrawList l, Color tint, int grade)
@@ -93,9 +93,15 @@ public static class ManagerArt
     private static void DrawWrench(DrawList l, Color tint)
     {
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ManagerPalette.WorkingGreen * tint);
-        l.Line(new Vector2(0.3f, 0.72f), new Vector2(0.64f, 0.38f), 0.12f, ManagerPalette.Steel * tint);
-        l.FillCircle(new Vector2(0.66f, 0.34f), 0.14f, ManagerPalette.Steel * tint);
-        l.FillCircle(new Vector2(0.72f, 0.28f), 0.06f, ManagerPalette.WorkingGreen * tint);
+        // The handle as a quad (line widths do not scale with a sprite), the jaw a ring with its mouth cut out.
+        Span<Vector2> handle = stackalloc Vector2[4];
+        handle[0] = new Vector2(0.24f, 0.7f);
+        handle[1] = new Vector2(0.32f, 0.78f);
+        handle[2] = new Vector2(0.66f, 0.44f);
+        handle[3] = new Vector2(0.58f, 0.36f);
+        l.FillPolygon(handle, ManagerPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.66f, 0.34f), 0.15f, ManagerPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.74f, 0.26f), 0.07f, ManagerPalette.WorkingGreen * tint);
     }
 
     private static void Star(DrawList l, Vector2 c, float r, Color color)

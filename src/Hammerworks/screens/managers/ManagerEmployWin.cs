@@ -50,7 +50,7 @@ public sealed class ManagerEmployWin : WindowBase, IManagerEmployWindow
 
     public override Task Close()
     {
-        owner?.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 14));
+        owner?.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.HireResultClosed));
         managerStat = null;
         return base.Close();
     }

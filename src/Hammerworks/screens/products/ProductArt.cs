@@ -12,13 +12,11 @@ public static class ProductArt
 {
     public const string LockedIcon = "Icon_Product_Locked";
     public const string StepArrow = "Icon_Product_Step_Arrow";
-    public const string SelectedMark = "Icon_Product_Selected";
 
     public static void Register(GameEngine engine)
     {
         Add(engine.Sprites, LockedIcon, DrawLocked, 80f, 80f);
         Add(engine.Sprites, StepArrow, DrawArrow, 40f, 40f);
-        Add(engine.Sprites, SelectedMark, DrawSelected, 48f, 48f);
     }
 
     private static void Add(SpriteRegistry sprites, string name, SpriteDrawer drawer, float w, float h)
@@ -42,12 +40,5 @@ public static class ProductArt
     {
         l.FillRect(new RectF(0.38f, 0.1f, 0.24f, 0.45f), ProductPalette.Arrow * tint);
         l.FillTriangle(new Vector2(0.15f, 0.5f), new Vector2(0.85f, 0.5f), new Vector2(0.5f, 0.92f), ProductPalette.Arrow * tint);
-    }
-
-    private static void DrawSelected(DrawList l, Color tint)
-    {
-        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ProductPalette.Check * tint);
-        l.Line(new Vector2(0.27f, 0.52f), new Vector2(0.44f, 0.7f), 0.1f, Color.White * tint);
-        l.Line(new Vector2(0.43f, 0.7f), new Vector2(0.75f, 0.32f), 0.1f, Color.White * tint);
     }
 }

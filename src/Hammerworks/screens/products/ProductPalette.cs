@@ -8,5 +8,4 @@ public static class ProductPalette
     public static readonly Color Crate = Color.FromRgba(150, 150, 158);
     public static readonly Color CrateDark = Color.FromRgba(104, 104, 112);
     public static readonly Color Arrow = Color.FromRgba(230, 92, 51);
-    public static readonly Color Check = Color.FromRgba(76, 184, 64);
 }
