@@ -64,7 +64,7 @@ public class GoldWindowTests
     public void OK_spends_the_chosen_gold_into_the_price_bonus_and_closes()
     {
         using var f = WithGold(7, usedCredit: 3);
-        f.Install<Hammerworks.Screens.Shop.AlertPopupWin>(WindowID.AlertPopupWin);
+        f.Install<Hammerworks.Screens.Dialogs.AlertPopupWin>(WindowID.AlertPopupWin);
         var win = OpenSpending(f);
         win.MinusGold();
         win.MinusGold();
@@ -123,7 +123,7 @@ public class GoldWindowTests
     public void The_money_box_leads_to_the_spending_window_only_with_gold(int gold, bool spends)
     {
         using var f = WithGold(gold, usedCredit: 4);
-        f.Install<Hammerworks.Screens.Shop.AlertPopupWin>(WindowID.AlertPopupWin);
+        f.Install<Hammerworks.Screens.Dialogs.AlertPopupWin>(WindowID.AlertPopupWin);
         var box = f.Install<MoneyBoxWin>(WindowID.MoneyBoxWin);
         f.Install<UseGoldWin>(WindowID.UseGoldWin).InitWindow(f.Windows, f.Windows);
         f.Windows.Open(WindowID.MoneyBoxWin, true);

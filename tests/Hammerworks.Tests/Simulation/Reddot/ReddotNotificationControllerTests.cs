@@ -69,16 +69,20 @@ public sealed class ReddotNotificationControllerTests : IDisposable
     [Fact]
     public void A_folded_main_menu_badge_stands_in_five_lists_and_leaves_them_all()
     {
+        // Badges of other tests' windows may still be registered; count what this one adds.
+        var ids = new[] { ReddotNotificationID.FactoryInfo, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.Shop, ReddotNotificationID.WorldMap };
+        var before = ids.Select(ReddotNotificationController.SubscriberCount).ToArray();
+        int foldedBefore = ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD);
         var folded = Add(ReddotNotificationID.FoldingMainMenuHUD);
 
-        foreach (var id in new[] { ReddotNotificationID.FactoryInfo, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.Shop, ReddotNotificationID.WorldMap })
+        for (int i = 0; i < ids.Length; i++)
         {
-            Assert.Equal(1, ReddotNotificationController.SubscriberCount(id));
+            Assert.Equal(before[i] + 1, ReddotNotificationController.SubscriberCount(ids[i]));
         }
 
-        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD));
+        Assert.Equal(foldedBefore, ReddotNotificationController.SubscriberCount(ReddotNotificationID.FoldingMainMenuHUD));
         ReddotNotificationController.RemoveSubscriber(folded);
-        Assert.Equal(0, ReddotNotificationController.SubscriberCount(ReddotNotificationID.WorldMap));
+        Assert.Equal(before[^1], ReddotNotificationController.SubscriberCount(ReddotNotificationID.WorldMap));
     }
 
     [Fact]
