@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Input;
 
 namespace Hammerworks.Desktop;
 
@@ -57,9 +58,9 @@ public static class InputScript
                 Expect(parts, 8, where, "at T drag X1 Y1 X2 Y2 SECONDS");
                 return new ScriptEvent(at, ScriptAction.Drag, Point(parts, 3, where), Point(parts, 5, where), Duration(parts[7], where), "", number);
             case "key":
-                Expect(parts, 4, where, "at T key escape");
-                if (parts[3] != "escape")
-                    throw new UsageException(where + ": the only key is 'escape', not '" + parts[3] + "'");
+                Expect(parts, 4, where, "at T key NAME");
+                if (parts[3] != "escape" && KeyNamed(parts[3]) == Key.None)
+                    throw new UsageException(where + ": unknown key '" + parts[3] + "' (escape, grave, f1 to f12)");
                 return new ScriptEvent(at, ScriptAction.Key, default, default, 0f, parts[3], number);
             case "screenshot":
                 if (parts.Length < 4)
@@ -69,6 +70,15 @@ public static class InputScript
                 throw new UsageException(where + ": unknown action '" + action + "' (tap, hold, drag, key, screenshot)");
         }
     }
+
+    /// <summary>The key a script names ("grave", "f1" to "f12"), or none; "escape" is the back key.</summary>
+    public static Key KeyNamed(string name) => name switch
+    {
+        "grave" => Key.Grave,
+        _ when name.Length is 2 or 3 && name[0] == 'f' && int.TryParse(name.AsSpan(1), NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n is >= 1 and <= 12
+            => (Key)((int)Key.F1 + n - 1),
+        _ => Key.None,
+    };
 
     private static void Expect(string[] parts, int count, string where, string form)
     {

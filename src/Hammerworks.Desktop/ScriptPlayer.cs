@@ -42,7 +42,10 @@ public sealed class ScriptPlayer
             switch (e.Action)
             {
                 case ScriptAction.Key:
-                    back = true;
+                    if (e.Argument == "escape")
+                        back = true;
+                    else
+                        engine.Input.FeedKey(InputScript.KeyNamed(e.Argument));
                     break;
                 case ScriptAction.Screenshot:
                     DueScreenshots.Add(e.Argument);

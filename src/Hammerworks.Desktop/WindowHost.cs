@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Input;
 using Hammerworks.Engine.Rendering;
 using Raylib_cs;
 
@@ -65,7 +66,11 @@ public static class WindowHost
                 if (script != null)
                     script.Feed(engine, engine.Time.Time);
                 else
+                {
                     engine.Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition() - new Vector2(view.X, view.Y), Raylib.IsKeyPressed(KeyboardKey.Escape));
+                    engine.Input.FeedWheel(Raylib.GetMouseWheelMove());
+                    FeedKeys(engine);
+                }
 
                 if (Raylib.IsWindowFocused() != focused)
                 {
@@ -104,6 +109,17 @@ public static class WindowHost
             Raylib.CloseWindow();
         }
         return exit;
+    }
+
+    private static void FeedKeys(GameEngine engine)
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.Grave))
+            engine.Input.FeedKey(Key.Grave);
+        for (int i = 0; i < 12; i++)
+        {
+            if (Raylib.IsKeyPressed(KeyboardKey.F1 + i))
+                engine.Input.FeedKey((Key)((int)Key.F1 + i));
+        }
     }
 
     private static bool focused = true;

@@ -74,6 +74,7 @@ public static class GameBoot
     /// </summary>
     public static string? Start(GameEngine engine, string? startScene)
     {
+        StartUpWarmup.Start(engine.Prefs.GetString(GlobalConstants.Saver), typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
         if (string.IsNullOrEmpty(startScene) || startScene == IntroSceneName)
         {
             engine.Scenes.LoadScene(IntroSceneName);

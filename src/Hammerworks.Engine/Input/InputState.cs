@@ -11,6 +11,9 @@ public sealed class InputState
     private bool rawHeld;
     private Vector2 rawPosition;
     private bool rawBack;
+    private float rawWheel;
+    private uint rawKeys;
+    private uint keys;
     private bool wasHeld;
     private Vector2 lastPosition;
 
@@ -42,6 +45,12 @@ public sealed class InputState
     /// <summary>The back key (Escape) was pressed this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse-wheel steps this frame: positive when turned away from the player (scroll up).</summary>
+    public float WheelDelta { get; private set; }
+
+    /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
+    public bool IsKeyPressed(Key key) => key != Key.None && (keys & (1u << (int)key)) != 0;
+
     /// <summary>Whether the pointer is over a UI element; from the UI source, or set by the UI layer.</summary>
     public bool IsPointerOverUi { get; set; }
 
@@ -56,8 +65,22 @@ public sealed class InputState
         rawBack |= backPressed;
     }
 
+    /// <summary>Wheel steps turned since the last frame; summed until the frame samples them.</summary>
+    public void FeedWheel(float steps) => rawWheel += steps;
+
+    /// <summary>A key that went down since the last frame.</summary>
+    public void FeedKey(Key key)
+    {
+        if (key != Key.None)
+            rawKeys |= 1u << (int)key;
+    }
+
     internal void Sample()
     {
+        WheelDelta = rawWheel;
+        rawWheel = 0f;
+        keys = rawKeys;
+        rawKeys = 0;
         PointerDown = rawHeld && !wasHeld;
         PointerUp = !rawHeld && wasHeld;
         PointerHeld = rawHeld;

@@ -30,7 +30,8 @@ public class InputScriptTests
     [InlineData("at -1 tap 1 2", "must not be negative")]
     [InlineData("at 1 tap 1", "expected 'at T tap X Y'")]
     [InlineData("at 1 hold 1 2 -0.5", "duration must not be negative")]
-    [InlineData("at 1 key enter", "the only key is 'escape'")]
+    [InlineData("at 1 key enter", "unknown key 'enter'")]
+    [InlineData("at 1 key f13", "unknown key 'f13'")]
     [InlineData("at 1 swipe 1 2", "unknown action 'swipe'")]
     [InlineData("at 1 screenshot", "expected 'at T screenshot FILE'")]
     [InlineData("at 1 tap 721 10", "outside the 720 x 1280 design space")]
@@ -41,6 +42,26 @@ public class InputScriptTests
         var e = Assert.Throws<UsageException>(() => InputScript.Parse(["# first", line], "s.txt"));
         Assert.Contains("s.txt line 2", e.Message);
         Assert.Contains(expected, e.Message);
+    }
+
+    [Fact]
+    public void Scripted_developer_keys_reach_the_input_and_escape_stays_the_back_key()
+    {
+        var engine = TestEngine.Create();
+        var player = new ScriptPlayer(InputScript.Parse(["at 0.1 key f9", "at 0.3 key grave", "at 0.5 key escape"]));
+        var seen = new List<string>();
+        while (engine.Time.Time < 0.8)
+        {
+            player.Feed(engine, engine.Time.Time);
+            engine.Step(0.05f);
+            if (engine.Input.IsKeyPressed(Engine.Input.Key.F9))
+                seen.Add("f9");
+            if (engine.Input.IsKeyPressed(Engine.Input.Key.Grave))
+                seen.Add("grave");
+            if (engine.Input.BackPressed)
+                seen.Add("back");
+        }
+        Assert.Equal(["f9", "grave", "back"], seen);
     }
 
     [Fact]

@@ -56,4 +56,23 @@ public class InputStateTests
         Assert.False(engine.Input.BackPressed);
         Assert.False(engine.Input.IsPointerOverUi);
     }
+
+    [Fact]
+    public void Keys_and_wheel_steps_fed_between_frames_show_for_exactly_the_next_frame()
+    {
+        var engine = TestEngine.Create();
+        var input = engine.Input;
+        input.FeedKey(Key.F9);
+        input.FeedWheel(1f);
+        input.FeedWheel(2f);
+        engine.Step(TestEngine.Frame);
+        Assert.True(input.IsKeyPressed(Key.F9));
+        Assert.False(input.IsKeyPressed(Key.Grave));
+        Assert.False(input.IsKeyPressed(Key.None));
+        Assert.Equal(3f, input.WheelDelta);
+
+        engine.Step(TestEngine.Frame);
+        Assert.False(input.IsKeyPressed(Key.F9));
+        Assert.Equal(0f, input.WheelDelta);
+    }
 }

@@ -93,7 +93,18 @@ public sealed class AppMain : Behaviour, IInjectable
 
     public UserInfo? GetUserInfo() => userInfo;
 
-    public static void LoadTables() => Tables.LoadAllTables();
+    public static void LoadTables()
+    {
+        // A load started ahead by the start-up warm-up is waited for (and its error rethrown) rather than raced.
+        var ahead = StartUpWarmup.TableLoad;
+        if (ahead != null)
+        {
+            ahead.GetAwaiter().GetResult();
+            return;
+        }
+
+        Tables.LoadAllTables();
+    }
 
     /// <summary>
     /// Loads the tables; a missing or broken file is reported on one line and ends the run, since
@@ -128,7 +139,7 @@ public sealed class AppMain : Behaviour, IInjectable
             Engine.Application.TargetFrameRate = 60;
             Engine.Application.MultiTouchEnabled = false;
             Engine.Tweens.SetCapacity(500, 100);
-            if (!Tables.IsInit() && !TryLoadTables())
+            if (!TryLoadTables())
             {
                 return;
             }

@@ -26,6 +26,8 @@ public sealed class LoadingController : Behaviour
     private LoadingGauge? progress;
     private Phase phase;
     private double waitStart;
+    private long loadedFrame;
+    private bool waitStarted;
     private SceneLoadOperation? operation;
 
     public string Next => next;
@@ -65,7 +67,8 @@ public sealed class LoadingController : Behaviour
         }
 
         operation = null;
-        waitStart = Engine.Time.Time;
+        loadedFrame = Engine.Time.FrameCount;
+        waitStarted = false;
         phase = Phase.Waiting;
     }
 
@@ -74,7 +77,19 @@ public sealed class LoadingController : Behaviour
         switch (phase)
         {
             case Phase.Waiting:
-                // The scene appeared at the start of this frame; count game time from then.
+                // The wait counts from the frame after the scene's first one, when that frame is on screen: the first
+                // frame can be long (fonts for new texts) and its time must not shorten the wait.
+                if (!waitStarted)
+                {
+                    if (Engine.Time.FrameCount <= loadedFrame)
+                    {
+                        return;
+                    }
+
+                    waitStarted = true;
+                    waitStart = Engine.Time.Time;
+                }
+
                 if (Engine.Time.Time - waitStart + 1e-6 < WaitSeconds)
                 {
                     return;

@@ -91,6 +91,23 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Fact]
+    public void A_long_first_frame_of_the_loading_screen_does_not_shorten_its_second()
+    {
+        var controller = GOSingleton<LoadingController>.Get()!;
+        controller.LoadScene(GameBoot.TitleSceneName);
+        engine.Step(Frame);
+        Assert.Equal("Loading", engine.Scenes.ActiveScene.Name);
+
+        // The frame that drew the screen first took half a second (fonts for its texts, say).
+        engine.Step(0.5f);
+        StepSeconds(0.9f);
+        Assert.False(controller.IsLoadingTarget);
+
+        StepSeconds(0.15f);
+        Assert.True(controller.IsLoadingTarget || engine.Scenes.ActiveScene.Name == "Title");
+    }
+
+    [Fact]
     public void The_gauge_fills_with_the_load_and_a_missing_gauge_is_reported()
     {
         var controller = GOSingleton<LoadingController>.Get()!;
