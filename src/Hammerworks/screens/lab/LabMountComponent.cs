@@ -97,7 +97,7 @@ public sealed class LabMountComponent : Component, ILabMountCell
         var button = content.Node.AddComponent<UiButton>();
         button.TargetGraphic = bg;
         button.Clicked += cell.OnClick;
-        float picture = Size.X - UiTheme.SpaceXL;
+        float picture = Size.X - UiTheme.SpaceXL - UiTheme.SpaceL;
         cell.itemImg = Kit.Icon(content.Node, "Picture", string.Empty, picture, UiSlot.Top(new Vector2(picture, picture), UiTheme.SpaceL));
         // The cover greys the background and the picture of a locked item; its name and level stay readable above it.
         cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.Backdrop.WithAlpha(0.4f), UiSlot.Fill(), UiTheme.RadiusM);
