@@ -55,9 +55,10 @@ public sealed class ServiceEventJournal
                     Directory.CreateDirectory(dir);
                 File.AppendAllText(filePath, ToJsonLine(e) + "\n", Utf8);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex)
             {
-                // One line, then memory only: a full disk must not spam the log on every event.
+                // One line, then memory only: a full disk must not spam the log on every event, and an
+                // event that cannot be kept must never stop the game that sent it.
                 writeFailed = true;
                 Log.Warning("analytics journal not writable, keeping events in memory: " + ex.Message);
             }

@@ -73,7 +73,7 @@ public sealed class LocalCrashReportingService : ICrashReportingService, IDispos
                 // The process may be going down right after this, so the report must reach the disk now.
                 stream.Flush(flushToDisk: true);
             }
-            catch (Exception ex) when (ex is IOException or UnauthorizedAccessException)
+            catch (Exception ex)
             {
                 Log.Error("crash report not written: " + ex.Message);
             }
