@@ -1,6 +1,7 @@
 """Runs the screen tour (see .ci/tours/README.md); called by .ci/tour."""
 import glob
 import os
+import random
 import re
 import shutil
 import subprocess
@@ -71,7 +72,9 @@ def main(argv):
                 with open(played, "w", encoding="utf-8") as f:
                     f.write("\n".join(lines) + "\n")
                 print("tour %s run %d (fixture %s)" % (name, index, fixture), flush=True)
-                cmd = ["xvfb-run", "-a", "-s", "-screen 0 1280x1024x24"] + GAME + ["--script", played, "--data-dir", data]
+                # A random first display number: tours and smoke runs started side by side would race for the same one.
+                server = str(random.randint(100, 4000))
+                cmd = ["xvfb-run", "-a", "-n", server, "-s", "-screen 0 1280x1024x24"] + GAME + ["--script", played, "--data-dir", data]
                 result = subprocess.run(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
                 if result.returncode != 0:
                     print("%s run %d: the game exited with %d:\n%s" % (script, index, result.returncode, result.stdout[-2000:]))

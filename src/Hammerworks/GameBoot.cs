@@ -1,5 +1,8 @@
 using Hammerworks.Core.App;
 using Hammerworks.Core.Effects;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Title;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
@@ -121,48 +124,14 @@ public static class GameBoot
     {
         var root = new Node("LoadingMain");
         root.AddComponent<LoadingMain>();
-        var gauge = new Node("LoadingProgress") { Tag = LoadingController.ProgressTag };
-        gauge.SetParent(root, false);
-        gauge.AddComponent<LoadingGauge>();
+        root.AddComponent<UiCanvas>();
+        var page = Kit.Box(root, "LoadingProgress").Node;
+        page.Tag = LoadingController.ProgressTag;
+        var gauge = page.AddComponent<LoadingGauge>();
+        (gauge.Message, gauge.Gauge) = Kit.LoadingPage(page);
     }
 
-    private static void BuildTitle(GameScene scene)
-    {
-        var root = new Node("AppStarter");
-        var screenNode = new Node("TitleScreen");
-        screenNode.SetParent(root, false);
-        var screen = screenNode.AddComponent<TitleScreen>();
-
-        var artwork = new Node[3];
-        string[] captions = ["HAMMERWORKS", "ハンマーワークス", "鐵鎚工廠"];
-        string[] subtitles = ["Idle Factory", "放置工場", "放置工廠"];
-        for (int i = 0; i < artwork.Length; i++)
-        {
-            artwork[i] = new Node("TitleLanguage" + i);
-            artwork[i].SetParent(root, false);
-            artwork[i].SetActive(false);
-            var art = artwork[i].AddComponent<TitleArtwork>();
-            art.Caption = captions[i];
-            art.Subtitle = subtitles[i];
-            art.Order = 1;
-        }
-
-        var agreement = new Node("AgreementWin");
-        agreement.SetParent(root, false);
-        agreement.SetActive(false);
-        agreement.AddComponent<TitleAgreementPanel>();
-
-        // The starter comes last so the nodes it points at exist when it wakes.
-        var starter = new AppStarter
-        {
-            VersionTxt = screen,
-            AgreementWin = agreement,
-            titleLanguage = artwork,
-        };
-        screen.Starter = starter;
-        screen.IsBlocked = () => agreement.ActiveSelf;
-        root.AddComponent(starter);
-    }
+    private static void BuildTitle(GameScene scene) => TitleWin.Build(new Node("AppStarter"));
 
     /// <summary>
     /// The factory's looks and templates. Machine templates take their grade from the machine

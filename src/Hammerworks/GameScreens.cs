@@ -13,6 +13,8 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.Machines.MachineScreens.Register(engine);
+        Screens.Shop.ShopScreens.Register(engine);
         Screens.Managers.ManagerScreens.Register(engine);
         Screens.Products.ProductScreens.Register(engine);
         Screens.Lab.LabScreens.Register(engine);

@@ -28,9 +28,6 @@ public sealed class LayeringTests
         "screens/factory/art/LineLayout.cs",
         "screens/factory/ProfitTextWin.cs",
         "screens/factory/FloatingTextDrawable.cs",
-        "screens/dialogs/AgreementWin.cs",
-        "screens/dialogs/LoadingWin.cs",
-        "screens/dialogs/DefaultLoadingWin.cs",
     };
 
     // A colour chosen in place: a constructed or parsed colour, or a named one other than the neutral white tint

@@ -6,7 +6,7 @@ namespace Hammerworks.Commands.Production;
 
 /// <summary>
 /// Fills one cell of the mounting list. <see cref="NewFactoryIndex"/> is carried for the sender's sake; the cell's
-/// target world factory is the one the machine is listed under.
+/// target world factory is the selected one, where a chosen machine is always mounted (a move too).
 /// </summary>
 public readonly record struct RefreshMachineMountComponentMsg(IMachineMountCell? Component, int WorldFactoryIndex, int LineIndex,
     int SlotIndex, int MachineID, int NewFactoryIndex, int NewLineIndex, int NewSlotIndex) : IMessageAction<GameModeMain>
@@ -28,7 +28,7 @@ public readonly record struct RefreshMachineMountComponentMsg(IMachineMountCell?
             return true;
         }
 
-        Component.SetData(WorldFactoryIndex, LineIndex, SlotIndex, MachineID, WorldFactoryIndex, NewLineIndex, NewSlotIndex,
+        Component.SetData(WorldFactoryIndex, LineIndex, SlotIndex, MachineID, user.GetSelectedWorldFactory(), NewLineIndex, NewSlotIndex,
             resources, row.UIPrefabName, row.MachineGrade, user.GetMachineLevel(MachineID), user.IsMachineMounted(MachineID),
             WorldFactoryIndex == user.GetSelectedWorldFactory());
         return true;

@@ -36,6 +36,7 @@ public readonly record struct OpenGachaResultWinMsg(GachaResult? Result) : IMess
         }
 
         controller.Execute(new RefreshMachineInfoMsg());
+        controller.Execute(new RefreshShopWinMachineInfoMsg());
         controller.Execute(new RefreshRecruiteWinMsg());
         controller.SendMsgToGameMode<GameModeMain>(new RefreshReddotsMsg(ReddotNotificationID.Gadget));
         return true;

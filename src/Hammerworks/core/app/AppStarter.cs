@@ -2,6 +2,7 @@ using Hammerworks.Core.Audio;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Core.App;
 
@@ -17,7 +18,8 @@ public sealed class AppStarter : Behaviour
 
     private string buildNumbwer = "1";
 
-    public TitleScreen? VersionTxt { get; set; }
+    /// <summary>The version label ("v" and the application's version).</summary>
+    public UiLabel? VersionTxt { get; set; }
 
     /// <summary>The consent panel's node.</summary>
     public Node? AgreementWin { get; set; }
@@ -44,7 +46,7 @@ public sealed class AppStarter : Behaviour
     {
         if (VersionTxt != null)
         {
-            VersionTxt.VersionText = "v" + Engine.Application.Version;
+            VersionTxt.Text = "v" + Engine.Application.Version;
         }
 
         if (AgreementWin == null)

@@ -1,8 +1,7 @@
-using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
-using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
@@ -11,13 +10,18 @@ namespace Hammerworks.Screens.Dialogs;
 /// <summary>
 /// The consent panel: the terms and the privacy policy must both be accepted; the two push choices are optional.
 /// OK with the first two on stores the four consent flags and closes the panel; otherwise it shows its error line.
+/// It stands over the title outside any window manager, and in the game's window manager too.
 /// </summary>
 public sealed class AgreementWin : WindowBase
 {
     public static readonly string[] ToggleTextIds = { "Shop_Terms", "Shop_Privacy_Policy", "Consent_Win_Push", "Consent_Win_Night_Push" };
+    public const string ErrorTextId = "Consent_Win_Error";
 
     public readonly List<UiToggle> toggles = new();
     public Node? errorNode;
+
+    /// <summary>The OK button (the title's tour and tests tap it).</summary>
+    public KitButton? OkButton { get; private set; }
 
     public void OnClickOK()
     {
@@ -38,36 +42,23 @@ public sealed class AgreementWin : WindowBase
             Node.SetActive(false);
     }
 
+    public void CloseSubWin() => errorNode?.SetActive(false);
+
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<AgreementWin>(engine, info);
-        var frame = PopupFrame.Build(win.Node, new Vector2(620f, 760f), "Consent_Win_Title", false);
-        var p = frame.Panel;
-        UiKit.Text(p, "Message", "Consent_Win_Message", new Vector2(0.5f, 0f), new Vector2(540f, 120f), new Vector2(0f, 80f), 28f, UiKit.TextDark);
+        var frame = WindowFrame.Popup(win, titleId: "Consent_Win_Title", close: false);
+        var body = frame.Body.Node;
+        Kit.Label(body, "Message", textId: "Consent_Win_Message", lines: 3);
         for (int i = 0; i < ToggleTextIds.Length; i++)
         {
-            var row = UiKit.Rect(p, "Toggle" + i, new Vector2(0.5f, 0f), new Vector2(540f, 76f), new Vector2(0f, 220f + i * 90f));
-            row.Node.AddComponent<UiImage>().Color = new Color(1f, 1f, 1f, 0.5f);
-            var box = UiKit.Image(row.Node, "Box", string.Empty, new Vector2(0f, 0.5f), new Vector2(52f, 52f), new Vector2(14f, 0f));
-            box.Color = new Color(0.3f, 0.24f, 0.2f);
-            box.CornerRadius = 8f;
-            box.RaycastTarget = false;
-            var check = UiKit.Image(box.Node, "Check", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(36f, 36f));
-            check.Color = new Color(0.35f, 0.85f, 0.3f);
-            check.CornerRadius = 6f;
-            check.RaycastTarget = false;
-            var text = UiKit.Text(row.Node, "Caption", ToggleTextIds[i], new Vector2(0f, 0.5f), new Vector2(440f, 60f), new Vector2(84f, 0f), 26f, UiKit.TextDark);
-            text.Label.Alignment = TextAlign.Left;
-            var toggle = row.Node.AddComponent<UiToggle>();
-            toggle.Checkmark = check.Node;
-            toggle.SetIsOnWithoutNotify(false);
-            win.toggles.Add(toggle);
+            win.toggles.Add(Kit.CheckRow(body, "Toggle" + i, ToggleTextIds[i]));
         }
-        var error = UiKit.Text(p, "Error", "Consent_Win_Message", new Vector2(0.5f, 1f), new Vector2(540f, 50f), new Vector2(0f, -130f), 24f, new Color(0.85f, 0.15f, 0.1f));
+        var error = Kit.Label(body, "Error", textId: ErrorTextId, style: UiTheme.Error, lines: 2);
         error.Node.SetActive(false);
         win.errorNode = error.Node;
-        UiKit.Button(p, "OkButton", GlobalConstants.EnableDiaButtonSpriteName, "Consent_Win_Agree", new Vector2(0.5f, 1f), new Vector2(300f, 88f), new Vector2(0f, -34f))
-            .Clicked += win.OnClickOK;
+        win.OkButton = frame.AddFooter((ButtonRole.Primary, "Consent_Win_Agree"))[0];
+        win.OkButton.Clicked += win.OnClickOK;
         return win.Node;
     }
 }

@@ -1,6 +1,5 @@
-using System.Numerics;
 using Hammerworks.Core.Ui;
-using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
@@ -23,12 +22,11 @@ public sealed class AlertPopupWin : WindowBase, IAlertWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<AlertPopupWin>(engine, info);
-        var frame = PopupFrame.Build(win.Node, new Vector2(580f, 460f), string.Empty, true);
+        var frame = WindowFrame.Popup(win, size: UiTheme.PopupSmall);
         win.titleText = frame.Title;
-        win.descText = UiKit.Text(frame.Panel, "Desc", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(500f, 200f), new Vector2(0f, -10f), 30f, UiKit.TextDark);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        UiKit.Button(frame.Panel, "OkButton", GlobalConstants.EnableDiaButtonSpriteName, "Common_OK", new Vector2(0.5f, 1f), new Vector2(240f, 84f), new Vector2(0f, -36f))
-            .Clicked += win.OnClickClose;
+        win.descText = Kit.Flex(Kit.Label(frame.Body.Node, "Desc", lines: 4));
+        frame.AddFooter((ButtonRole.Primary, "Common_OK"))[0].Clicked += win.OnClickClose;
         return win.Node;
     }
 }

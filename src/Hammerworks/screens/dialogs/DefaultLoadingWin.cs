@@ -1,9 +1,8 @@
-using System.Numerics;
 using Hammerworks.Core.Ui;
-using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
-using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Dialogs;
 
@@ -37,13 +36,15 @@ public sealed class DefaultLoadingWin : WindowBase
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<DefaultLoadingWin>(engine, info);
-        UiKit.Dim(win.Node, new Color(0f, 0f, 0f, 0.7f));
-        var loading = UiKit.Rect(win.Node, "Loading", new Vector2(0.5f, 0.5f), new Vector2(600f, 200f));
-        UiKit.Text(loading.Node, "Text", "Common_Loading", new Vector2(0.5f, 0.5f), new Vector2(600f, 60f), Vector2.Zero, 36f, Color.White);
-        var result = UiKit.Image(win.Node, "Result", UiSprites.Panel, new Vector2(0.5f, 0.5f), new Vector2(560f, 340f));
-        win.resultText = UiKit.Text(result.Node, "Text", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(480f, 160f), new Vector2(0f, -40f), 30f, UiKit.TextDark);
-        UiKit.Button(result.Node, "OkButton", GlobalConstants.EnableDiaButtonSpriteName, "Common_OK", new Vector2(0.5f, 1f), new Vector2(220f, 80f), new Vector2(0f, -30f))
-            .Clicked += win.OnClickClose;
+        Kit.Box(win.Node, "Dim").Node.AddComponent<UiImage>().Color = UiTheme.Backdrop;
+        var loading = Kit.Stack(win.Node, "Loading", slot: UiSlot.Center(UiTheme.PopupSmall with { Y = UiTheme.ButtonLarge.Y * 2f }));
+        Kit.Label(loading.Node, "Text", textId: "Common_Loading", style: UiTheme.Title);
+        Kit.Spinner(loading.Node, "Spinner");
+        var result = Kit.Surface(win.Node, "Result", KitShapeKind.Panel, slot: UiSlot.Center(UiTheme.PopupSmall with { Y = UiTheme.PopupSmall.Y * 0.75f }), radius: UiTheme.RadiusL);
+        var body = Kit.Stack(result.Node, "Body", padding: UiTheme.SpaceXL);
+        win.resultText = Kit.Flex(Kit.Label(body.Node, "Text", lines: 3));
+        var row = Kit.Row(body.Node, "Footer");
+        Kit.Button(row.Node, "OkButton", ButtonRole.Primary, "Common_OK", UiTheme.ButtonLarge).Clicked += win.OnClickClose;
         win.loadingNode = loading.Node;
         win.resultNode = result.Node;
         result.Node.SetActive(false);

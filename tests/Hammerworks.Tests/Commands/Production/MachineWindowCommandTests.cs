@@ -17,12 +17,13 @@ public class MachineWindowCommandTests
     }
 
     [Theory]
-    // Mounted in the selected world factory; the carried target world factory (9) is not what the cell gets.
+    // Mounted in the selected world factory; the carried target world factory (9) is not what the cell gets:
+    // its target is the selected world factory, where a chosen machine really goes.
     [InlineData(0, 0, 0, 0, Hammer, "machine 0 0 0 3 -> 0 1 1 grade 0 lv 1 mounted True same True")]
     // A free machine is listed under -1 and the target slot.
-    [InlineData(-1, -1, 1, 1, Hammer, "machine -1 1 1 3 -> -1 1 1 grade 0 lv 1 mounted False same False")]
-    // Working in another world factory.
-    [InlineData(1, 1, 0, 0, Hammer, "machine 1 0 0 3 -> 1 1 1 grade 0 lv 1 mounted True same False")]
+    [InlineData(-1, -1, 1, 1, Hammer, "machine -1 1 1 3 -> 0 1 1 grade 0 lv 1 mounted False same False")]
+    // Working in another world factory: moved, it comes here.
+    [InlineData(1, 1, 0, 0, Hammer, "machine 1 0 0 3 -> 0 1 1 grade 0 lv 1 mounted True same False")]
     [InlineData(-1, -1, 1, 1, -1, "empty")]
     [InlineData(-1, -1, 1, 1, 99, "empty")]
     public void A_mount_cell_gets_the_machine_its_place_and_whether_it_is_here(int mountedIn, int world, int line, int slot, int machine, string expected)
@@ -61,7 +62,7 @@ public class MachineWindowCommandTests
         f.Run(new OpenMachineReplaceWinToGameModeMsg(0, 0, Hammer, 0, 0, 1));
         Frames(f);
 
-        Assert.Equal("machine 1 0 0 3 -> 1 0 1 grade 0 lv 1 mounted True same False", window.Cell.Last);
+        Assert.Equal("machine 1 0 0 3 -> 0 0 1 grade 0 lv 1 mounted True same False", window.Cell.Last);
         Assert.Equal(new[] { "machine replace  1 0" }, window.Calls);
         Assert.True(f.Windows.IsOpen(WindowID.MachineReplaceWin));
     }

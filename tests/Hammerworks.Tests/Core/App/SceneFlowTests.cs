@@ -1,6 +1,8 @@
 using Hammerworks.Core.App;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Title;
 
 namespace Hammerworks.Tests.Core.App;
 
@@ -138,6 +140,8 @@ public sealed class SceneFlowTests : IDisposable
         Assert.Contains("can't find progress", lines);
     }
 
+    private static System.Numerics.Vector2 CentreOf(Node node) => node.GetComponent<RectTransform>()!.CanvasRect.Center;
+
     [Fact]
     public void Start_without_accepted_terms_stays_on_the_title_and_accepting_lets_it_start()
     {
@@ -145,50 +149,32 @@ public sealed class SceneFlowTests : IDisposable
         StepUntilScene(GameBoot.TitleSceneName);
         engine.Step(Frame);
 
-        var panel = engine.Scenes.FindObjectOfType<TitleAgreementPanel>()!;
+        var title = engine.Scenes.FindObjectOfType<TitleWin>()!;
+        var panel = title.Agreement;
         Assert.True(panel.Node.ActiveInHierarchy);
+        Assert.Equal("v" + engine.Application.Version, title.VersionLabel.Text);
 
         // The start button under the panel does nothing, and neither does a direct start.
-        Tap(TitleScreen.StartButtonArea.Center);
+        Tap(CentreOf(title.StartButton.Node));
         engine.Scenes.FindObjectOfType<AppStarter>()!.StartGame();
         StepSeconds(0.2f);
         Assert.Equal("Title", engine.Scenes.ActiveScene.Name);
         Assert.Equal(1, engine.Prefs.GetInt(AppStarter.ShowedIntroKey));
 
-        Tap(TitleAgreementPanel.ToggleArea(0).Center);
-        Tap(TitleAgreementPanel.ToggleArea(1).Center);
-        Tap(TitleAgreementPanel.OkButtonArea.Center);
+        // Only one of the two required choices: the error line, nothing stored.
+        Tap(CentreOf(panel.toggles[0].Node));
+        Tap(CentreOf(panel.OkButton!.Node));
+        Assert.True(panel.errorNode!.ActiveSelf);
+        Assert.Equal(0, engine.Prefs.GetInt("GAMT"));
+
+        Tap(CentreOf(panel.toggles[1].Node));
+        Tap(CentreOf(panel.OkButton!.Node));
         Assert.False(panel.Node.ActiveSelf);
         Assert.Equal(1, engine.Prefs.GetInt("GAMT"));
 
-        Tap(TitleScreen.StartButtonArea.Center);
+        Tap(CentreOf(title.StartButton.Node));
         StepUntilScene("Loading");
         Assert.Equal(GameBoot.GameSceneName, GOSingleton<LoadingController>.Get()!.Next);
-    }
-
-    [Theory]
-    [InlineData(true, true, false, true, true, 0, 1)]
-    [InlineData(true, true, true, false, true, 1, 0)]
-    [InlineData(true, false, true, true, false, 0, 0)]
-    [InlineData(false, true, false, false, false, 0, 0)]
-    public void Ok_stores_the_consents_only_when_both_required_ones_are_on(
-        bool terms, bool personal, bool push, bool night, bool accepted, int pushFlag, int nightFlag)
-    {
-        var panel = new Node("AgreementWin", engine).AddComponent<TitleAgreementPanel>();
-        panel.SetToggle(0, terms);
-        panel.SetToggle(1, personal);
-        panel.SetToggle(2, push);
-        panel.SetToggle(3, night);
-
-        panel.OnClickOK();
-
-        Assert.Equal(accepted, !panel.Node.ActiveSelf);
-        Assert.Equal(!accepted, panel.ErrorShown);
-        Assert.Equal(accepted ? 1 : 0, engine.Prefs.GetInt("GAMT"));
-        Assert.Equal(accepted ? 1 : 0, engine.Prefs.GetInt("PSMT"));
-        Assert.Equal(accepted, engine.Prefs.HasKey("PUSMT"));
-        Assert.Equal(pushFlag, engine.Prefs.GetInt("PUSMT"));
-        Assert.Equal(nightFlag, engine.Prefs.GetInt("NPUSMT"));
     }
 
     [Theory]

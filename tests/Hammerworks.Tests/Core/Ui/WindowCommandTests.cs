@@ -121,8 +121,10 @@ public sealed class WindowCommandTests : IDisposable
 
     [Theory]
     [InlineData(true, true, false, true, true)]
+    [InlineData(true, true, true, false, true)]
     [InlineData(true, false, true, true, false)]
     [InlineData(false, true, true, true, false)]
+    [InlineData(false, false, false, false, false)]
     public void Consent_needs_the_first_two_choices_and_stores_all_four(bool terms, bool privacy, bool push, bool night, bool accepted)
     {
         var win = (AgreementWin)f.Window(WindowID.AgreementWin);
@@ -135,6 +137,10 @@ public sealed class WindowCommandTests : IDisposable
         Assert.Equal(accepted ? 1 : 0, prefs.GetInt("GAMT", 0));
         Assert.Equal(accepted, !win.IsOpen());
         Assert.Equal(!accepted, win.errorNode!.ActiveSelf);
+        Assert.Equal(accepted ? 1 : 0, prefs.GetInt("PSMT", 0));
+        // A refusal stores nothing at all, not even the optional choices.
+        Assert.Equal(accepted, prefs.HasKey("PUSMT"));
+        Assert.Equal(accepted, prefs.HasKey("NPUSMT"));
         if (accepted)
         {
             Assert.Equal(push ? 1 : 0, prefs.GetInt("PUSMT", -1));

@@ -80,7 +80,7 @@ public static class Kit
     }
 
     /// <summary>A button of a role with a caption text id; <paramref name="size"/> defaults to the theme's medium button.</summary>
-    public static KitButton Button(Node parent, string name, ButtonRole role = ButtonRole.Primary, string captionId = "", Vector2? size = null, UiSlot? slot = null)
+    public static KitButton Button(Node parent, string name, ButtonRole role = ButtonRole.Primary, string captionId = "", Vector2? size = null, UiSlot? slot = null, TextStyle? captionStyle = null)
     {
         var sz = size ?? UiTheme.ButtonMedium;
         var rt = Box(parent, name, slot ?? UiSlot.Center(sz));
@@ -95,7 +95,7 @@ public static class Kit
         kb.Role = role;
         if (captionId.Length > 0 || role != ButtonRole.Cost)
         {
-            var style = UiTheme.ButtonText with { Size = MathF.Min(UiTheme.ButtonText.Size, sz.Y * 0.4f) };
+            var style = captionStyle ?? UiTheme.ButtonText with { Size = MathF.Min(UiTheme.ButtonText.Size, sz.Y * 0.4f) };
             kb.Caption = Label(rt.Node, "Caption", captionId, style, UiSlot.Fill(UiTheme.SpaceM, UiTheme.SpaceS, UiTheme.SpaceM, UiTheme.SpaceS + sz.Y * 0.08f));
         }
         return kb;
@@ -298,6 +298,29 @@ public static class Kit
         view.List = list;
         view.Content = contentRt;
         return view;
+    }
+
+    /// <summary>The "something is under way" ring of dots.</summary>
+    public static KitSpinner Spinner(Node parent, string name, float size = UiTheme.IconLarge, UiSlot? slot = null)
+    {
+        var spinner = Box(parent, name, slot ?? UiSlot.Center(new Vector2(size, size))).Node.AddComponent<KitSpinner>();
+        spinner.RaycastTarget = false;
+        return spinner;
+    }
+
+    /// <summary>
+    /// A full loading page over <paramref name="parent"/>: a night backdrop that keeps touches from below, the nodding
+    /// hammer, a message bound to "Common_Loading" (or set later) and a gauge.
+    /// </summary>
+    public static (UiText Message, UiGauge Gauge) LoadingPage(Node parent)
+    {
+        Surface(parent, "Backdrop", KitShapeKind.Flat, UiTheme.Night, UiSlot.Fill(), 0f);
+        var hammer = Box(parent, "Hammer", UiSlot.Center(new Vector2(UiTheme.IconLarge * 1.6f, UiTheme.IconLarge * 2.2f), new Vector2(0f, -UiTheme.IconLarge))).Node.AddComponent<KitHammer>();
+        hammer.RaycastTarget = false;
+        var column = Stack(parent, "Progress", UiTheme.SpaceL, 0f, UiSlot.Bottom(new Vector2(UiTheme.PopupMedium.X * 0.85f, UiTheme.Title.LineHeight * 2f + UiTheme.GaugeHeight + UiTheme.SpaceL), UiTheme.HudBarHeight));
+        var message = Label(column.Node, "Message", "Common_Loading", UiTheme.Title, lines: 2);
+        var gauge = Gauge(column.Node, "Gauge", UiTheme.GaugeFillBoost);
+        return (message, gauge);
     }
 
     /// <summary>Re-lays the stack or grid a piece was added to, so a window is laid out as soon as it is built.</summary>

@@ -105,10 +105,10 @@ public static class KitIcons
         Disc(l, tint, new Vector2(0.5f, 0.5f), 0.46f, UiTheme.Money);
         var ink = Edge(UiTheme.Money) * tint;
         // A dollar sign of strokes: the S as two bends and the bar through it.
-        l.Line(new Vector2(0.5f, 0.22f), new Vector2(0.5f, 0.78f), 0.06f, ink);
-        l.Line(new Vector2(0.64f, 0.34f), new Vector2(0.38f, 0.34f), 0.07f, ink);
-        l.Line(new Vector2(0.38f, 0.34f), new Vector2(0.62f, 0.64f), 0.07f, ink);
-        l.Line(new Vector2(0.62f, 0.64f), new Vector2(0.36f, 0.66f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.5f, 0.22f), new Vector2(0.5f, 0.78f), 0.06f, ink);
+        KitShape.Bar(l, new Vector2(0.64f, 0.34f), new Vector2(0.38f, 0.34f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.38f, 0.34f), new Vector2(0.62f, 0.64f), 0.07f, ink);
+        KitShape.Bar(l, new Vector2(0.62f, 0.64f), new Vector2(0.36f, 0.66f), 0.07f, ink);
     }
 
     private static void DrawNotes(DrawList l, Color tint)
@@ -265,7 +265,7 @@ public static class KitIcons
         l.FillPolygon(play, Color.White * tint);
         var red = UiTheme.Danger * tint;
         l.StrokeCircle(new Vector2(0.5f, 0.5f), 0.42f, 0.07f, red);
-        l.Line(new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f), 0.07f, red);
+        KitShape.Bar(l, new Vector2(0.22f, 0.22f), new Vector2(0.78f, 0.78f), 0.07f, red);
     }
 
     private static void DrawFactory(DrawList l, Color tint)

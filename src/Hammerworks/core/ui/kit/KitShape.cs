@@ -54,10 +54,37 @@ public sealed class KitShape : UiGraphic
                 list.FillRoundedRect(Inset(r, 2f), MathF.Max(0f, rad - 1f), Fill * tint);
                 break;
             }
+            case KitShapeKind.Close:
+            {
+                var c = r.Center;
+                float radius = MathF.Min(r.Width, r.Height) * 0.5f;
+                list.FillCircle(c + new Vector2(0f, radius * 0.06f), radius, UiTheme.Shade(Fill, 0.5f) * tint);
+                list.FillCircle(c, radius * 0.94f, Fill * tint);
+                float arm = radius * 0.38f, width = MathF.Max(2f, radius * 0.2f);
+                Bar(list, c + new Vector2(-arm, -arm), c + new Vector2(arm, arm), width, UiTheme.InkOnDark * tint);
+                Bar(list, c + new Vector2(arm, -arm), c + new Vector2(-arm, arm), width, UiTheme.InkOnDark * tint);
+                break;
+            }
             default:
                 list.FillRoundedRect(r, rad, Fill * tint);
                 break;
         }
+    }
+
+    /// <summary>A straight stroke as a filled quad (drawn like every other filled shape).</summary>
+    public static void Bar(DrawList list, Vector2 a, Vector2 b, float width, Color color)
+    {
+        var d = b - a;
+        float len = d.Length();
+        if (len <= 0f)
+            return;
+        var n = new Vector2(-d.Y, d.X) / len * (width * 0.5f);
+        Span<Vector2> q = stackalloc Vector2[4];
+        q[0] = a + n;
+        q[1] = b + n;
+        q[2] = b - n;
+        q[3] = a - n;
+        list.FillPolygon(q, color);
     }
 
     private static RectF Inset(RectF r, float by) => new(r.X + by, r.Y + by, MathF.Max(0f, r.Width - by * 2f), MathF.Max(0f, r.Height - by * 2f));

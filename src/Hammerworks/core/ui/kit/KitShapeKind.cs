@@ -8,4 +8,7 @@ public enum KitShapeKind
     Card = 2,
     Ribbon = 3,
     Button = 4,
+
+    /// <summary>A round red button with a white cross.</summary>
+    Close = 5,
 }

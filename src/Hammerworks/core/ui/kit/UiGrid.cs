@@ -42,8 +42,9 @@ public sealed class UiGrid : Behaviour
         int columns = Math.Max(1, Columns);
         signature = ActiveCount();
         int i = 0;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             if (!child.ActiveSelf)
                 continue;
             var rt = child.GetComponent<RectTransform>();
@@ -65,8 +66,9 @@ public sealed class UiGrid : Behaviour
     private int ActiveCount()
     {
         int n = 0;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             if (child.ActiveSelf && child.GetComponent<RectTransform>() != null)
                 n++;
         }

@@ -39,8 +39,9 @@ public sealed class UiStack : Behaviour
         {
             float sum = Horizontal ? Padding.X + Padding.Z : Padding.Y + Padding.W;
             int n = 0;
-            foreach (var child in Node.Children)
+            for (int ci = 0; ci < Node.ChildCount; ci++)
             {
+                var child = Node.GetChild(ci);
                 if (!child.ActiveSelf)
                     continue;
                 var rt = child.GetComponent<RectTransform>();
@@ -73,8 +74,9 @@ public sealed class UiStack : Behaviour
         float fixedTotal = padStart + padEnd;
         float weights = 0f;
         int count = 0;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             var rt = Item(child);
             if (rt == null)
                 continue;
@@ -92,8 +94,9 @@ public sealed class UiStack : Behaviour
         // (or the alignment when nothing flexes), offset by the fixed lengths before it.
         float before = padStart;
         float flexBefore = 0f;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             var rt = Item(child);
             if (rt == null)
                 continue;
@@ -153,8 +156,9 @@ public sealed class UiStack : Behaviour
     {
         // Which children are shown and their lengths along the stack: a change in either moves the others.
         long h = Node.ChildCount;
-        foreach (var child in Node.Children)
+        for (int ci = 0; ci < Node.ChildCount; ci++)
         {
+            var child = Node.GetChild(ci);
             h = h * 31 + (child.ActiveSelf ? 1 : 2);
             var rt = child.GetComponent<RectTransform>();
             if (rt != null && child.ActiveSelf && child.GetComponent<UiFlex>() == null)

@@ -50,6 +50,11 @@ public static class UiTheme
     public static readonly Color MachineMaterial = new(0.93f, 0.58f, 0.36f);
     public static readonly Color Box = Shade(Workshop, 0.8f);
 
+    // Materials of the game's own art (the hammer, the backdrop of full-page screens).
+    public static readonly Color Steel = new(0.72f, 0.75f, 0.8f);
+    public static readonly Color Wood = new(0.55f, 0.36f, 0.2f);
+    public static readonly Color Night = new(0.1f, 0.11f, 0.14f);
+
     // Price and world-factory tags: the game's own colours.
     public static readonly Color EnoughMoney = GlobalConstants.EnoughMoney;
     public static readonly Color NotEnoughMoney = GlobalConstants.NotEnoughMoney;
@@ -66,15 +71,15 @@ public static class UiTheme
     public static readonly Color BadgeLit = Danger;
 
     // Type scale (design units at 720 x 1280).
-    public static readonly TextStyle Display = new(56f, InkOnDark, Shadow: 3f, Wrap: false);
-    public static readonly TextStyle Title = new(32f, InkOnDark, Shadow: 2f, Wrap: false);
-    public static readonly TextStyle Heading = new(30f, Ink);
-    public static readonly TextStyle Body = new(26f, Ink);
-    public static readonly TextStyle Caption = new(21f, InkSoft);
-    public static readonly TextStyle Number = new(28f, Ink);
-    public static readonly TextStyle ButtonText = new(30f, InkOnDark, Shadow: 2f);
-    public static readonly TextStyle OnDark = new(26f, InkOnDark, Shadow: 1.5f);
-    public static readonly TextStyle Error = new(23f, Danger);
+    public static readonly TextStyle Display = new(60f, InkOnDark, Shadow: 3f, Wrap: false);
+    public static readonly TextStyle Title = new(34f, InkOnDark, Shadow: 2f, Wrap: false);
+    public static readonly TextStyle Heading = new(31f, Ink);
+    public static readonly TextStyle Body = new(27f, Ink);
+    public static readonly TextStyle Caption = new(22f, InkSoft);
+    public static readonly TextStyle Number = new(29f, Ink);
+    public static readonly TextStyle ButtonText = new(31f, InkOnDark, Shadow: 2f);
+    public static readonly TextStyle OnDark = new(27f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle Error = new(24f, Danger);
 
     // Spacing.
     public const float SpaceXS = 4f;
@@ -113,6 +118,24 @@ public static class UiTheme
     public const float TitleBarHeight = 74f;
     public const float FooterHeight = 124f;
     public const float HudBarHeight = 140f;
+
+    // Highlights: a glow over something that changed or wants a look (tabs jumped to, new cards, the current row).
+    public static readonly Color Highlight = Shade(Gold, 1.5f).WithAlpha(0.45f);
+
+    // Cards of the machine and shop screens.
+    public const float ShopRowHeight = 200f;
+    public const float MachineCardHeight = 170f;
+    public const float MachineCardHeightLarge = 230f;
+    public const float MachineFigure = 140f;
+    public const float MachineFigureLarge = 190f;
+    public const float MountCardHeight = 230f;
+    public const float OddsRowHeight = 36f;
+    public const float LevelTextWidth = 96f;
+    public const float LabelWidth = 150f;
+    public static readonly Vector2 StatCellSize = new(250f, 62f);
+    public static readonly Vector2 RewardCardSize = new(180f, 290f);
+    public static readonly Vector2 MarkSize = new(72f, 28f);
+    public static readonly Vector2 BannerSize = new(560f, 120f);
 
     /// <summary>The smallest shrink a label may need to fit its box (the fit check's limit).</summary>
     public const float MinFitScale = 0.8f;

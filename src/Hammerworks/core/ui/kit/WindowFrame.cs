@@ -60,7 +60,7 @@ public sealed class WindowFrame
         dim.Color = UiTheme.Backdrop;
         var panel = Kit.Surface(root, "Panel", KitShapeKind.Panel, UiTheme.Panel, UiSlot.Center(sz), UiTheme.RadiusL);
         var ribbon = Kit.Surface(panel.Node, "TitleRibbon", KitShapeKind.Ribbon, UiTheme.Accent,
-            UiSlot.Top(new Vector2(sz.X * 0.84f, UiTheme.TitleBarHeight), -UiTheme.TitleBarHeight * 0.35f), UiTheme.RadiusM);
+            UiSlot.Top(new Vector2(sz.X * 0.8f, UiTheme.TitleBarHeight), -UiTheme.TitleBarHeight * 0.35f), UiTheme.RadiusM);
         ribbon.RaycastTarget = false;
         var title = Kit.Label(ribbon.Node, "Title", titleId, UiTheme.Title, UiSlot.Fill(UiTheme.SpaceL, UiTheme.SpaceXS, UiTheme.SpaceL, UiTheme.SpaceM));
         UiButton? closeButton = close ? CloseX(panel.Node, new Vector2(UiTheme.SpaceM, -UiTheme.SpaceM)) : null;
@@ -146,8 +146,9 @@ public sealed class WindowFrame
     private static UiButton CloseX(Node parent, Vector2 offset)
     {
         var rt = Kit.Box(parent, "CloseButton", UiSlot.TopRight(UiTheme.CloseButton, offset));
-        var face = rt.Node.AddComponent<UiImage>();
-        face.SpriteName = UiSprites.CloseButton;
+        var face = rt.Node.AddComponent<KitShape>();
+        face.Kind = KitShapeKind.Close;
+        face.Fill = UiTheme.Danger;
         var button = rt.Node.AddComponent<UiButton>();
         button.TargetGraphic = face;
         return button;

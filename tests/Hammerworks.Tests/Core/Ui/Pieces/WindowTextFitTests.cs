@@ -2,6 +2,8 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Screens.Title;
 
 namespace Hammerworks.Tests.Core.Ui.Pieces;
 
@@ -45,5 +47,23 @@ public sealed class WindowTextFitTests : IDisposable
         }
         Assert.True(checkedWindows > 0, "no window was built");
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.ChineseTraditional)]
+    public void The_title_screen_and_the_loading_page_fit_too(Language language)
+    {
+        _ = Languages.Value;
+        LanguageTable.Holder.ChangeLanguage(language);
+        using var c = new KitCanvas();
+        var title = TitleWin.Build(new Node("AppStarter", c.Engine));
+        var loading = Kit.Box(c.Root, "Loading").Node;
+        Kit.LoadingPage(loading);
+        c.Step();
+        var misfits = LabelFit.Check(title.Node).Concat(LabelFit.Check(title.Agreement.Node)).Concat(LabelFit.Check(loading)).ToList();
+        Assert.True(misfits.Count == 0, language + ":\n" + string.Join("\n", misfits));
     }
 }
