@@ -17,5 +17,5 @@ public static class LabPalette
     public static Color Grade(int grade) => Grades[Math.Clamp(grade, 0, Grades.Length - 1)];
 
     /// <summary>Each item's liquid walks the colour wheel, so neighbouring items never look alike.</summary>
-    public static Color Liquid(int item) => Managers.ManagerPalette.FromHsv(((item * 0.381966f) + 0.05f) % 1f, 0.65f, 0.9f);
+    public static Color Liquid(int item) => Managers.ManagerArtPalette.FromHsv(((item * 0.381966f) + 0.05f) % 1f, 0.65f, 0.9f);
 }

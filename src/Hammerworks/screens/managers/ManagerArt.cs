@@ -38,14 +38,14 @@ public static class ManagerArt
         }
 
         Add(sprites, WorkingMark, DrawWrench, 48f, 48f);
-        Add(sprites, EmptyPortrait, (l, t) => DrawPortrait(l, t, ManagerPalette.Silhouette, true), 160f, 160f);
+        Add(sprites, EmptyPortrait, (l, t) => DrawPortrait(l, t, ManagerArtPalette.Silhouette, true), 160f, 160f);
     }
 
     /// <summary>Shirt colours walk the colour wheel by the golden angle, so neighbouring skins never look alike.</summary>
     public static Color ShirtOf(int skin)
     {
         float hue = (skin * 0.618034f) % 1f;
-        return ManagerPalette.FromHsv(hue, 0.55f, 0.82f);
+        return ManagerArtPalette.FromHsv(hue, 0.55f, 0.82f);
     }
 
     private static void Add(SpriteRegistry sprites, string name, SpriteDrawer drawer, float w, float h)
@@ -57,8 +57,8 @@ public static class ManagerArt
     // Drawers paint into the unit box (0,0)-(1,1), y down.
     private static void DrawPortrait(DrawList l, Color tint, Color shirt, bool silhouette = false)
     {
-        var skin = silhouette ? shirt : ManagerPalette.Skin;
-        var hat = silhouette ? shirt : ManagerPalette.Hat;
+        var skin = silhouette ? shirt : ManagerArtPalette.Skin;
+        var hat = silhouette ? shirt : ManagerArtPalette.Hat;
         l.FillRoundedRect(new RectF(0.16f, 0.62f, 0.68f, 0.4f), 0.16f, shirt * tint);
         if (!silhouette)
         {
@@ -67,17 +67,17 @@ public static class ManagerArt
 
         l.FillCircle(new Vector2(0.5f, 0.44f), 0.2f, skin * tint);
         l.FillRoundedRect(new RectF(0.27f, 0.2f, 0.46f, 0.16f), 0.08f, hat * tint);
-        l.FillRoundedRect(new RectF(0.22f, 0.32f, 0.56f, 0.06f), 0.03f, (silhouette ? hat : ManagerPalette.HatShade) * tint);
+        l.FillRoundedRect(new RectF(0.22f, 0.32f, 0.56f, 0.06f), 0.03f, (silhouette ? hat : ManagerArtPalette.HatShade) * tint);
         if (silhouette)
             return;
-        l.FillCircle(new Vector2(0.43f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
-        l.FillCircle(new Vector2(0.57f, 0.46f), 0.022f, ManagerPalette.Ink * tint);
-        l.FillRect(new RectF(0.44f, 0.535f, 0.12f, 0.018f), ManagerPalette.Ink * tint);
+        l.FillCircle(new Vector2(0.43f, 0.46f), 0.022f, ManagerArtPalette.Ink * tint);
+        l.FillCircle(new Vector2(0.57f, 0.46f), 0.022f, ManagerArtPalette.Ink * tint);
+        l.FillRect(new RectF(0.44f, 0.535f, 0.12f, 0.018f), ManagerArtPalette.Ink * tint);
     }
 
     private static void DrawMedal(DrawList l, Color tint, int grade)
     {
-        var face = ManagerPalette.Medal(grade);
+        var face = ManagerArtPalette.Medal(grade);
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, UiTheme.Shade(face, 0.6f) * tint);
         l.FillCircle(new Vector2(0.5f, 0.5f), 0.4f, face * tint);
         // One star per grade step, up to five, in a row across the medal.
@@ -92,16 +92,16 @@ public static class ManagerArt
 
     private static void DrawWrench(DrawList l, Color tint)
     {
-        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ManagerPalette.WorkingGreen * tint);
+        l.FillCircle(new Vector2(0.5f, 0.5f), 0.48f, ManagerArtPalette.WorkingGreen * tint);
         // The handle as a quad (line widths do not scale with a sprite), the jaw a ring with its mouth cut out.
         Span<Vector2> handle = stackalloc Vector2[4];
         handle[0] = new Vector2(0.24f, 0.7f);
         handle[1] = new Vector2(0.32f, 0.78f);
         handle[2] = new Vector2(0.66f, 0.44f);
         handle[3] = new Vector2(0.58f, 0.36f);
-        l.FillPolygon(handle, ManagerPalette.Steel * tint);
-        l.FillCircle(new Vector2(0.66f, 0.34f), 0.15f, ManagerPalette.Steel * tint);
-        l.FillCircle(new Vector2(0.74f, 0.26f), 0.07f, ManagerPalette.WorkingGreen * tint);
+        l.FillPolygon(handle, ManagerArtPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.66f, 0.34f), 0.15f, ManagerArtPalette.Steel * tint);
+        l.FillCircle(new Vector2(0.74f, 0.26f), 0.07f, ManagerArtPalette.WorkingGreen * tint);
     }
 
     private static void Star(DrawList l, Vector2 c, float r, Color color)

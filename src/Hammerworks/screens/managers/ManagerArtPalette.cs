@@ -3,7 +3,7 @@ using Hammerworks.Engine.Rendering;
 namespace Hammerworks.Screens.Managers;
 
 /// <summary>The colours of the manager pictures: the worker of the factory floor and the grade medals.</summary>
-public static class ManagerPalette
+public static class ManagerArtPalette
 {
     public static readonly Color Skin = Color.FromRgba(245, 205, 165);
     public static readonly Color Hat = Color.FromRgba(255, 200, 40);
