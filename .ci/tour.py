@@ -1,5 +1,6 @@
 """Runs the screen tour (see .ci/tours/README.md); called by .ci/tour."""
 import glob
+import json
 import os
 import random
 import re
@@ -7,8 +8,9 @@ import shutil
 import subprocess
 import sys
 import tempfile
+import time
 
-HEADER = re.compile(r"^#\s*fixture:\s*([A-Za-z0-9_-]+)\s*$")
+HEADER = re.compile(r"^#\s*fixture:\s*([A-Za-z0-9_-]+)(?:\s+away:\s*([0-9]+))?\s*$")
 SHOT = re.compile(r"^(at\s+[0-9.]+\s+screenshot\s+)(\S+)\s*$")
 GAME = ["dotnet", "run", "--no-build", "--project", "src/Hammerworks.Desktop", "--"]
 
@@ -19,7 +21,7 @@ def runs_of(path):
     for number, line in enumerate(open(path, encoding="utf-8"), 1):
         m = HEADER.match(line.strip())
         if m:
-            current = {"fixture": m.group(1), "lines": [], "line": number}
+            current = {"fixture": m.group(1), "away": int(m.group(2) or 0), "lines": [], "line": number}
             runs.append(current)
         elif current is not None:
             current["lines"].append(line.rstrip("\n"))
@@ -28,6 +30,25 @@ def runs_of(path):
     if not runs:
         raise SystemExit(path + ": no '# fixture: NAME' line")
     return runs
+
+
+def left_at(prefs_path, away_seconds):
+    """Dates the fixture's last play to the tour's own clock: the player left `away_seconds` ago (0 unless the
+    script's fixture line says 'away: N'), so the offline reward shows only where a tour asks for it."""
+    if not os.path.isfile(prefs_path):
+        return
+    with open(prefs_path, encoding="utf-8") as f:
+        prefs = json.load(f)
+    # .NET ticks: 100 ns since 0001-01-01 UTC.
+    now = int((time.time() + 62135596800) * 10_000_000)
+    for key in ("s2", "s2.good"):
+        if isinstance(prefs.get(key), str):
+            save = json.loads(prefs[key])
+            if isinstance(save.get("longDatas"), dict):
+                save["longDatas"]["LastPlayTime"] = now - away_seconds * 10_000_000
+                prefs[key] = json.dumps(save, separators=(",", ":"))
+    with open(prefs_path, "w", encoding="utf-8") as f:
+        json.dump(prefs, f, ensure_ascii=False, indent=2)
 
 
 def main(argv):
@@ -54,6 +75,7 @@ def main(argv):
                         failed = True
                         continue
                     shutil.copytree(source, data)
+                    left_at(os.path.join(data, "prefs.json"), run["away"])
                 else:
                     os.makedirs(data)
                 lines = []

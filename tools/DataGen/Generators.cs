@@ -677,7 +677,7 @@ internal static class Generators
         (RewardType type, double amount)[] days =
         [
             (RewardType.Diamond, 20), (RewardType.TuningMaterial, 30), (RewardType.BoxGeneral, 2), (RewardType.Diamond, 40),
-            (RewardType.Booster, 2), (RewardType.BoxAdvanced, 1), (RewardType.Diamond, 100),
+            (RewardType.ADSkipMoney, 2), (RewardType.BoxAdvanced, 1), (RewardType.Diamond, 100),
         ];
         return Enumerable.Range(0, days.Length).Select(day => new AttendanceRewardTableData
         {
@@ -687,7 +687,7 @@ internal static class Generators
             GoodsTypeAllAddOff = (int)days[day].type,
             GoodsAmountAllAddOff = days[day].amount,
             // The same icons the reward screens use for these goods, where they have one.
-            IconImageName = GlobalConstants.GetRewardTypeIconName(days[day].type) is { Length: > 0 } icon ? icon : "Icon_Reward_" + days[day].type,
+            IconImageName = Hammerworks.Core.Ui.Kit.KitIcons.ForReward(days[day].type),
         }).ToList();
     }
 

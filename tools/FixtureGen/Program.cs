@@ -8,14 +8,15 @@ using Hammerworks.Simulation.Mode;
 // Writes the data folders the screen tour starts from, through the game's own boot, player state and quit save:
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
+//   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
 //   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
 //               first manager still works in world factory 0, three more are hired (one on world 1's line 0),
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "staffed" && args[0] != "unlocks"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "staffed" && args[0] != "unlocks"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|staffed|unlocks DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|selloff|staffed|unlocks DIR");
     return 2;
 }
 
@@ -52,6 +53,42 @@ var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
 var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
 var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
 int world = user.GetSelectedWorldFactory();
+if (args[0] == "selloff")
+{
+    // World factory 0 at the level of its first sell-off, every line and slot built: the takeover of world
+    // factory 1 can be played at once.
+    var factoryRows = (FactoryRebirthTable)mode.GetTable()!.GetTable(TableIndex.FactoryRebirth)!;
+    user.SetSelectedWorldFactoryLevel(factoryRows.GetData(0)!.RebirthConditionFactoryLevel);
+    for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+    {
+        user.OpenFactory(world, line);
+        user.SetSupplierSlotLevel(world, line, 40);
+        var productionLine = mode.GetLine(line)!;
+        for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
+        {
+            int id = ((line * GlobalConstants.MaxSlotNum) + slot) % machines.GetMax();
+            user.AddMachine(id);
+            user.OpenSlot(world, line, slot);
+            user.SetSlotLevel(world, line, slot, 50);
+            rule.MountMachine(productionLine, machines.GetData(id), slot, true);
+        }
+        mode.setupLine(user, productionLine, world, line, true);
+    }
+    user.SetDoubleData(DoubleUserInfoIndex.Money, 2.5e10);
+    user.SetIntData(IntUserInfoIndex.Diamond, 500);
+    // The world map and the takeover have been explained; the world's regular reward is running.
+    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    user.SetRegularRewardStartTime(world, DateTime.UtcNow.Ticks);
+    user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
+    user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
+    for (int i = 0; i < 300; i++)
+        engine.Step(1f / 60f);
+    engine.Quit();
+    return Done(dir);
+}
+
 int[] slotsPerLine = { 5, 4, 2 };
 for (int line = 0; line < slotsPerLine.Length; line++)
 {
@@ -83,7 +120,7 @@ user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
-if (args[0] != "played")
+if (args[0] is "staffed" or "unlocks")
 {
     // Every step of the running lines' groups is revealed, so no announcement interrupts a tour; the unlocks
     // fixture then hides line 0's steps again, so its next step is announced a moment into play.

@@ -1,12 +1,15 @@
+#if DEBUG
 using System.Numerics;
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
-using Hammerworks.Core.Util;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
-using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Gacha;
@@ -16,12 +19,20 @@ namespace Hammerworks.Devtools;
 
 /// <summary>
 /// The developer panel of debug builds, kept by the window manager under the popup layer's safe area. It is not a
-/// window: <see cref="Show"/> and <see cref="Close"/> switch it on and off. Its buttons add currencies and make test
-/// box purchases through the game mode; it can print the save document and delete the save (which quits, so the
-/// deleted state is never saved again on the way out).
+/// window: <see cref="Show"/> and <see cref="Close"/> switch it on and off (F9 in the desktop game). Its buttons
+/// hand out currencies and machines through the game mode, run test box draws, skip the tutorial, switch the
+/// language, and print or delete the save.
 /// </summary>
 public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
 {
+    /// <summary>Machines 0 to this count minus one are handed out by the machine button.</summary>
+    public const int CheatMachineCount = 40;
+
+    /// <summary>The tutorial index the skip button stores: past the last normal step.</summary>
+    public const int SkippedTutorialIndex = 55;
+
+    private static readonly List<(string Caption, Action<WindowManager> Open)> previews = new();
+
     [Inject]
     private UserInfo? userInfo = null;
     [Inject]
@@ -31,23 +42,96 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
 
     public UserInfo? UserInfo => userInfo;
 
+    /// <summary>The buttons in panel order, with the name each one's node carries.</summary>
+    public static IReadOnlyList<(string Name, string Caption, Action<CheatWin> Click)> Buttons { get; } =
+    [
+        ("AddMoney", "+1e23 money", c => c.OnClickAddMoney()),
+        ("AddDia", "+100 gems", c => c.OnClickAddDia()),
+        ("AddTuning", "+1000 material", c => c.OnClickAddTuning()),
+        ("Material", "+10000 material", c => c.OnClickMaterial()),
+        ("AddGold", "+100 gold", c => c.OnClickAddGold()),
+        ("AddCoin", "+23 coins", c => c.OnClickAddCoin()),
+        ("MachineBoost1", "Machines 0-39", c => c.OnClickMachineBoost1()),
+        ("Make1Level", "Factory level 1", c => c.OnClickMake1Level()),
+        ("TutorialSkip", "Skip tutorial", c => c.OnClickTutorialSkip()),
+        ("Gacha1", "Test box: basic", c => c.OnClickGacha1()),
+        ("Gacha2", "Test box: level", c => c.OnClickGacha2()),
+        ("Gacha3", "Test box: super", c => c.OnClickGacha3()),
+        ("ShowDaily", "Daily reward", c => c.OnClickShowDaily()),
+        ("LanguageKr", "한국어", c => c.OnClickLanguageKr()),
+        ("LanguageEn", "English", c => c.OnClickLanguageEn()),
+        ("LanguageJp", "日本語", c => c.OnClickLanguageJp()),
+        ("LanguageTw", "繁體中文", c => c.OnClickLanguageTw()),
+        ("PrintSave", "Print save", c => c.PrintSaveFile()),
+        ("RemoveSave", "Reset and quit", c => c.RemoveSaveFile()),
+    ];
+
+    /// <summary>
+    /// Adds a button that opens a window nothing in play opens, with sample data, so the screen tour can show it.
+    /// Call it from a screen group's registrar before the game scene loads (debug builds only).
+    /// </summary>
+    public static void AddPreview(string caption, Action<WindowManager> open)
+    {
+        if (!previews.Exists(p => p.Caption == caption))
+            previews.Add((caption, open));
+    }
+
     public void Show() => Node.SetActive(true);
 
-    private void Send(IMessageAction<GameModeMain> action) => MessageRelay.Send(null, modeMsgController, action, null);
-
-    public void AddTuningMaterial(int count) => Send(new AddTuningMaterialMsg(count));
-
-    public void AddGold() => Send(new AddUserIntDataMsg(IntUserInfoIndex.Gold, 100));
-
-    public void AddDungeonCoins() => Send(new AddUserIntDataMsg(IntUserInfoIndex.Type1DungeonCoin, 23));
-
-    public void AddMoney() => Send(new AddUserMoneyMsg(1e23));
-
-    public void AddDiamonds() => Send(new AddMoneyDiaMsg(100));
-
-    public void TestPurchase(GachaType type) => Send(new BuyGachaMachineMsg(type, false, -1, true));
-
     public void Close() => Node.SetActive(false);
+
+    private bool Send(IMessageAction<GameModeMain> action) => MessageRelay.Send(null, modeMsgController, action, null);
+
+    private GameModeMain? Mode => modeMsgController as GameModeMain;
+
+    private WindowManager? Windows => Node.GetComponentInParent<WindowManager>() ?? Mode?.GetWindowManager();
+
+    public void OnClickAddMoney() => Send(new AddUserMoneyMsg(1e23));
+
+    public void OnClickAddDia() => Send(new AddMoneyDiaMsg(100));
+
+    public void OnClickAddTuning() => Send(new AddTuningMaterialMsg(1000));
+
+    public void OnClickMaterial() => Send(new AddTuningMaterialMsg(10000));
+
+    public void OnClickAddGold() => Send(new AddUserIntDataMsg(IntUserInfoIndex.Gold, 100));
+
+    public void OnClickAddCoin() => Send(new AddUserIntDataMsg(IntUserInfoIndex.Type1DungeonCoin, 23));
+
+    /// <summary>Read at the next start: the normal tutorial is then over.</summary>
+    public void OnClickTutorialSkip() => Mode?.GetUserInfo()?.SetIntData(IntUserInfoIndex.TutorialIndex, SkippedTutorialIndex);
+
+    /// <summary>Every machine 0 to 39 the player does not own yet, at level 1 and marked new; owned ones keep their levels.</summary>
+    public void OnClickMachineBoost1()
+    {
+        var info = Mode?.GetUserInfo();
+        if (info == null)
+            return;
+        for (int id = 0; id < CheatMachineCount; id++)
+            info.AddMachine(id);
+    }
+
+    public void OnClickGacha1() => Send(new BuyGachaMachineMsg(GachaType.General, false, -1, true));
+
+    public void OnClickGacha2() => Send(new BuyGachaMachineMsg(GachaType.LevelGacha, false, -1, true));
+
+    public void OnClickGacha3() => Send(new BuyGachaMachineMsg(GachaType.Super, false, -1, true));
+
+    public void OnClickShowDaily() => Windows?.Execute(new OpenDailyRewardWinMsg());
+
+    public void OnClickLanguageKr() => LanguageTable.Holder.ChangeLanguage(Language.Korean);
+
+    public void OnClickLanguageEn() => LanguageTable.Holder.ChangeLanguage(Language.English);
+
+    public void OnClickLanguageTw() => LanguageTable.Holder.ChangeLanguage(Language.ChineseTraditional);
+
+    public void OnClickLanguageJp() => LanguageTable.Holder.ChangeLanguage(Language.Japanese);
+
+    public void OnClickMake1Level()
+    {
+        if (Mode != null)
+            Send(new FactoryLevelSetMsg(1));
+    }
 
     public void PrintSaveFile()
     {
@@ -57,9 +141,17 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         Log.Info(json);
     }
 
+    /// <summary>Deletes the save and quits; the quit path does not write it again, so the next start is a new game.</summary>
     public void RemoveSaveFile()
     {
-        Engine.Prefs.DeleteKey(GlobalConstants.Saver);
+        var app = Engine.Scenes.FindObjectOfType<AppMain>();
+        if (app != null)
+        {
+            app.DeleteSaveAndQuit();
+            return;
+        }
+
+        Engine.Prefs.DeleteKey(Core.Util.GlobalConstants.Saver);
         Engine.Prefs.Save();
         Engine.Application.Quit();
     }
@@ -68,45 +160,29 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
     {
         var node = new Node(WindowTemplateTable.CheatWinTemplate, engine);
         node.SetActive(false);
-        node.AddComponent<RectTransform>().Stretch(40f, 200f, 40f, 200f);
+        node.AddComponent<RectTransform>().Stretch(UiTheme.SpaceL, UiTheme.SpaceXL * 4f, UiTheme.SpaceL, UiTheme.SpaceXL * 4f);
         var cheat = node.AddComponent<CheatWin>();
-        var bg = node.AddComponent<UiImage>();
-        bg.Color = new Color(0.05f, 0.06f, 0.08f, 0.92f);
-        bg.CornerRadius = 16f;
-        var title = UiKit.Rect(node, "Title", new Vector2(0.5f, 0f), new Vector2(600f, 50f), new Vector2(0f, 16f)).Node.AddComponent<UiLabel>();
-        title.Text = "Developer";
-        title.Color = Color.Yellow;
-        (string caption, Action click)[] buttons =
-        {
-            ("+1000 doughnuts", () => cheat.AddTuningMaterial(1000)),
-            ("+10000 doughnuts", () => cheat.AddTuningMaterial(10000)),
-            ("+100 gold", cheat.AddGold),
-            ("+23 dungeon coins", cheat.AddDungeonCoins),
-            ("+1e23 money", cheat.AddMoney),
-            ("+100 diamonds", cheat.AddDiamonds),
-            ("Test box: general", () => cheat.TestPurchase(GachaType.General)),
-            ("Test box: level", () => cheat.TestPurchase(GachaType.LevelGacha)),
-            ("Test box: super", () => cheat.TestPurchase(GachaType.Super)),
-            ("Print save", cheat.PrintSaveFile),
-            ("Delete save and quit", cheat.RemoveSaveFile),
-        };
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var pos = new Vector2(i % 2 == 0 ? -160f : 160f, 80f + (i / 2) * 78f);
-            var sprite = i == buttons.Length - 1 ? GlobalConstants.ADEnableDiaButtonSpriteName : GlobalConstants.EnableDiaButtonSpriteName;
-            var button = UiKit.Button(node, "Button" + i, sprite, string.Empty, new Vector2(0.5f, 0f), new Vector2(300f, 66f), pos);
-            var caption = UiKit.Rect(button.Node, "Caption", new Vector2(0.5f, 0.5f), new Vector2(280f, 50f)).Node.AddComponent<UiLabel>();
-            caption.Text = buttons[i].caption;
-            caption.FontSize = 24f;
-            button.Clicked += buttons[i].click;
-        }
-        var close = UiKit.Button(node, "Close", UiSprites.CloseButton, string.Empty, new Vector2(1f, 0f), new Vector2(60f, 60f), new Vector2(-10f, 10f));
-        close.Clicked += cheat.Close;
-        var outRt = UiKit.Rect(node, "Output", Vector2.Zero, Vector2.Zero).Stretch(20f, 80f + 6 * 78f, 20f, 20f);
-        cheat.output = outRt.Node.AddComponent<UiLabel>();
-        cheat.output.FontSize = 16f;
+        Kit.Surface(node, "Panel", KitShapeKind.Panel, UiTheme.PanelDark, UiSlot.Fill());
+        var page = Kit.Stack(node, "Page", gap: UiTheme.SpaceS, padding: UiTheme.SpaceM, slot: UiSlot.Fill());
+        Kit.Text(page.Node, "Title", "Developer", UiTheme.Title);
+        var grid = Kit.Grid(page.Node, "Buttons", columns: 3, cellSize: UiTheme.ButtonSmall, gap: UiTheme.SpaceS);
+        foreach (var (name, caption, click) in Buttons)
+            AddButton(grid.Node, name, caption, () => click(cheat), name == "RemoveSave" ? ButtonRole.Danger : ButtonRole.Secondary);
+        foreach (var (caption, open) in previews)
+            AddButton(grid.Node, "Preview " + caption, caption, () => { if (cheat.Windows is { } w) open(w); }, ButtonRole.Primary);
+        cheat.output = Kit.Flex(Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark)));
         cheat.output.RichText = false;
-        cheat.output.Alignment = TextAlign.Left;
+        var close = Kit.Button(node, "Close", ButtonRole.Secondary, size: UiTheme.CloseButton, slot: UiSlot.TopRight(UiTheme.CloseButton, new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS)));
+        Kit.Text(close.Node, "X", "X", UiTheme.ButtonText);
+        close.Clicked += cheat.Close;
         return node;
     }
+
+    private static void AddButton(Node grid, string name, string caption, Action click, ButtonRole role)
+    {
+        var button = Kit.Button(grid, name, role, size: UiTheme.ButtonSmall);
+        Kit.Text(button.Node, "Caption", caption, UiTheme.Caption.Tinted(UiTheme.InkOnDark), UiSlot.Fill(UiTheme.SpaceXS, 0f, UiTheme.SpaceXS, 0f));
+        button.Clicked += click;
+    }
 }
+#endif

@@ -26,6 +26,19 @@ internal sealed class CommandFixture : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("hw-cmd").FullName;
 
     public CommandFixture(Action<UserInfo>? player = null, params (ConfigTypeID, double)[] config)
+        : this(null, player, config)
+    {
+    }
+
+    /// <summary>
+    /// The same game with real screens: <paramref name="screens"/> registers their templates before the mode is built,
+    /// and <paramref name="tables"/> changes the tables before the windows read them.
+    /// </summary>
+    public static CommandFixture WithScreens(Action<GameEngine> screens, Action<UserInfo>? player, Action<FormulaFixture>? tables,
+        params (ConfigTypeID, double)[] config) => new(screens, player, config, tables);
+
+    private CommandFixture(Action<GameEngine>? screens, Action<UserInfo>? player, (ConfigTypeID, double)[] config,
+        Action<FormulaFixture>? tables = null)
     {
         Engine = new GameEngine(folder);
         Data = new FormulaFixture();
@@ -37,13 +50,21 @@ internal sealed class CommandFixture : IDisposable
             (ConfigTypeID.DRONE_MONEY_FIRST_DISPLAY_FACTORY_LEVEL, (double)DroneLevel),
         }.Concat(config).ToArray());
         AddTables(Data);
+        tables?.Invoke(Data);
         player?.Invoke(Data.Player);
         Data.Ready();
 
         var injector = new Injector();
         injector.Bind(Data.Player);
         injector.Bind<ITableContainer>(Data.Tables);
-        injector.Bind(new ResourceAllocator(Engine));
+        var resources = new ResourceAllocator(Engine);
+        if (screens != null)
+        {
+            screens(Engine);
+            resources.Init();
+        }
+
+        injector.Bind(resources);
         injector.Bind(Data.Calculator);
         injector.Bind(new CostCalculator());
         Mode = GameModeMainTemplate.Build(Engine).GetComponent<GameModeMain>()!;

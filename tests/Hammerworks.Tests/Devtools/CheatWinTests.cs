@@ -1,65 +1,111 @@
 #if DEBUG
-using Hammerworks.Commands.Production;
-using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Data.Localisation;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
 using Hammerworks.Devtools;
-using Hammerworks.Engine.UI;
-using Hammerworks.Simulation.Mode;
-using Hammerworks.Tests.Core.Ui;
+using Hammerworks.Engine.Storage;
+using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Devtools;
 
-public sealed class CheatWinTests : IDisposable
+/// <summary>The developer panel in the running game: each button's grant, read back from the player state.</summary>
+public sealed class CheatWinTests
 {
-    private sealed class Recorder : IMessageController<GameModeMain>
-    {
-        public readonly List<object> Sent = new();
+    public static TheoryData<string> ButtonNames => new(CheatWin.Buttons.Select(b => b.Name).Where(n => n is not ("PrintSave" or "RemoveSave")));
 
-        public bool Execute(IMessagePort<GameModeMain>? sender, IMessageAction<GameModeMain>? action, IMessageAction<GameModeMain>? callback)
+    private static CheatWin Panel(GameFixture game) => (CheatWin)game.Mode.GetWindowManager()!.CheatWindow!;
+
+    private static void Click(CheatWin panel, string name) => panel.Node.FindDeep(name)!.GetComponent<KitButton>()!.Click();
+
+    // Prepares the state a button meets; returns the check of what it must have done.
+    private static Func<UserInfo, bool> Expect(GameFixture game, string button)
+    {
+        var p = game.Player;
+        int world = p.GetSelectedWorldFactory();
+        double money = p.GetDoubleData(DoubleUserInfoIndex.Money);
+        int Int(IntUserInfoIndex key) => p.GetIntData(key);
+        int diamonds = Int(IntUserInfoIndex.Diamond), material = Int(IntUserInfoIndex.MachineMaterial);
+        int gold = Int(IntUserInfoIndex.Gold), coins = Int(IntUserInfoIndex.Type1DungeonCoin);
+        int boxes = Int(IntUserInfoIndex.BoxGeneralPurchaseCount);
+        int machines = p.GetAllMachinesID().Count;
+        switch (button)
         {
-            if (action != null)
-                Sent.Add(action);
-            return true;
+            case "AddMoney": return s => s.GetDoubleData(DoubleUserInfoIndex.Money) == money + 1e23;
+            case "AddDia": return s => s.GetIntData(IntUserInfoIndex.Diamond) == diamonds + 100;
+            case "AddTuning": return s => s.GetIntData(IntUserInfoIndex.MachineMaterial) == material + 1000;
+            case "Material": return s => s.GetIntData(IntUserInfoIndex.MachineMaterial) == material + 10000;
+            case "AddGold": return s => s.GetIntData(IntUserInfoIndex.Gold) == gold + 100;
+            case "AddCoin": return s => s.GetIntData(IntUserInfoIndex.Type1DungeonCoin) == coins + 23;
+            case "TutorialSkip": return s => s.GetIntData(IntUserInfoIndex.TutorialIndex) == CheatWin.SkippedTutorialIndex;
+            case "MachineBoost1":
+                p.AddMachine(2);
+                p.MachineLevelUp(2, 4);
+                return s => s.GetAllMachinesID().Count == CheatWin.CheatMachineCount && s.GetMachineLevel(2) == 5 && s.GetMachineLevel(39) == 1 && s.IsNewMachine(39);
+            case "Make1Level":
+                p.SetSelectedWorldFactoryLevel(4);
+                return s => s.GetFactoryLevel(world) == 1 && s.GetIntData(IntUserInfoIndex.FactoryLevel) == 1;
+            case "Gacha1":
+                return s => s.GetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount) == boxes + 100 && s.GetDoubleData(DoubleUserInfoIndex.Money) == money
+                    && s.GetIntData(IntUserInfoIndex.Diamond) == diamonds && s.GetAllMachinesID().Count > machines;
+            case "Gacha2": return s => s.GetAllMachinesID().Count > machines && s.GetIntData(IntUserInfoIndex.Diamond) == diamonds;
+            case "Gacha3": return s => s.GetAllMachinesID().Count == machines;
+            case "ShowDaily": return _ => game.Mode.GetWindowManager()!.IsOpen(WindowID.DailyRewardWin);
+            case "LanguageKr": return _ => LanguageTable.Holder.CurrentLanguage == Language.Korean;
+            case "LanguageEn": return _ => LanguageTable.Holder.CurrentLanguage == Language.English;
+            case "LanguageJp": return _ => LanguageTable.Holder.CurrentLanguage == Language.Japanese;
+            case "LanguageTw": return _ => LanguageTable.Holder.CurrentLanguage == Language.ChineseTraditional;
+            default: throw new ArgumentException("no expectation for " + button);
         }
     }
 
-    private readonly Recorder recorder = new();
-    private readonly WindowFixture f;
+    [Theory]
+    [MemberData(nameof(ButtonNames))]
+    public void Each_button_hands_out_what_it_says(string button)
+    {
+        var language = LanguageTable.Holder.CurrentLanguage;
+        using var game = new GameFixture();
+        try
+        {
+            var panel = Panel(game);
+            game.Mode.GetWindowManager()!.OnClickCheatWin();
+            Assert.True(panel.Node.ActiveSelf);
+            var check = Expect(game, button);
 
-    public CheatWinTests() => f = new WindowFixture(bind: i => i.Bind<IMessageController<GameModeMain>>(recorder));
+            Click(panel, button);
+            game.Run(0.5f);
 
-    public void Dispose() => f.Dispose();
+            Assert.True(check(game.Player), button);
+        }
+        finally
+        {
+            LanguageTable.Holder.ChangeLanguage(language);
+        }
+    }
 
     [Fact]
-    public void The_panel_toggles_and_its_buttons_send_their_commands_to_the_game_mode()
+    public void Deleting_the_save_quits_and_the_quit_path_does_not_write_it_again()
     {
-        var cheat = (CheatWin)f.Manager.CheatWindow!;
-        f.Manager.OnClickCheatWin();
-        Assert.True(cheat.Node.ActiveSelf);
-        f.Manager.OnClickCheatWin();
-        Assert.False(cheat.Node.ActiveSelf);
+        using var game = new GameFixture();
+        game.Mode.GetOwner()!.Save();
+        Assert.True(game.Engine.Prefs.Save());
+        Assert.True(game.Engine.Prefs.HasKey(UserInfoStorage.SaveKey));
 
-        var buttons = cheat.Node.GetComponentsInChildren<UiButton>(true);
-        foreach (var b in buttons.Take(9))
-            b.Click();
-        Assert.Equal(new object[]
-        {
-            new AddTuningMaterialMsg(1000), new AddTuningMaterialMsg(10000),
-            new AddUserIntDataMsg(Hammerworks.Data.Player.IntUserInfoIndex.Gold, 100),
-            new AddUserIntDataMsg(Hammerworks.Data.Player.IntUserInfoIndex.Type1DungeonCoin, 23),
-            new AddUserMoneyMsg(1e23),
-        }, recorder.Sent.Take(5));
-        Assert.Equal(100, Assert.IsType<AddMoneyDiaMsg>(recorder.Sent[5]).AddDia);
-        Assert.All(recorder.Sent.Skip(6), m => Assert.True(Assert.IsType<BuyGachaMachineMsg>(m).Test));
-        Assert.Equal(9, recorder.Sent.Count);
+        Click(Panel(game), "RemoveSave");
+        Assert.True(game.Engine.Application.QuitRequested);
+        game.Engine.Quit();
+
+        Assert.False(new PreferenceStore(game.Engine.Application.DataPath).HasKey(UserInfoStorage.SaveKey));
     }
 
     [Fact]
     public void Printing_the_save_shows_the_save_document()
     {
-        var cheat = (CheatWin)f.Manager.CheatWindow!;
-        cheat.PrintSaveFile();
-        Assert.StartsWith(f.UserInfo.GetJson()[..20], cheat.output!.Text);
+        using var game = new GameFixture();
+        var panel = Panel(game);
+        Click(panel, "PrintSave");
+        Assert.StartsWith(game.Player.GetJson()[..20], panel.output!.Text);
     }
 }
 #endif

@@ -10,7 +10,7 @@ public static class MachineWindows
 {
     public static bool Open(WindowManager? windows, WindowID id, int machineID)
     {
-        var user = windows?.GetUserInfo();
+        var user = Progression.WindowCommandContext.Player(windows);
         if (user == null || windows!.Get(id) is not IMachineWindow window)
         {
             return false;

@@ -25,7 +25,7 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
         var windows = controller?.GetWindowManager();
         var user = controller?.GetUserInfo();
         if (site == null || site.IsDestroyed || windows == null || controller!.GetWorldLine() == null || user == null || site.ID < 0
-            || controller.GetTable()?.GetTable(TableIndex.FactoryRebirth) is not FactoryRebirthTable rebirth)
+            || controller!.GetTable()?.GetTable(TableIndex.FactoryRebirth) is not FactoryRebirthTable rebirth)
         {
             return false;
         }

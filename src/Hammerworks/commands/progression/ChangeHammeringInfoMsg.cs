@@ -1,4 +1,5 @@
 using Hammerworks.Core.Commands;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 

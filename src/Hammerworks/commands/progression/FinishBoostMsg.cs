@@ -1,5 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 

@@ -1,3 +1,4 @@
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Commands.Progression;

@@ -1,5 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
 

@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
@@ -8,7 +9,8 @@ namespace Hammerworks.Commands.Progression;
 
 /// <summary>
 /// At start-up, offers the money earned while away: measured from the last save, capped, paid only above the
-/// minimum time. Showing it stamps and saves the play time, so the same absence is never offered twice.
+/// minimum time. Showing it stamps and saves the play time, so the same absence is never offered twice, and saves
+/// the offered amount as unclaimed until the window pays it, so closing the game first never loses it.
 /// </summary>
 public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID, WindowManager>
 {
@@ -30,10 +32,13 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
             return false;
         }
 
+        // Earnings offered at an earlier start but never claimed (the game closed with the window open) are kept
+        // in the save and paid now, with this absence or on their own.
+        double unclaimed = user.GetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney);
         long last = user.GetLongData(LongUserInfoIndex.LastPlayTime);
         if (last <= 0)
         {
-            return false;
+            return PayUnclaimed(controller, user, unclaimed);
         }
 
         float max = (float)config.GetData(ConfigTypeID.OFFLINE_REWARD_MONEY_MAX_CHECK_TIME) + ExtraMaxSeconds;
@@ -42,7 +47,7 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         float current = Math.Min(elapsed, max);
         if (!(current > (float)config.GetData(ConfigTypeID.OFFLINE_REWARD_MONEY_MIN_CHECK_TIME)))
         {
-            return false;
+            return PayUnclaimed(controller, user, unclaimed);
         }
 
         window.ShowPackageVFX(true);
@@ -54,7 +59,7 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         var product = WindowCommandContext.Table<ProductTable>(controller, TableIndex.Product)?.GetData(group * Hammerworks.Simulation.Quests.QuestController.StepsPerGroup + 5);
         if (product == null)
         {
-            return false;
+            return PayUnclaimed(controller, user, unclaimed);
         }
 
         float s = user.GetIntData(IntUserInfoIndex.SellOffCount);
@@ -66,8 +71,34 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         double money = product.MoneyReward * (double)(float)config.GetData(ConfigTypeID.OFFLINE_FACTORY_PRODUCT_FACTOR)
             * (double)(current / SecondsPerProductUnit)
             * (double)(s + s * (float)config.GetData(ConfigTypeID.OFFLINE_FACTORY_CHALLENGE_FACTOR));
+        money += unclaimed;
+        user.SetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney, money);
+        UserInfo.Save(user);
         window.SetData(max, current, money, false);
         controller.Open(WindowID.OfflineRewardWin, true);
         return true;
+    }
+
+    /// <summary>Marks the offered amount paid: the window calls it on every way it pays.</summary>
+    public static void Claimed(UserInfo? user)
+    {
+        if (user == null)
+        {
+            return;
+        }
+
+        user.SetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney, 0d);
+        user.MarkForQuickSave();
+    }
+
+    private static bool PayUnclaimed(WindowManager controller, UserInfo user, double unclaimed)
+    {
+        if (unclaimed > 0d)
+        {
+            controller.SendMsgToGameMode(new AddUserMoneyMsg(unclaimed));
+            Claimed(user);
+        }
+
+        return false;
     }
 }

@@ -1,5 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
+using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression;

@@ -1,6 +1,7 @@
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;

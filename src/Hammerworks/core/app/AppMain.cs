@@ -54,6 +54,7 @@ public sealed class AppMain : Behaviour, IInjectable
     private bool intialized;
     private float playSinceSave;
     private double quickSaveAt = -1d;
+    private bool saveDeleted;
 
     public AppMain()
     {
@@ -328,7 +329,24 @@ public sealed class AppMain : Behaviour, IInjectable
     {
         playSinceSave = 0f;
         quickSaveAt = -1d;
+        if (saveDeleted)
+        {
+            return;
+        }
+
         UserInfo.Save(userInfo);
+    }
+
+    /// <summary>
+    /// Deletes the saved game and quits; nothing saves it again on the way out, so the next start is a new
+    /// game (the developer panel's reset).
+    /// </summary>
+    public void DeleteSaveAndQuit()
+    {
+        saveDeleted = true;
+        Engine.Prefs.DeleteKey(GlobalConstants.Saver);
+        Engine.Prefs.Save();
+        Engine.Application.Quit();
     }
 
     /// <summary>A save the disk refused: the player is told once (the store retries and logs it); the game goes on.</summary>

@@ -8,4 +8,7 @@ public enum DoubleUserInfoIndex : short
 
     /// <summary>Money gained since the money display last read and reset it.</summary>
     EarningMoney = 1,
+
+    /// <summary>Offline earnings offered but not yet claimed: paid at the next start if the game closed first.</summary>
+    UnclaimedOfflineMoney = 2,
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Tweening;
 using Hammerworks.Simulation.Events;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Screens.Bonus;

@@ -46,7 +46,7 @@ public sealed class GachaRewardComponent : Behaviour
 
     public string MaterialShown => materialNode?.ActiveSelf == true ? materialNumTxt?.Text ?? string.Empty : string.Empty;
 
-    public bool IsMaterialCard => materialNode?.ActiveSelf == true;
+    public bool IsMaterialCard => Node.ActiveSelf && materialNode?.ActiveSelf == true;
 
     public bool NewShown => newMarkImg?.Node.ActiveSelf == true;
 

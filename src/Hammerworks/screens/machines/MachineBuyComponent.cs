@@ -69,15 +69,18 @@ public sealed class MachineBuyComponent : ShopBuyChildComponentBase, IMachineBuy
         : diamondNode?.Node.ActiveSelf == true ? "diamond"
         : ADNode?.Node.ActiveSelf == true ? "ad" : "none";
 
-    /// <summary>The shown price or inventory text, and the ad button's caption or count-down.</summary>
+    /// <summary>
+    /// What the card offers, in words of its own (not the language's): "inventory N", "money $ 100", "diamond 30",
+    /// "ad locked L", "ad wait mm:ss" or "ad watch".
+    /// </summary>
     public string ShownText =>
         ShownOption switch
         {
-            "inventory" => InvenNode?.Caption?.Label.Text ?? string.Empty,
-            "money" => moneyNode!.Amount.Text,
-            "diamond" => diamondNode!.Amount.Text,
-            "ad" => noticeADLockTxt?.Node.ActiveSelf == true ? noticeADLockTxt.Label.Text
-                : remainADTimeTxt?.Node.ActiveSelf == true ? remainADTimeTxt.Text : ADNode!.Caption?.Label.Text ?? string.Empty,
+            "inventory" => "inventory " + invenCount,
+            "money" => "money " + moneyNode!.Amount.Text,
+            "diamond" => "diamond " + diamondNode!.Amount.Text,
+            "ad" => noticeADLockTxt?.Node.ActiveSelf == true ? "ad locked " + adGachaOpenLevel
+                : remainADTimeTxt?.Node.ActiveSelf == true ? "ad wait " + remainADTimeTxt.Text : "ad watch",
             _ => string.Empty,
         };
 
@@ -113,8 +116,8 @@ public sealed class MachineBuyComponent : ShopBuyChildComponentBase, IMachineBuy
         card.ADNode.Clicked += card.OnClickBuy;
         card.remainADTimeTxt = Kit.Text(card.ADNode.Node, "RemainTime", string.Empty, UiTheme.ButtonText, UiSlot.Fill());
         card.noticeADLockTxt = Kit.Label(card.ADNode.Node, "Locked", string.Empty, UiTheme.ButtonText with { Size = UiTheme.Caption.Size }, UiSlot.Fill(UiTheme.SpaceS, 0f, UiTheme.SpaceS, 0f));
-        var help = Kit.Button(node, "Help", ButtonRole.Secondary, "Box_Card_Help", UiTheme.ButtonIcon * 0.6f,
-            UiSlot.TopRight(UiTheme.ButtonIcon * 0.6f, System.Numerics.Vector2.Zero));
+        var help = Kit.Button(node, "Help", ButtonRole.Secondary, "Box_Card_Help", UiTheme.ButtonIcon * 0.75f,
+            UiSlot.TopRight(UiTheme.ButtonIcon * 0.75f, new System.Numerics.Vector2(-UiTheme.SpaceS, UiTheme.SpaceS)));
         help.Clicked += card.OnClickHelp;
         card.HideOptions();
         return card;

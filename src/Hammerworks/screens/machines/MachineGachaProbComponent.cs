@@ -29,6 +29,7 @@ public sealed class MachineGachaProbComponent : Component
         var row = holder.Node.AddComponent<MachineGachaProbComponent>();
         row.otherLevelBG = Kit.Surface(holder.Node, "Other", KitShapeKind.Card, UiTheme.PanelInset, UiSlot.Fill(), UiTheme.RadiusS);
         row.currentLevelBG = Kit.Surface(holder.Node, "Current", KitShapeKind.Card, UiTheme.Highlight, UiSlot.Fill(), UiTheme.RadiusS);
+        row.currentLevelBG.Node.SetActive(false);
         var cells = Kit.Row(holder.Node, "Cells", 0f, 0f, UiSlot.Fill());
         cells.StretchAcross = true;
         row.gacahLevelTxt = Kit.Flex(Kit.Text(cells.Node, "Level", string.Empty, UiTheme.Number), LevelWeight);

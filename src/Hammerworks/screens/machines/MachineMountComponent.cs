@@ -55,7 +55,7 @@ public sealed class MachineMountComponent : Component, IMachineMountCell
     /// <summary>"here", "other N" or "" for a free machine.</summary>
     public string TagShown =>
         usedNode?.ActiveSelf != true ? string.Empty
-        : currentFactoryTag?.Node.ActiveSelf == true ? "here" : "other " + (diffFactoryPosText?.Label.Text ?? string.Empty);
+        : currentFactoryTag?.Node.ActiveSelf == true ? "here" : "other " + (WorldFactoryIndex + 1);
 
     public string LevelShown => levelText?.Text ?? string.Empty;
 

@@ -54,8 +54,14 @@ public sealed class NewMachineWin : WindowBase, IMachineWindow
         owner.SendMsgToGameMode(new RefreshMachineStatComponentType2Msg(statComponent, id, level, exp));
     }
 
+    /// <summary>Opens only once filled: a machine whose rows are missing gets no popup.</summary>
     public override Task Open()
     {
+        if (!settedData)
+        {
+            return Task.CompletedTask;
+        }
+
         owner?.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, OpenTutorialSignal));
         return base.Open();
     }

@@ -106,8 +106,14 @@ public sealed class TrainingWin : WindowBase, IMachineWindow
         owner.Execute(new RefreshMachineInfoMsg());
     }
 
+    /// <summary>Opens only once filled: a machine whose rows are missing gets no popup.</summary>
     public override Task Open()
     {
+        if (!settedData)
+        {
+            return Task.CompletedTask;
+        }
+
         upgradeEffect?.Off();
         return base.Open();
     }

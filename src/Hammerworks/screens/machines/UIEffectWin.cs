@@ -132,8 +132,7 @@ public sealed class UIEffectWin : WindowBase, IUIEffectWindow
     private static GachaEffectHandler MakeGacha(Node parent)
     {
         var root = Kit.Box(parent, "Gacha").Node;
-        var dim = root.AddComponent<UiImage>();
-        dim.Color = UiTheme.Backdrop;
+        Kit.Surface(root, "Dim", KitShapeKind.Flat, UiTheme.Backdrop, UiSlot.Fill(), 0f);
         var skeleton = root.AddComponent(new SkeletonAnimation(GachaSkeleton));
         var figure = Kit.Box(root, "Box").Node.AddComponent<GachaOpeningFigure>();
         figure.Skeleton = skeleton;

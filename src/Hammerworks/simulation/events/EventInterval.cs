@@ -1,3 +1,5 @@
+using Hammerworks.Data.Player;
+
 namespace Hammerworks.Simulation.Events;
 
 /// <summary>

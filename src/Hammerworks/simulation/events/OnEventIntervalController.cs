@@ -1,6 +1,7 @@
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
+using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
 using Hammerworks.Simulation.Mode;
 

@@ -1,6 +1,7 @@
 using Hammerworks.Core.App;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Services;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Reddot;
 

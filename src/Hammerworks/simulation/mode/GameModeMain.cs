@@ -38,7 +38,11 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     public Node? fingerDownUp;
     protected ChainGameEventController? chainingGameEventController;
     protected readonly GameEventController gameEventController = new();
-    public Hammerworks.Screens.Factory.World.WorldLine? worldLine;
+    /// <summary>The world map (set by the mode's template).</summary>
+    public IWorldMapLines? worldLine;
+
+    /// <summary>Connects the lines to their world-space screens (set by the mode's template; none in bare hosts).</summary>
+    public Action<Injector?, Hammerworks.Core.Ui.WorldSpaceWindowManager?, IReadOnlyList<Hammerworks.Simulation.Line.ProductionLine?>>? InstallLineScreens;
 
     private Injector? injector;
     private UserInfo? userInfo;
@@ -80,7 +84,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         Node.SetActive(false);
 
         windowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, cameraScript);
-        Hammerworks.Screens.Factory.FactoryLineScreens.Install(injector, worldspaceWindowManager, lines);
+        InstallLineScreens?.Invoke(injector, worldspaceWindowManager, lines);
         worldspaceWindowManager?.Init(injector, Hammerworks.Core.Ui.AvailiableSceneType.Factory, mainCamera);
 
         // A host without an application root (a test, a tool) hands the player state through the injector.
@@ -362,7 +366,6 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
 
     public IGameRule? GetGameRule(GameRuleID id) => rules.TryGetValue(id, out var rule) ? rule : null;
 
-    public Hammerworks.Screens.Factory.World.WorldLine? GetWorldLine() => worldLine;
 
     public GachaGenerator GetGachaBox() => gachaBox;
 

@@ -27,7 +27,7 @@ public static partial class GameModeMainTemplate
             Hammerworks.Core.Effects.EffectTemplates.Register(engine);
         }
 
-        Units.ManagerTemplate.Register(engine);
+        Hammerworks.Screens.Factory.Art.ManagerTemplate.Register(engine);
         engine.Assets.RegisterTemplate(Address, Build);
     }
 
@@ -55,6 +55,7 @@ public static partial class GameModeMainTemplate
         mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
         BuildLines(engine, ingame, mode);
         mode.worldLine = Hammerworks.Screens.Factory.World.WorldMapLayout.Build(engine, mode.nodes[(int)GameNodeIndex.OutGame], mode);
+        mode.InstallLineScreens = (injector, manager, lines) => Hammerworks.Screens.Factory.FactoryLineScreens.Install(injector, manager, lines);
         root.AddComponent(mode);
         return root;
     }

@@ -3,6 +3,7 @@ using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;

@@ -1,4 +1,5 @@
 using Hammerworks.Core.Audio;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Simulation.Mode;

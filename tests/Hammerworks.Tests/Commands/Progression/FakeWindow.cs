@@ -1,6 +1,7 @@
 using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Gacha;

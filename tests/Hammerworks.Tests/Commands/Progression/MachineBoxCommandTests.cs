@@ -4,12 +4,14 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Gacha;
+using Hammerworks.Tests.Data.Formulas;
 
 namespace Hammerworks.Tests.Commands.Progression;
 
 public class MachineBoxCommandTests
 {
     private const int Cooldown = 300;
+    private const int GiftBoxUnlockLevel = 25;
 
     /// <summary>A box card that writes down its last fill; as a shop cell it holds the item it was given.</summary>
     private sealed class FakeBoxCard(GachaType type) : IMachineBuyCard, IShopChildCell
@@ -35,19 +37,33 @@ public class MachineBoxCommandTests
         public ShopWinScrollItemData? GetItemData() => Item;
     }
 
-    private static CommandFixture Boxes(Action<UserInfo>? player = null)
+    internal static CommandFixture Boxes(Action<UserInfo>? player = null)
     {
-        var f = new CommandFixture(player, (ConfigTypeID.STORE_EVENT_BOX_REACTIVATE_DURATION, Cooldown));
-        f.Data.Table<StoreBoxTable, StoreBoxTableData>(TableIndex.StoreBox,
-            new StoreBoxTableData { GachaType = 0, CostType = 1, ImageName = "Box_General", AddExp = 10 },
-            new StoreBoxTableData { GachaType = 4, CostType = 5, ImageName = "Box_StoreEvent", AddExp = 20 },
-            new StoreBoxTableData { GachaType = 5, CostType = 2, ImageName = "Box_Level", AddExp = 0 },
-            new StoreBoxTableData { GachaType = 1, CostType = 2, ImageName = "Box_Advanced" });
-        f.Data.Table<LevelGachaBoxTable, LevelGachaBoxTableData>(TableIndex.LevelGachaBox,
-            new LevelGachaBoxTableData { BoxLevel = 1, Cost = 30, NeededExp = 0, ImageName = "Box_Level_0" },
-            new LevelGachaBoxTableData { BoxLevel = 2, Cost = 60, NeededExp = 3, ImageName = "Box_Level_1" },
-            new LevelGachaBoxTableData { BoxLevel = 3, Cost = 90, NeededExp = 5, ImageName = "Box_Level_2" });
+        var f = new CommandFixture(player, Config);
+        BoxTables(f.Data);
         return f;
+    }
+
+    internal static readonly (ConfigTypeID, double)[] Config =
+    [
+        (ConfigTypeID.STORE_EVENT_BOX_REACTIVATE_DURATION, Cooldown),
+        (ConfigTypeID.GIFT_BOX_UNLOCK_FACTORY_LEVEL, GiftBoxUnlockLevel),
+    ];
+
+    /// <summary>The three box kinds priced (money, diamonds, an ad), and three box levels.</summary>
+    internal static void BoxTables(FormulaFixture data)
+    {
+        data.Table<StoreBoxTable, StoreBoxTableData>(TableIndex.StoreBox,
+            new StoreBoxTableData { GachaType = 0, CostType = 1, ImageName = "Box_General", AddExp = 10, GeneralMachineChance = 1 },
+            new StoreBoxTableData { GachaType = 4, CostType = 5, ImageName = "Box_StoreEvent", AddExp = 20, GeneralMachineChance = 1 },
+            new StoreBoxTableData { GachaType = 5, CostType = 2, ImageName = "Box_Level", AddExp = 0, GeneralMachineChance = 1 },
+            new StoreBoxTableData { GachaType = 1, CostType = 2, ImageName = "Box_Advanced" });
+        data.Table<LevelGachaBoxTable, LevelGachaBoxTableData>(TableIndex.LevelGachaBox,
+            new LevelGachaBoxTableData { BoxLevel = 1, Cost = 30, NeededExp = 0, ImageName = "Box_Level_0", GeneralMachineChance = 1, AcquiredExp = 4 },
+            new LevelGachaBoxTableData { BoxLevel = 2, Cost = 60, NeededExp = 3, ImageName = "Box_Level_1", GeneralMachineChance = 1 },
+            new LevelGachaBoxTableData { BoxLevel = 3, Cost = 90, NeededExp = 5, ImageName = "Box_Level_2", GeneralMachineChance = 1 });
+        data.Tables.GetTable(TableIndex.StoreBox)!.LoadingPostProcess();
+        data.Tables.GetTable(TableIndex.LevelGachaBox)!.LoadingPostProcess();
     }
 
     [Theory]

@@ -29,12 +29,13 @@ public static class KitIcons
     public const string ShopFactory = "icon_shop_reward_factory";
     public const string ShopOfflineReward = "icon_shop_reward_offlinereward";
     public const string ShopMonthlyGem = "icon_shop_reward_monthlygem";
+    public const string Check = "icon_check";
 
     /// <summary>Every icon name this class draws.</summary>
     public static readonly string[] Names =
     {
         Money, MoneyStack, Diamond, MachineMaterial, Gold, Box, DungeonCoin, Ticket, ShopGem, ShopDoughnut, ShopGadget,
-        ShopGoldbar, ShopNoAds, ShopFactory, ShopOfflineReward, ShopMonthlyGem,
+        ShopGoldbar, ShopNoAds, ShopFactory, ShopOfflineReward, ShopMonthlyGem, Check,
     };
 
     public static void Register(GameEngine engine)
@@ -56,6 +57,7 @@ public static class KitIcons
         Add(s, ShopFactory, DrawFactory);
         Add(s, ShopOfflineReward, DrawMoon);
         Add(s, ShopMonthlyGem, DrawMonthlyGem);
+        Add(s, Check, DrawCheck);
     }
 
     /// <summary>The icon of a price's currency ("icon_salary", "icon_gem", "icon_doughnut"; gold and dungeon coins too).</summary>
@@ -98,6 +100,14 @@ public static class KitIcons
         var inner = new RectF(r.X + 0.05f, r.Y + 0.05f, r.Width - 0.1f, r.Height - 0.1f);
         l.FillRoundedRect(inner, radius * 0.7f, face * tint);
         l.FillRoundedRect(new RectF(inner.X + 0.04f, inner.Y + 0.03f, inner.Width - 0.08f, inner.Height * 0.25f), radius * 0.4f, Gloss * tint);
+    }
+
+    // A tick on a green disc: something done or received.
+    private static void DrawCheck(DrawList l, Color tint)
+    {
+        Disc(l, tint, new Vector2(0.5f, 0.5f), 0.46f, UiTheme.Positive);
+        KitShape.Bar(l, new Vector2(0.27f, 0.52f), new Vector2(0.44f, 0.69f), 0.1f, Color.White * tint);
+        KitShape.Bar(l, new Vector2(0.44f, 0.69f), new Vector2(0.75f, 0.33f), 0.1f, Color.White * tint);
     }
 
     private static void DrawCoin(DrawList l, Color tint)

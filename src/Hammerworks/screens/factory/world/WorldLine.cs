@@ -12,7 +12,7 @@ namespace Hammerworks.Screens.Factory.World;
 /// The world map's row of factory sites, and its special sites: numbers the sites, hands each the game-mode
 /// controller, passes the world-map rule's taps on to the tapped site, and shows which factories the player owns.
 /// </summary>
-public sealed class WorldLine : Behaviour, IMessageController<WorldLine>, IMessagePort<GameModeMain>, IMessagePort<WorldSpaceWindowManager>
+public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<WorldLine>, IMessagePort<GameModeMain>, IMessagePort<WorldSpaceWindowManager>
 {
     public const int SitesPerPage = 12;
 

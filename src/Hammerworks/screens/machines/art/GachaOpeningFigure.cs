@@ -27,7 +27,7 @@ public sealed class GachaOpeningFigure : UiGraphic
 
         float t = Skeleton.NormalizedTime;
         var look = BoxArt.ForSkin(Skeleton.Skin);
-        float side = MathF.Min(rect.Width, rect.Height) * 0.6f;
+        float side = MathF.Min(rect.Width, rect.Height) * 0.5f;
         var centre = rect.Center;
 
         // Light rays behind the box once the lid is off.

@@ -37,14 +37,18 @@ public static class MachineFigure
             l.FillRect(new RectF(0.16f, 0.78f, 0.38f, 0.05f), dark);
             l.FillCircle(new Vector2(0.35f, 0.34f), 0.1f, body);
             l.FillCircle(new Vector2(0.38f, 0.33f), 0.03f, Color.White * tint);
-            var pivot = new Vector2(0.46f, 0.48f);
-            float angle = -0.6f + 0.35f * swing;
+            // The arm from the shoulder, its head a steel block swinging over the anvil.
+            var pivot = new Vector2(0.44f, 0.5f);
+            float angle = -0.35f + 0.3f * swing;
             var dir = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
-            var head = pivot + dir * 0.32f;
-            l.Line(pivot, head, 0.05f, darkSteel);
-            var normal = new Vector2(-dir.Y, dir.X);
-            l.Line(head + normal * 0.1f, head - normal * 0.1f, 0.1f, steel);
-            l.FillCircle(pivot, 0.04f, dark);
+            var head = pivot + dir * 0.34f;
+            l.Line(pivot, head, 0.08f, dark);
+            var turn = Matrix3x2.CreateRotation(angle + MathF.PI / 2f, head);
+            l.PushTransform(turn);
+            l.FillRoundedRect(new RectF(head.X - 0.17f, head.Y - 0.1f, 0.34f, 0.2f), 0.04f, darkSteel);
+            l.FillRoundedRect(new RectF(head.X - 0.15f, head.Y - 0.08f, 0.3f, 0.16f), 0.03f, steel);
+            l.PopTransform();
+            l.FillCircle(pivot, 0.05f, darkSteel);
             l.FillRect(new RectF(0.62f, 0.72f, 0.2f, 0.08f), darkSteel);
         }
 

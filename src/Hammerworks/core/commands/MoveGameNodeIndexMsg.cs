@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hammerworks.Core.App;
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Sets the local position of one of the game mode's world root nodes; an index outside the node list is ignored.</summary>
 public readonly record struct MoveGameNodeIndexMsg<TMode>(GameNodeIndex Index, Vector3 MovePosition) : IMessageAction<TMode>

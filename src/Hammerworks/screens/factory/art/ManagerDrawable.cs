@@ -1,17 +1,18 @@
 using System.Numerics;
 using Hammerworks.Engine.Rendering;
+using Hammerworks.Simulation.Units;
 
-namespace Hammerworks.Simulation.Units;
+namespace Hammerworks.Screens.Factory.Art;
 
 /// <summary>The manager's look: a worker in a hard hat; the wrench swings while fixing and the legs step while walking.</summary>
 public sealed class ManagerDrawable : Drawable
 {
     public Manager? Owner;
 
-    private static readonly Color Body = Color.FromRgba(70, 120, 200);
-    private static readonly Color Skin = Color.FromRgba(245, 205, 165);
-    private static readonly Color Hat = Color.FromRgba(255, 200, 40);
-    private static readonly Color Tool = Color.FromRgba(170, 170, 180);
+    private static readonly Color Body = ManagerPalette.Body;
+    private static readonly Color Skin = ManagerPalette.Skin;
+    private static readonly Color Hat = ManagerPalette.Hat;
+    private static readonly Color Tool = ManagerPalette.Tool;
 
     public override void Draw(DrawList list)
     {

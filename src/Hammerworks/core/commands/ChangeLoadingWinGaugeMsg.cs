@@ -1,6 +1,6 @@
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Sets the loading screen's gauge (0 to 1).</summary>
 public readonly record struct ChangeLoadingWinGaugeMsg(float Progress) : IMessageAction<WindowID, WindowManager>

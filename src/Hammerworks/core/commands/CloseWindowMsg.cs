@@ -1,6 +1,6 @@
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Closes a window by id (the close buttons of nearly every window send it with their own id).</summary>
 public readonly record struct CloseWindowMsg(WindowID openWindowID) : IMessageAction<WindowID, WindowManager>

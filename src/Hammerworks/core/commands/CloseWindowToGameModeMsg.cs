@@ -1,6 +1,6 @@
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Closes a window from the game-mode side, on the game mode's window manager (send it as <c>CloseWindowToGameModeMsg&lt;GameModeMain&gt;</c>).</summary>
 public readonly record struct CloseWindowToGameModeMsg<TMode>(WindowID CloseWindowID) : IMessageAction<TMode>

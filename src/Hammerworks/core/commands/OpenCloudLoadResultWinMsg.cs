@@ -1,7 +1,7 @@
-using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Offers the player state read from the cloud in its result window.</summary>
 public readonly record struct OpenCloudLoadResultWinMsg(UserInfo? NewUserInfo) : IMessageAction<WindowID, WindowManager>

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Hammerworks.Engine.Rendering;
 
-namespace Hammerworks.Simulation.Units;
+namespace Hammerworks.Screens.Factory.Art;
 
 /// <summary>The heal throw: a small green cross.</summary>
 public sealed class ManagerProjectileDrawable : Drawable
 {
-    private static readonly Color Heal = Color.FromRgba(80, 220, 120);
+    private static readonly Color Heal = ManagerPalette.Heal;
 
     public override void Draw(DrawList list)
     {

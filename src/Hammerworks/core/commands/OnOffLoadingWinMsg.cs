@@ -1,6 +1,6 @@
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>
 /// Shows (with a text id) or hides the loading screen. With a positive <see cref="Delay"/> the window manager holds it

@@ -5,8 +5,9 @@ using Hammerworks.Engine.Animation;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Units;
 
-namespace Hammerworks.Simulation.Units;
+namespace Hammerworks.Screens.Factory.Art;
 
 /// <summary>
 /// The pooled manager ("Manager") and its heal throw ("Projectile_Manager_0"). Scene values: the fix cycle lasts
@@ -25,7 +26,7 @@ public static class ManagerTemplate
     public static void Register(GameEngine engine)
     {
         DefineLayer(engine);
-        engine.Assets.RegisterTemplate(Mode.GameRuleMain.ManagerTemplate, Build);
+        engine.Assets.RegisterTemplate(Simulation.Mode.GameRuleMain.ManagerTemplate, Build);
         engine.Assets.RegisterTemplate(Manager.ProjectileTemplate, BuildProjectile);
     }
 

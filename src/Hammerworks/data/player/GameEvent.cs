@@ -1,4 +1,4 @@
-namespace Hammerworks.Simulation.Events;
+namespace Hammerworks.Data.Player;
 
 /// <summary>The timed events of a factory: boosts with a cool time before each offer, the super hammer and the money drone.</summary>
 public enum GameEvent : short

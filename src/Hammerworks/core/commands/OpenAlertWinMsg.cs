@@ -1,6 +1,6 @@
-using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Core.Ui;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Shows the alert popup with a title text id, a message text id and the message's single argument (which may be null).</summary>
 public readonly record struct OpenAlertWinMsg(string TitleTextID, string DescID, string? Arg) : IMessageAction<WindowID, WindowManager>
