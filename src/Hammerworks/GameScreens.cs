@@ -19,6 +19,9 @@ public static class GameScreens
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);
+        Screens.Managers.ManagerScreens.Register(engine);
+        Screens.Products.ProductScreens.Register(engine);
+        Screens.Lab.LabScreens.Register(engine);
 #if DEBUG
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))

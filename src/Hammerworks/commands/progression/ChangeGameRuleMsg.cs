@@ -158,10 +158,7 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
             case GameRuleID.Main:
                 if (windows.Get(WindowID.QuestHUDWin) is IQuestHUDWindow quests)
                 {
-                    for (int slot = 0; slot < GameModeMain.QuestSlotCount; slot++)
-                    {
-                        quests.GetQuestButton(slot)?.RefreshQuestStatus();
-                    }
+                    quests.RefreshQuests();
                 }
 
                 if (ShowLoading)

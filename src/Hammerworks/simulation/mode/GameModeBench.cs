@@ -100,6 +100,9 @@ public static class GameModeBench
             user.OpenFactory(world, line);
             user.SetSupplierSlotLevel(world, line, 1);
             user.SetSupplierProduct(world, line, line);
+            // Every step is revealed: a first reach would present its step in a popup, a one-off that would only
+            // blur the steady frame's figures.
+            user.SetProductOrder(world, line, 5);
             var productionLine = mode.GetLine(line)!;
             for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
             {
