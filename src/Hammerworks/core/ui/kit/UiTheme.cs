@@ -131,6 +131,12 @@ public static class UiTheme
     public const float TooltipMargin = SpaceM;
     public static readonly Vector2 TooltipExtra = new(90f, 50f);
 
+    /// <summary>Height of the factory screen's top bar (money, level, diamonds): side HUDs start below it.</summary>
+    public const float TopHudHeight = 104f;
+
+    /// <summary>The quest HUD's column of three buttons at the right edge.</summary>
+    public static readonly Vector2 QuestColumn = new(100f, 320f);
+
     // Highlights: a glow over something that changed or wants a look (tabs jumped to, new cards, the current row).
     public static readonly Color Highlight = Shade(Gold, 1.5f).WithAlpha(0.45f);
 
