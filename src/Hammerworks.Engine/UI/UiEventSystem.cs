@@ -110,6 +110,8 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
             HoldPress(pos, deltaTime);
         if (input.PointerUp)
             EndPress(pos);
+        if (input.WheelDelta != 0f && !dragging)
+            Wheel(pos, input.WheelDelta);
         for (int i = tickables.Count - 1; i >= 0; i--)
         {
             bool keep;
@@ -190,6 +192,16 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
         p.OnPointerUp(new UiPointerEvent(at, inside));
         if (inside)
             p.OnPointerClick(new UiPointerEvent(at, true));
+    }
+
+    // The wheel scrolls the innermost scroll view under the pointer.
+    private void Wheel(Vector2 screen, float steps)
+    {
+        var hit = Raycast(screen);
+        if (!hit.IsHit)
+            return;
+        var (scroll, _) = FindUp<UiScrollRect>(hit.Node!);
+        scroll?.ScrollByWheel(steps);
     }
 
     /// <summary>Drops the current press, telling its element.</summary>

@@ -24,6 +24,9 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
 
     public Vector2 Velocity => velocity;
 
+    /// <summary>Canvas units one wheel step scrolls.</summary>
+    public float WheelStep { get; set; } = 90f;
+
     public event Action<Vector2>? ValueChanged;
 
     public RectTransform? Content
@@ -75,6 +78,14 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
             value = Math.Clamp(value, 0f, 1f);
             SetOffset(Vertical ? new Vector2(offset.X, max.Y * value) : new Vector2(max.X * value, offset.Y), true);
         }
+    }
+
+    /// <summary>Scrolls by wheel steps: positive (the wheel turned away from the player) toward the start.</summary>
+    public void ScrollByWheel(float steps)
+    {
+        StopMovement();
+        float by = -steps * WheelStep;
+        SetOffset(offset + (Vertical ? new Vector2(0f, by) : new Vector2(by, 0f)), true);
     }
 
     public void StopMovement()

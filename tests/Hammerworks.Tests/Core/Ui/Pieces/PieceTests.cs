@@ -78,6 +78,31 @@ public sealed class PieceTests
         Assert.Throws<ArgumentOutOfRangeException>(() => frame.AddFooter());
     }
 
+    [Theory]
+    [InlineData(FrameKind.Popup, WindowID.GameQuitWin)]
+    [InlineData(FrameKind.FullScreen, WindowID.ShopWin)]
+    [InlineData(FrameKind.HudBar, WindowID.HUDMoneyWin)]
+    public void Each_frame_keeps_its_body_inside_its_panel_and_under_its_title(FrameKind kind, WindowID id)
+    {
+        using var c = new KitCanvas();
+        var info = WindowTemplateTable.Find(id)!.Value;
+        var win = WindowTemplates.NewWindow<PlainWindow>(c.Engine, info);
+        win.Node.SetParent(c.Root);
+        win.Node.SetActive(true);
+        var frame = WindowFrame.Build(win, kind, titleId: "Common_OK");
+        if (kind != FrameKind.HudBar)
+            frame.AddFooter((ButtonRole.Primary, "Common_OK"));
+        c.Step();
+        var panel = frame.Panel.GetComponent<RectTransform>()!.CanvasRect;
+        var body = frame.Body.Node.GetComponent<RectTransform>()!.CanvasRect;
+        Assert.True(body.Width > 0f && body.Height > 0f, "the body has no room");
+        Assert.True(body.X >= panel.X && body.XMax <= panel.XMax && body.Y >= panel.Y && body.YMax <= panel.YMax, "the body leaves the panel");
+        if (frame.Title != null)
+            Assert.True(frame.Title.Node.GetComponent<RectTransform>()!.CanvasRect.YMax <= body.Y + 0.01f, "the title overlaps the body");
+        if (kind == FrameKind.HudBar)
+            Assert.Equal(info.Size.X - 2f * UiTheme.SpaceS, panel.Width);
+    }
+
     [Fact]
     public void A_tab_bar_keeps_one_tab_on_and_reports_the_one_tapped()
     {
@@ -94,6 +119,16 @@ public sealed class PieceTests
         Assert.False(tabs.Badge(0).Lit);
         tabs.Badge(0).Lit = true;
         Assert.True(tabs.Badge(0).Dot.Node.ActiveSelf);
+    }
+
+    [Fact]
+    public void The_level_step_choice_offers_one_five_and_twenty_five_levels()
+    {
+        using var c = new KitCanvas();
+        var steps = Kit.LevelSteps(c.Root, slot: UiSlot.TopLeft(new Vector2(400f, 68f)));
+        Assert.Equal(new[] { "x1", "x5", "x25" }, steps.Captions.Select(t => t.Text).ToArray());
+        Assert.Equal(0, steps.Selected);
+        Assert.Equal(new[] { 1, 5, 25, 1, 1 }, new[] { 0, 1, 2, 3, -1 }.Select(Kit.LevelStepOf).ToArray());
     }
 
     private sealed class RowCell : ListCell
@@ -120,6 +155,30 @@ public sealed class PieceTests
         Assert.Equal(50, cell.Row);
         Assert.Contains(50, cell.Bound);
         Assert.InRange(list.List.CreatedCellCount, 3, 5);
+    }
+
+    [Fact]
+    public void The_wheel_scrolls_the_list_under_the_pointer_and_stops_at_its_ends()
+    {
+        using var c = new KitCanvas();
+        var list = Kit.List(c.Root, "List", cellLength: 100f, gap: 10f, slot: UiSlot.TopLeft(new Vector2(500f, 400f)));
+        list.Setup(node => node.AddComponent<RowCell>());
+        list.SetCount(30);
+        c.Step();
+        var over = c.Engine.Screen.DesignToScreen(new Vector2(250f, 200f));
+        c.Engine.Input.Feed(false, over, false);
+        c.Engine.Input.FeedWheel(-2f);
+        c.Step();
+        Assert.Equal(2f * list.Scroll.WheelStep, list.Scroll.ContentOffset.Y);
+
+        // Wheel turned back past the start: the list stops at its first row; elsewhere the wheel moves nothing.
+        c.Engine.Input.FeedWheel(5f);
+        c.Step();
+        Assert.Equal(0f, list.Scroll.ContentOffset.Y);
+        c.Engine.Input.Feed(false, c.Engine.Screen.DesignToScreen(new Vector2(650f, 900f)), false);
+        c.Engine.Input.FeedWheel(-3f);
+        c.Step();
+        Assert.Equal(0f, list.Scroll.ContentOffset.Y);
     }
 
     [Fact]
