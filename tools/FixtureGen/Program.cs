@@ -8,9 +8,11 @@ using Hammerworks.Simulation.Mode;
 // Writes the data folders the screen tour starts from, through the game's own boot, player state and quit save:
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played"))
+//   boxes DIR   the played factory without machine 1 (its slot on line 0 stands open and empty) and one general box
+//               bought, so the next general box gives machine 1: the new-machine popup, every time
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "boxes"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes DIR");
     return 2;
 }
 
@@ -57,9 +59,11 @@ for (int line = 0; line < slotsPerLine.Length; line++)
     for (int slot = 0; slot < slotsPerLine[line]; slot++)
     {
         int id = (line * 5) + slot;
-        user.AddMachine(id);
         user.OpenSlot(world, line, slot);
         user.SetSlotLevel(world, line, slot, 12 - slot * 2);
+        if (args[0] == "boxes" && id == 1)
+            continue;
+        user.AddMachine(id);
         rule.MountMachine(productionLine, machines.GetData(id), slot, true);
     }
     mode.setupLine(user, productionLine, world, line, true);
@@ -72,6 +76,8 @@ user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
 user.SetIntData(IntUserInfoIndex.Diamond, 1250);
 user.SetIntData(IntUserInfoIndex.Gold, 30);
 user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
+if (args[0] == "boxes")
+    user.SetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount, 1);
 // The first-run and the free tutorials are behind this player.
 user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
 user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
