@@ -9,7 +9,8 @@ using Hammerworks.Simulation.Mode;
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
 //   boxes DIR   the played factory without machine 1 (its slot on line 0 stands open and empty) and one general box
-//               bought, so the next general box gives machine 1: the new-machine popup, every time
+//               bought, so the next general box gives machine 1: the new-machine popup, every time; machine 2 works
+//               in a second world factory, so the mounting list offers a move
 if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "boxes"))
 {
     Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes DIR");
@@ -61,7 +62,7 @@ for (int line = 0; line < slotsPerLine.Length; line++)
         int id = (line * 5) + slot;
         user.OpenSlot(world, line, slot);
         user.SetSlotLevel(world, line, slot, 12 - slot * 2);
-        if (args[0] == "boxes" && id == 1)
+        if (args[0] == "boxes" && (id == 1 || id == 2))
             continue;
         user.AddMachine(id);
         rule.MountMachine(productionLine, machines.GetData(id), slot, true);
@@ -77,7 +78,14 @@ user.SetIntData(IntUserInfoIndex.Diamond, 1250);
 user.SetIntData(IntUserInfoIndex.Gold, 30);
 user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
 if (args[0] == "boxes")
+{
     user.SetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount, 1);
+    user.AddNewFactory(1);
+    user.OpenFactory(1, 0);
+    user.OpenSlot(1, 0, 0);
+    user.AddMachine(2);
+    user.MountMachine(1, 0, 0, 2);
+}
 // The first-run and the free tutorials are behind this player.
 user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
 user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
