@@ -13,6 +13,7 @@ public static class GameScreens
     public static void Register(GameEngine engine)
     {
         Screens.Dialogs.DialogScreens.Register(engine);
+        Screens.World.WorldScreens.Register(engine);
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);

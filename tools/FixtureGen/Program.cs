@@ -11,9 +11,10 @@ using Hammerworks.Simulation.Mode;
 //   boxes DIR   the played factory without machine 1 (its slot on line 0 stands open and empty) and one general box
 //               bought, so the next general box gives machine 1: the new-machine popup, every time; machine 2 works
 //               in a second world factory, so the mounting list offers a move
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "boxes"))
+//   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "boxes" && args[0] != "selloff"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes|selloff DIR");
     return 2;
 }
 
@@ -50,6 +51,42 @@ var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
 var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
 var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
 int world = user.GetSelectedWorldFactory();
+if (args[0] == "selloff")
+{
+    // World factory 0 at the level of its first sell-off, every line and slot built: the takeover of world
+    // factory 1 can be played at once.
+    var factoryRows = (FactoryRebirthTable)mode.GetTable()!.GetTable(TableIndex.FactoryRebirth)!;
+    user.SetSelectedWorldFactoryLevel(factoryRows.GetData(0)!.RebirthConditionFactoryLevel);
+    for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+    {
+        user.OpenFactory(world, line);
+        user.SetSupplierSlotLevel(world, line, 40);
+        var productionLine = mode.GetLine(line)!;
+        for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
+        {
+            int id = ((line * GlobalConstants.MaxSlotNum) + slot) % machines.GetMax();
+            user.AddMachine(id);
+            user.OpenSlot(world, line, slot);
+            user.SetSlotLevel(world, line, slot, 50);
+            rule.MountMachine(productionLine, machines.GetData(id), slot, true);
+        }
+        mode.setupLine(user, productionLine, world, line, true);
+    }
+    user.SetDoubleData(DoubleUserInfoIndex.Money, 2.5e10);
+    user.SetIntData(IntUserInfoIndex.Diamond, 500);
+    // The world map and the takeover have been explained; the world's regular reward is running.
+    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    user.SetRegularRewardStartTime(world, DateTime.UtcNow.Ticks);
+    user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
+    user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
+    for (int i = 0; i < 300; i++)
+        engine.Step(1f / 60f);
+    engine.Quit();
+    return Done(dir);
+}
+
 int[] slotsPerLine = { 5, 4, 2 };
 for (int line = 0; line < slotsPerLine.Length; line++)
 {

@@ -25,7 +25,11 @@ public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<W
         var rebirthTable = WindowCommandContext.Table<FactoryRebirthTable>(controller, TableIndex.FactoryRebirth);
         var rebirth = rebirthTable?.GetData(sellOffs + 1);
         var reward = WindowCommandContext.Table<FactoryRebirthRewardTable>(controller, TableIndex.FactoryRebirthReward)?.GetData(level);
-        if (rebirth == null || reward == null)
+
+        // Below the sell-off level the window only shows what the takeover asks, as the site tap expects; a level
+        // without a reward row then shows no gold rather than leaving the tap without a window.
+        bool reached = SellOffGate.IsReached(rebirthTable, user);
+        if (rebirth == null || (reward == null && reached))
         {
             return false;
         }
@@ -44,7 +48,7 @@ public readonly record struct OpenMnAWinMsg(int FactoryIndex) : IMessageAction<W
             rebirth.TargetMoneyAmount,
             rebirth.TimeLimit,
             rebirth.EarningMoneyPerPower,
-            SellOffMsg.GoldReward(reward, sellOffs + 1),
+            reward == null ? 0 : SellOffMsg.GoldReward(reward, sellOffs + 1),
             retryCost,
             lastTry,
             wait,

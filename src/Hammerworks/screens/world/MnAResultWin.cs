@@ -1,8 +1,10 @@
 using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
@@ -19,8 +21,11 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
     public const string LoseTitleTextID = "World_Take_Over_Failed_Title";
     public const string WinDescTextID = "Take_Over_Result_Win_Desc";
 
-    /// <summary>The content-tutorial steps that introduce the first new factory.</summary>
-    public static readonly string[] NewFactoryTutorial = ["NewFactoryTutorial1", "NewFactoryTutorial2", "NewFactoryTutorial3", "NewFactoryTutorial4"];
+    /// <summary>
+    /// The pages that introduce the first new factory. The content tutorial that points at the two sites is not
+    /// built yet; its four texts play as explanation pages meanwhile.
+    /// </summary>
+    public static readonly string[] NewFactoryTutorial = ["Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4"];
 
     public UiText? titleTxt;
     public UiLabel? failedMoneyRewardTxt;
@@ -114,5 +119,34 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
         {
             UserInfo.Save(mode.GetUserInfo());
         }
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<MnAResultWin>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: WinTitleTextID, close: false);
+        win.titleTxt = frame.Title;
+        var body = frame.Body.Node;
+
+        // A win names the factory won and pays gold and money; a loss pays the money earned.
+        var won = Kit.Stack(body, "Win", UiTheme.SpaceM);
+        win.winTransform = won.Node;
+        win.winDescText = Kit.Label(won.Node, "Desc", textId: WinDescTextID, style: UiTheme.Heading, lines: 2);
+        var wonPay = Kit.Card(won.Node, "Pay", slot: UiSlot.Height((UiTheme.Caption.LineHeight + UiTheme.Display.LineHeight) * 2f + UiTheme.SpaceM * 4f));
+        Kit.Label(wonPay.Node, "GoldCaption", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Caption);
+        win.goldRewardTxt = Kit.Amount(wonPay.Node, "Gold", UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight), KitIcons.Gold).Label;
+        Kit.Label(wonPay.Node, "MoneyCaption", textId: "Take_Over_Result_Win_Money", style: UiTheme.Caption);
+        win.winMoneyRewardTxt = Kit.Amount(wonPay.Node, "Money", UiTheme.Display.Tinted(UiTheme.Money), UiSlot.Height(UiTheme.Display.LineHeight), KitIcons.Money).Label;
+
+        var lost = Kit.Stack(body, "Lose", UiTheme.SpaceM);
+        win.loseTransform = lost.Node;
+        Kit.Label(lost.Node, "Desc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3);
+        var lostPay = Kit.Card(lost.Node, "Pay", slot: UiSlot.Height(UiTheme.Caption.LineHeight + UiTheme.Display.LineHeight + UiTheme.SpaceM * 3f));
+        Kit.Label(lostPay.Node, "MoneyCaption", textId: "Take_Over_Result_Win_Money", style: UiTheme.Caption);
+        win.failedMoneyRewardTxt = Kit.Amount(lostPay.Node, "Money", UiTheme.Display.Tinted(UiTheme.Money), UiSlot.Height(UiTheme.Display.LineHeight), KitIcons.Money).Label;
+        lost.Node.SetActive(false);
+
+        frame.AddFooter((ButtonRole.Primary, "Common_OK"))[0].Clicked += win.OnClickClose;
+        return win.Node;
     }
 }

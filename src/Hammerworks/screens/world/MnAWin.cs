@@ -1,9 +1,11 @@
 using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
@@ -18,10 +20,6 @@ public sealed class MnAWin : WindowBase, IMnAWindow
 {
     public const string TitleTextID = "World_Factory_Take_Over_Title";
     public const string TimeLimitTextID = "Take_Over_Win_Time_Limit";
-
-    /// <summary>The ad placement of the takeover retry and its tracking argument.</summary>
-    public const int AdPlacement = 9;
-    public const int AdTrackingArg = 2;
 
     public UiText? titleFactoryNameTxt;
     public UiLabel? theGoalMoneyTxt;
@@ -40,6 +38,9 @@ public sealed class MnAWin : WindowBase, IMnAWindow
     public UiButton? RemainTimeBtn;
     public UiImage? regularGoodsIcon;
     public UiLabel? regularAmountTxt;
+
+    // The diamond retry's price button, which shows the price in white or red by itself.
+    private CostButton? diaCostButton;
 
     private long lastTryTime;
     private float retryWaitingTime;
@@ -71,10 +72,21 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         SetPlain(moneyPerPowerTxt, StringUtils.MakeString("$ {0:F2}", earningMoneyPerPower));
         SetPlain(rewardGoldTxt, gold.ToString(System.Globalization.CultureInfo.InvariantCulture));
         SetPlain(rewardMoneyTxt, StringUtils.MakeString("$ {0}", target));
-        SetPlain(diaPriceTxt, costDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        if (diaPriceTxt != null && Player != null)
+        if (Player != null)
         {
-            diaPriceTxt.Color = Player.GetIntData(IntUserInfoIndex.Diamond) < costDia ? GlobalConstants.NotEnoughMoney : GlobalConstants.EnoughMoney;
+            bool afford = Player.GetIntData(IntUserInfoIndex.Diamond) >= costDia;
+            if (diaCostButton != null)
+            {
+                diaCostButton.SetCost(CostType.Dia, costDia, afford);
+            }
+            else
+            {
+                SetPlain(diaPriceTxt, costDia.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (diaPriceTxt != null)
+                {
+                    diaPriceTxt.Color = afford ? GlobalConstants.EnoughMoney : GlobalConstants.NotEnoughMoney;
+                }
+            }
         }
 
         titleFactoryNameTxt?.SetTextData(TitleTextID);
@@ -195,14 +207,13 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         }
 
         Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinAD, 0), null);
-        ShowRetryAd(goChallengeWithAD);
+        Mode.Execute(null, new ShowRewardADMsg(goChallengeWithAD, null, RewardADPlacement.TimedModeEntry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
         OnClickClose();
     }
 
     public void goChallengeWithAD() => SwitchToChallenge();
 
-    // Every ad placement grants its bonus at once; the placement command reports the grant to the callback.
-    private static void ShowRetryAd(Action onSuccess) => onSuccess();
+
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 
@@ -233,5 +244,64 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         {
             button.Node.SetActive(shown);
         }
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<MnAWin>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: TitleTextID);
+        win.titleFactoryNameTxt = frame.Title;
+        frame.CloseButton!.Clicked += win.OnClickClose;
+        var body = frame.Body.Node;
+
+        // The rival and its factory, with what the rival says.
+        var rival = Kit.Card(body, "Rival", slot: UiSlot.Height(UiTheme.Heading.LineHeight + UiTheme.Caption.LineHeight + UiTheme.Body.LineHeight * 3f + UiTheme.SpaceM * 3f));
+        win.npcFactoryTxt = Kit.Label(rival.Node, "Factory", style: UiTheme.Heading);
+        win.npcNameTxt = Kit.Label(rival.Node, "Rival", style: UiTheme.Caption);
+        win.npcSpeechTxt = Kit.Flex(Kit.Label(rival.Node, "Speech", style: UiTheme.Body, lines: 3));
+
+        // What the takeover asks: the goal, then its time limit beside the money each hammer power earns.
+        var ask = Kit.Card(body, "Challenge", slot: UiSlot.Height(UiTheme.Caption.LineHeight + UiTheme.Display.LineHeight + UiTheme.Body.LineHeight + UiTheme.SpaceM * 3f));
+        Kit.Label(ask.Node, "GoalCaption", textId: "Take_Over_Win_Goal", style: UiTheme.Caption);
+        win.theGoalMoneyTxt = Kit.Text(ask.Node, "Goal", style: UiTheme.Display.Tinted(UiTheme.Money));
+        var terms = Kit.Row(ask.Node, "Terms", gap: UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Body.LineHeight));
+        win.limitTimeTxt = Kit.Label(terms.Node, "TimeLimit", textId: TimeLimitTextID, style: UiTheme.Body, slot: UiSlot.Width(UiTheme.ButtonMedium.X));
+        Kit.Label(terms.Node, "PerPowerCaption", textId: "Take_Over_Win_Per_Power", style: UiTheme.Caption.Right, slot: UiSlot.Width(UiTheme.ButtonMedium.X - UiTheme.SpaceXL));
+        win.moneyPerPowerTxt = Kit.Text(terms.Node, "PerPower", style: UiTheme.Body.Left, slot: UiSlot.Width(UiTheme.ButtonSmall.X * 0.5f));
+
+        // What it pays: gold and the money goal kept, and the factory's regular goods.
+        var pay = Kit.Card(body, "Reward", slot: UiSlot.Height(UiTheme.Caption.LineHeight + UiTheme.Number.LineHeight * 2f + UiTheme.SpaceS * 2f + UiTheme.SpaceM * 2f));
+        Kit.Label(pay.Node, "RewardCaption", textId: "Take_Over_Win_Reward", style: UiTheme.Caption);
+        var amounts = Kit.Row(pay.Node, "Amounts", gap: UiTheme.SpaceXL, slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        win.rewardGoldTxt = Kit.Amount(amounts.Node, "Gold", slot: UiSlot.Width(UiTheme.ButtonSmall.X), icon: KitIcons.Gold).Label;
+        win.rewardMoneyTxt = Kit.Amount(amounts.Node, "Money", slot: UiSlot.Width(UiTheme.ButtonLarge.X), icon: KitIcons.Money).Label;
+        var regular = Kit.Row(pay.Node, "Regular", gap: UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        Kit.Label(regular.Node, "RegularCaption", textId: "Take_Over_Win_Regular_Reward", style: UiTheme.Caption.Right, slot: UiSlot.Width(UiTheme.ButtonMedium.X));
+        var goods = Kit.Amount(regular.Node, "RegularGoods", slot: UiSlot.Width(UiTheme.ButtonSmall.X), icon: KitIcons.Diamond);
+        win.regularGoodsIcon = goods.Icon;
+        win.regularAmountTxt = goods.Label;
+
+        // The ways in; the wait's countdown stands beside the retry it offers.
+        win.ChallengeWithNormalBtn = frame.AddFooter((ButtonRole.Primary, "Take_Over_Win_Start"))[0].Button;
+        win.ChallengeWithNormalBtn.Clicked += win.goChallengeWithNormal;
+        var footer = frame.Footer!.Node;
+        var ad = Kit.Button(footer, "RetryAD", ButtonRole.Ad, "Take_Over_Win_Retry_AD", UiTheme.ButtonPair);
+        ad.Clicked += win.ChallengeWithAD;
+        win.ChallengeWithADBtn = ad.Button;
+        var dia = Kit.CostButton(footer, "RetryDia", "Take_Over_Win_Retry_Dia", UiTheme.ButtonPair);
+        dia.Clicked += win.ChallngeWithDia;
+        win.diaCostButton = dia;
+        win.ChallengWidthDiaBtn = dia.Button.Button;
+        win.diaPriceTxt = dia.Amount.Label;
+        var wait = Kit.Button(footer, "Wait", ButtonRole.Disabled, string.Empty, UiTheme.ButtonPair);
+        wait.Interactable = false;
+        win.RemainTimeBtn = wait.Button;
+        var waitStack = Kit.Stack(wait.Node, "Lines", 0f, UiTheme.SpaceS);
+        Kit.Label(waitStack.Node, "Caption", textId: "Take_Over_Win_Wait", style: UiTheme.ButtonText with { Size = UiTheme.Caption.Size });
+        win.remainADTime = Kit.Text(waitStack.Node, "Time", style: UiTheme.ButtonText);
+        ad.Node.SetActive(false);
+        dia.Node.SetActive(false);
+        wait.Node.SetActive(false);
+        return win.Node;
     }
 }

@@ -1,6 +1,9 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 
@@ -36,5 +39,18 @@ public sealed class WorldTopHUDWin : WindowBase
             shownCoins = coins;
             goods1Text.Text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<WorldTopHUDWin>(engine, info);
+        var bar = WindowFrame.HudBar(win).Body.Node;
+        Kit.Button(bar, "Back", ButtonRole.Secondary, "World_Top_HUD_Back", UiTheme.ButtonSmall).Clicked += win.OnClickClose;
+        var middle = Kit.Flex(Kit.Stack(bar, "Town", 0f));
+        win.townNameTxt = Kit.Label(middle.Node, "TownName", textId: "World_Top_HUD_Town_Name", style: UiTheme.Title);
+        var coins = Kit.Amount(middle.Node, "DungeonCoins", UiTheme.OnDark, UiSlot.Height(UiTheme.OnDark.LineHeight), KitIcons.DungeonCoin);
+        win.goods1Text = coins.Label;
+        Kit.Button(bar, "Guide", ButtonRole.Secondary, "World_Top_HUD_Guide", UiTheme.ButtonSmall).Clicked += win.OpenWorldGuideWin;
+        return win.Node;
     }
 }

@@ -60,6 +60,15 @@ internal sealed class TakeoverFixture : IDisposable
 
     public GameRuleChallenge Challenge => (GameRuleChallenge)F.Mode.GetGameRule(GameRuleID.Challenge)!;
 
+    /// <summary>Whole engine frames: the mode, the windows and the window manager's delayed queue.</summary>
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            F.Mode.Engine.Step(1f / 60f);
+        }
+    }
+
     public T Install<T>(WindowID id) where T : WindowBase, new()
     {
         F.Remove(id);

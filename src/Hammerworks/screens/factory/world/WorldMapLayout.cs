@@ -21,7 +21,7 @@ public static class WorldMapLayout
     public const float SiteSpacing = 280f;
     public const float LowSiteY = -170f;
     public const float HighSiteY = 150f;
-    public const float SpecialSiteY = -470f;
+    public const float SpecialSiteY = -400f;
     public const float SiteTapRadius = 100f;
     public const float SpecialTapRadius = 75f;
     public const float HalfView = 360f;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
-using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
@@ -14,18 +14,12 @@ namespace Hammerworks.Screens.Factory.World;
 /// </summary>
 public static class WorldMapTemplates
 {
-    public static readonly Vector2 CardSize = new(250f, 112f);
+    public static readonly Vector2 CardSize = new(270f, 136f);
 
     /// <summary>The card floats above its site's picture.</summary>
     public const float CardOffsetY = 175f;
 
     public const int CardOrder = 30;
-
-    private static readonly Color Panel = new(0.12f, 0.14f, 0.18f, 0.86f);
-    private static readonly Color GaugeBack = new(0.05f, 0.06f, 0.08f, 0.9f);
-    private static readonly Color CashFill = new(0.36f, 0.82f, 0.4f);
-    private static readonly Color RewardFill = new(1f, 0.78f, 0.2f);
-    private static readonly Color Badge = new(0.92f, 0.2f, 0.2f);
 
     public static void Register(GameEngine engine)
     {
@@ -44,71 +38,46 @@ public static class WorldMapTemplates
         canvas.Size = CardSize;
         canvas.SortingLayer = WorldMapLayout.MapLayer;
         canvas.SortingOrder = CardOrder;
-        card.Rect = UiKit.Stretch(canvasNode, "Card");
-        Fill(card.Rect.Node, Panel, 12f);
+        card.Rect = Kit.Box(canvasNode, "Card", UiSlot.Fill());
+        var panel = Kit.Surface(card.Rect.Node, "Panel", KitShapeKind.Flat, UiTheme.HudBar, UiSlot.Fill(), UiTheme.RadiusM);
+
+        // Placed rather than stacked: the card runs every frame, and a fixed layout costs nothing per frame.
+        float width = CardSize.X - UiTheme.SpaceS * 2f;
+        var small = UiTheme.OnDark with { Size = UiTheme.Caption.Size };
+        float gaugeHeight = UiTheme.GaugeHeight * 0.5f;
 
         // The idle cash: amount over its interval gauge; hidden until the world earns.
-        var cash = UiKit.Rect(card.Rect.Node, "IdleCash", new Vector2(0.5f, 0f), new Vector2(230f, 50f), new Vector2(0f, 6f));
-        cash.Pivot = new Vector2(0.5f, 0f);
+        float cashHeight = UiTheme.OnDark.LineHeight + UiTheme.SpaceXS + gaugeHeight;
+        var cash = Kit.Box(panel.Node, "IdleCash", UiSlot.Top(new Vector2(width, cashHeight), UiTheme.SpaceS));
         card.idleCashNode = cash.Node;
-        card.idleCashRewardTxt = Label(cash.Node, "Amount", new Vector2(230f, 26f), new Vector2(0f, 0f), 22f, Color.White);
-        card.idleCashRewardCoolImg = Gauge(cash.Node, "CoolGauge", new Vector2(220f, 12f), new Vector2(0f, 32f), CashFill);
+        card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money), slot: UiSlot.Top(new Vector2(width, UiTheme.OnDark.LineHeight)));
+        card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Top(new Vector2(width, gaugeHeight), UiTheme.OnDark.LineHeight + UiTheme.SpaceXS)).Fill;
         cash.Node.SetActive(false);
 
-        // The regular reward: icon and amount on the left, its countdown over a gauge on the right.
-        var reward = UiKit.Rect(card.Rect.Node, "RegularReward", new Vector2(0.5f, 0f), new Vector2(230f, 44f), new Vector2(0f, 62f));
-        reward.Pivot = new Vector2(0.5f, 0f);
+        // The regular reward: icon and amount, then its countdown (or the collect label) over a gauge.
+        var reward = Kit.Box(panel.Node, "RegularReward", UiSlot.Top(new Vector2(width, small.LineHeight * 2f + UiTheme.SpaceXS), UiTheme.SpaceS * 2f + cashHeight));
         card.timeGaugeSlider = reward.Node;
-        var icon = UiKit.Image(reward.Node, "Icon", string.Empty, Vector2.Zero, new Vector2(36f, 36f), new Vector2(4f, 4f));
-        icon.Color = RewardFill;
-        icon.CornerRadius = 18f;
-        icon.RaycastTarget = false;
-        card.rewardIconImg = icon;
-        card.rewardAmountTxt = Label(reward.Node, "RewardAmount", new Vector2(70f, 22f), new Vector2(-50f, 10f), 18f, Color.White);
-        card.timeGaugeSliderImg = Gauge(reward.Node, "TimeGauge", new Vector2(130f, 14f), new Vector2(44f, 26f), RewardFill);
-        card.timeGaugeRemainTimeTxt = Label(reward.Node, "RemainTime", new Vector2(130f, 20f), new Vector2(44f, 2f), 16f, Color.White);
-        var collect = UiKit.Text(reward.Node, "Collect", WorldLineStatusWin.CollectTextID, new Vector2(0.5f, 0f), new Vector2(130f, 20f), new Vector2(44f, 2f), 16f, RewardFill);
+        var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Top(new Vector2(width, small.LineHeight)), KitIcons.Diamond);
+        card.rewardIconImg = amount.Icon;
+        card.rewardAmountTxt = amount.Label;
+        var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, UiSlot.Top(new Vector2(width, small.LineHeight), small.LineHeight + UiTheme.SpaceXS), withText: true);
+        card.timeGaugeSliderImg = gauge.Fill;
+        card.timeGaugeRemainTimeTxt = gauge.Label!;
+        var collect = Kit.Label(gauge.Node, "Collect", WorldLineStatusWin.CollectTextID, small, UiSlot.Fill());
         collect.Node.SetActive(false);
         card.collectTxt = collect;
 
-        var badge = UiKit.Rect(card.Rect.Node, "Reddot", new Vector2(1f, 0f), new Vector2(22f, 22f), new Vector2(-4f, 4f));
-        Fill(badge.Node, Badge, 11f);
+        var badge = Kit.Badge(card.Rect.Node, "Reddot");
+        badge.Lit = true;
         badge.Node.SetActive(false);
         card.reddotNotification = badge.Node;
-        return node;
-    }
-
-    private static UiImage Fill(Node node, Color color, float radius)
-    {
-        var image = node.AddComponent<UiImage>();
-        image.Color = color;
-        image.CornerRadius = radius;
 
         // Taps on the map go to the sites under the cards.
-        image.RaycastTarget = false;
-        return image;
-    }
+        foreach (var graphic in node.GetComponentsInChildren<UiGraphic>(true))
+        {
+            graphic.RaycastTarget = false;
+        }
 
-    private static UiLabel Label(Node parent, string name, Vector2 size, Vector2 position, float fontSize, Color color)
-    {
-        var rect = UiKit.Rect(parent, name, new Vector2(0.5f, 0f), size, position);
-        rect.Pivot = new Vector2(0.5f, 0f);
-        var label = rect.Node.AddComponent<UiLabel>();
-        label.FontSize = fontSize;
-        label.Color = color;
-        return label;
-    }
-
-    private static UiImage Gauge(Node parent, string name, Vector2 size, Vector2 position, Color fill)
-    {
-        var back = UiKit.Rect(parent, name, new Vector2(0.5f, 0f), size, position);
-        back.Pivot = new Vector2(0.5f, 0f);
-        Fill(back.Node, GaugeBack, size.Y * 0.5f);
-        var bar = UiKit.Stretch(back.Node, "Fill");
-        var image = Fill(bar.Node, fill, size.Y * 0.5f);
-        image.Type = UiImageType.Filled;
-        image.FillMethod = UiFillMethod.Horizontal;
-        image.FillAmount = 0f;
-        return image;
+        return node;
     }
 }
