@@ -11,6 +11,13 @@ public sealed class DesktopOptions
     public float? Seconds { get; private set; }
     public string? Screenshot { get; private set; }
     public string? Scene { get; private set; }
+
+    // A debug build also has the developers' test scene.
+#if DEBUG
+    private const bool DebugBuild = true;
+#else
+    private const bool DebugBuild = false;
+#endif
     public string? ScriptPath { get; private set; }
     public bool Bench { get; private set; }
     public bool Help { get; private set; }
@@ -88,7 +95,7 @@ public sealed class DesktopOptions
                 case "--scene":
                 {
                     var v = Value(args, ref i, a);
-                    if (v != "Title" && v != "Game")
+                    if (v != "Title" && v != "Game" && !(DebugBuild && v == "Test"))
                         throw new UsageException("--scene must be Title or Game, not '" + v + "'");
                     o.Scene = v;
                     break;

@@ -44,6 +44,10 @@ public static class GameBoot
         RegisterFactory(engine);
         GameModeMainTemplate.Register(engine);
 
+#if DEBUG
+        // The test and prototype components' scene, for developers: --scene Test.
+        engine.Scenes.Register(Devtools.Test.TestScene.Name, Devtools.Test.TestScene.Build);
+#endif
         engine.Scenes.Register(IntroSceneName, BuildIntro);
         engine.Scenes.Register(LoadingSceneName, BuildLoading);
         engine.Scenes.Register(TitleSceneName, BuildTitle);
@@ -88,6 +92,14 @@ public static class GameBoot
         {
             return "cannot start in \"Game\": the terms are not accepted yet (preference \"GAMT\" is not 1); start at the title and accept them first";
         }
+
+#if DEBUG
+        if (startScene == Devtools.Test.TestScene.Name)
+        {
+            engine.Scenes.LoadScene(startScene);
+            return null;
+        }
+#endif
 
         if (startScene != TitleSceneName && startScene != GameSceneName)
         {
