@@ -26,7 +26,7 @@ def main(paths):
     root = os.path.join(os.path.dirname(__file__), "..", "src", "Hammerworks", "core", "ui")
     names = members(os.path.join(root, "WindowID.cs")) | members(os.path.join(root, "WorldSpaceWindowID.cs")) | {"Title"}
     # The developer tools of debug builds are no windows of the framework but have their pictures too.
-    names |= {"CheatWin", "ConsoleLog", "FPSCounter"}
+    names |= {"CheatWin", "ConsoleLog", "FPSCounter", "WorldMap"}
     failed = False
     seen = {}
     for path in paths:

@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Core;
 
@@ -14,5 +15,24 @@ public static class WorldScreens
         WindowTemplates.Add(engine, WindowID.MnAWin, MnAWin.Build);
         WindowTemplates.Add(engine, WindowID.MnAResultWin, MnAResultWin.Build);
         WindowTemplates.Add(engine, WindowID.SellOffWin, SellOffWin.Build);
+#if DEBUG
+        // The takeover result opens after the challenge result and the sell-off summary never in play: the
+        // developer panel shows them with sample numbers.
+        Devtools.CheatWin.AddPreview("Takeover won", w => Preview(w, true));
+        Devtools.CheatWin.AddPreview("Takeover lost", w => Preview(w, false));
+        Devtools.CheatWin.AddPreview("Sell-off", w =>
+        {
+            (w.Get(WindowID.SellOffWin) as ISellOffWindow)?.SetData(1, 157, 17600d);
+            w.Open(WindowID.SellOffWin, true);
+        });
+#endif
     }
+
+#if DEBUG
+    private static void Preview(WindowManager windows, bool won)
+    {
+        (windows.Get(WindowID.MnAResultWin) as IMnAResultWindow)?.SetData(won, 157, 17600d, Data.Tables.LanguageTable.Holder.GetData("Factory_Name_1"));
+        windows.Open(WindowID.MnAResultWin, true);
+    }
+#endif
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
@@ -44,13 +45,22 @@ public sealed class WorldTopHUDWin : WindowBase
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<WorldTopHUDWin>(engine, info);
-        var bar = WindowFrame.HudBar(win).Body.Node;
-        Kit.Button(bar, "Back", ButtonRole.Secondary, "World_Top_HUD_Back", UiTheme.ButtonSmall).Clicked += win.OnClickClose;
-        var middle = Kit.Flex(Kit.Stack(bar, "Town", 0f));
-        win.townNameTxt = Kit.Label(middle.Node, "TownName", textId: "World_Top_HUD_Town_Name", style: UiTheme.Title);
-        var coins = Kit.Amount(middle.Node, "DungeonCoins", UiTheme.OnDark, UiSlot.Height(UiTheme.OnDark.LineHeight), KitIcons.DungeonCoin);
-        win.goods1Text = coins.Label;
-        Kit.Button(bar, "Guide", ButtonRole.Secondary, "World_Top_HUD_Guide", UiTheme.ButtonSmall).Clicked += win.OpenWorldGuideWin;
+        var root = win.Node;
+
+        // The money bar stays up on the map: the two buttons flank it and the town's plate hangs below it.
+        var corner = new Vector2(UiTheme.SpaceM, UiTheme.SpaceM);
+        Kit.Button(root, "Back", ButtonRole.Secondary, "World_Top_HUD_Back", UiTheme.ButtonSmall, UiSlot.TopLeft(UiTheme.ButtonSmall, corner))
+            .Clicked += win.OnClickClose;
+        Kit.Button(root, "Guide", ButtonRole.Secondary, "World_Top_HUD_Guide", UiTheme.ButtonSmall, UiSlot.TopRight(UiTheme.ButtonSmall, new Vector2(-corner.X, corner.Y)))
+            .Clicked += win.OpenWorldGuideWin;
+        float nameWidth = UiTheme.ButtonLarge.X;
+        float coinWidth = UiTheme.ButtonSmall.X * 0.6f;
+        float height = UiTheme.OnDark.LineHeight + UiTheme.SpaceS;
+        var plate = Kit.Surface(root, "Town", KitShapeKind.Flat, UiTheme.HudBar, UiSlot.Bottom(new Vector2(nameWidth + coinWidth + UiTheme.SpaceL * 3f, height)), UiTheme.RadiusL);
+        win.townNameTxt = Kit.Label(plate.Node, "TownName", textId: "World_Top_HUD_Town_Name", style: UiTheme.OnDark,
+            slot: UiSlot.At(new Vector2(0f, 0.5f), new Vector2(nameWidth, height), new Vector2(UiTheme.SpaceL, 0f)));
+        win.goods1Text = Kit.Amount(plate.Node, "DungeonCoins", UiTheme.OnDark,
+            UiSlot.At(new Vector2(1f, 0.5f), new Vector2(coinWidth, height), new Vector2(-UiTheme.SpaceL, 0f)), KitIcons.DungeonCoin).Label;
         return win.Node;
     }
 }
