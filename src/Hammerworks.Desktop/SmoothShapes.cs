@@ -116,6 +116,9 @@ public sealed class SmoothShapes : IDisposable
         Quad(ix1, y0 - 1f, x1 + 1f, iy0, c, c - m, c + m, c);
         Quad(x0 - 1f, iy1, ix0, y1 + 1f, c - m, c, c, c + m);
         Quad(ix1, iy1, x1 + 1f, y1 + 1f, c, c, c + m, c + m);
+        // Raylib's own lines and triangles set no texture coordinate: leave an ordinary one behind, or they would
+        // inherit this shape's distance and draw as nothing.
+        Rlgl.TexCoord2f(0f, 0f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }
@@ -128,6 +131,9 @@ public sealed class SmoothShapes : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         Quad(c.X - e, c.Y - e, c.X + e, c.Y + e, u - g, ShapeBase - g, u + g, ShapeBase + g);
+        // Raylib's own lines and triangles set no texture coordinate: leave an ordinary one behind, or they would
+        // inherit this shape's distance and draw as nothing.
+        Rlgl.TexCoord2f(0f, 0f);
         Rlgl.End();
         Rlgl.SetTexture(0);
     }

@@ -12,9 +12,15 @@ using Hammerworks.Simulation.Mode;
 //               bought, so the next general box gives machine 1: the new-machine popup, every time; machine 2 works
 //               in a second world factory, so the mounting list offers a move
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "boxes" && args[0] != "selloff"))
+//   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
+//   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
+//               first manager still works in world factory 0, three more are hired (one on world 1's line 0),
+//               two lab items are researched and there is money again
+//   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
+//               announcement pops up within seconds of play
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes|selloff DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes|selloff|staffed|unlocks|notices DIR");
     return 2;
 }
 
@@ -129,7 +135,42 @@ user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
+if (args[0] is "staffed" or "unlocks")
+{
+    // Every step of the running lines' groups is revealed, so no announcement interrupts a tour; the unlocks
+    // fixture then hides line 0's steps again, so its next step is announced a moment into play.
+    for (int group = 0; group < slotsPerLine.Length; group++)
+        user.SetProductOrder(world, group, args[0] == "unlocks" && group == 0 ? 0 : 5);
+}
+
+if (args[0] == "staffed")
+{
+    user.SellOff();
+    int next = user.GetSelectedWorldFactory();
+    user.SetSelectedWorldFactoryLevel(30);
+    user.SetSlotLevel(next, 0, 0, 8);
+    for (int group = 0; group < 3; group++)
+        user.SetProductOrder(next, group, 3 - group);
+    for (int i = 1; i <= 3; i++)
+    {
+        var hired = managers.Rows![i]!;
+        user.AddNewManager(new ManagerStat(1000 + (i * 1000), hired.ManagerID, hired.SkinName, 4 + (3 * i), 9 - i, 3 + (2 * i)));
+    }
+
+    user.PlacementManager(next, 0, 4000);
+    user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
+    user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.AddLabItemLevel(0, 3);
+    user.AddLabItemLevel(5, 1);
+}
 engine.Quit();
+if (args[0] == "notices")
+{
+    // The remote values a published notice and a later store version give (read at the next start).
+    File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
+        "{\"show_notice\": 1, \"aos_version\": \"9.9.9\", \"force_update\": 0}\n");
+}
+
 return Done(dir);
 
 static int Done(string dir)

@@ -158,10 +158,7 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
             case GameRuleID.Main:
                 if (windows.Get(WindowID.QuestHUDWin) is IQuestHUDWindow quests)
                 {
-                    for (int slot = 0; slot < GameModeMain.QuestSlotCount; slot++)
-                    {
-                        quests.GetQuestButton(slot)?.RefreshQuestStatus();
-                    }
+                    quests.RefreshQuests();
                 }
 
                 if (ShowLoading)
@@ -170,6 +167,9 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
                 }
 
                 OpenAll(windows, FactoryHUDs);
+
+                // The money HUD belongs to every scene: the factory opens it, the world map leaves it open.
+                windows.Open(WindowID.HUDMoneyWin, true);
                 CloseAll(windows, WorldHUDs);
                 windows.Execute(new RefreshContentsUILockStatusMsg(user.GetSelectedWorldFactoryLevel()));
                 if (user.GetIntData(IntUserInfoIndex.SellfOffGuide) == GlobalConstants.ContentUnlockStatusIng

@@ -7,8 +7,9 @@ using Hammerworks.Simulation.Mode;
 namespace Hammerworks.Commands.Progression;
 
 /// <summary>
-/// Pays the daily diamonds of the monthly packages once per UTC day, at start-up, and saves the state whether or
-/// not anything was paid. Each package with id 0 to 5 keeps its last payment day in its own slot.
+/// Pays the daily diamonds of the monthly packages the player bought, once per UTC day for 30 days from the purchase,
+/// at start-up, and saves the state whether or not anything was paid. Each package with id 0 to 5 keeps its purchase
+/// and its last payment day in slots of its own.
 /// </summary>
 public readonly record struct GiveMonthlyPackageDailyRewardMsg : IMessageAction<GameModeMain>
 {
@@ -31,9 +32,10 @@ public readonly record struct GiveMonthlyPackageDailyRewardMsg : IMessageAction<
         for (int key = 0; key < packages.GetMax(); key++)
         {
             var row = packages.GetData(key);
-            if (row == null || !PaysDaily(row) || key >= PaymentSlots)
+            if (row == null || !StorePackageTable.PaysDailyDiamonds(row) || key >= PaymentSlots || !IsRunning(user, key, today))
             {
-                // A daily-diamond package outside the six slots could never record its payment: it is not paid.
+                // Only a bought package pays, and only within its days; the table load refuses a daily-diamond
+                // package outside the six slots, so none reaches here.
                 continue;
             }
 
@@ -51,12 +53,40 @@ public readonly record struct GiveMonthlyPackageDailyRewardMsg : IMessageAction<
         if (total > 0)
         {
             controller.Execute(null, new AddMoneyDiaMsg(total), null);
+            controller.GetWindowManager()?.Execute(new OpenHelpWinMsg(TitleTextID, total, MessageTextID, string.Empty, string.Empty));
         }
 
         UserInfo.Save(user);
         return true;
     }
 
-    private static bool PaysDaily(StorePackageTableData row) =>
-        row.DailyRewardGoodsType1 == (int)RewardType.DailyDia1 || row.DailyRewardGoodsType1 == (int)RewardType.DailyDia2;
+    /// <summary>Days a monthly package pays, counted from the UTC day of its purchase.</summary>
+    public const int PackageDays = 30;
+
+    /// <summary>Records a package bought now (a new purchase starts its days again).</summary>
+    public static void RecordPurchase(UserInfo user, int packageId)
+    {
+        if (packageId < 0 || packageId >= PaymentSlots)
+        {
+            return;
+        }
+
+        user.SetLongData(PurchaseSlot(packageId), user.NowTicks());
+        user.MarkForQuickSave();
+    }
+
+    /// <summary>Whether a bought package still pays today: from its purchase day through the 29 days after.</summary>
+    public static bool IsRunning(UserInfo user, int packageId, long todayTicks)
+    {
+        long bought = user.GetLongData(PurchaseSlot(packageId));
+        if (bought <= 0)
+        {
+            return false;
+        }
+
+        long first = new DateTime(Math.Clamp(bought, 0, DateTime.MaxValue.Ticks), DateTimeKind.Utc).Date.Ticks;
+        return todayTicks >= first && todayTicks < first + TimeSpan.FromDays(PackageDays).Ticks;
+    }
+
+    private static LongUserInfoIndex PurchaseSlot(int packageId) => (LongUserInfoIndex)((int)LongUserInfoIndex.PIDPackage1PurchaseTime + packageId);
 }

@@ -4,4 +4,13 @@ namespace Hammerworks.Commands.Progression;
 public interface IQuestHUDWindow
 {
     IQuestStatusButton? GetQuestButton(int slotIndex);
+
+    /// <summary>Shows the selected world factory's slots again (entering the factory, perhaps another one).</summary>
+    void RefreshQuests()
+    {
+        for (int slot = 0; slot < 3; slot++)
+        {
+            GetQuestButton(slot)?.RefreshQuestStatus();
+        }
+    }
 }

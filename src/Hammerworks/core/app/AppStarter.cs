@@ -38,6 +38,14 @@ public sealed class AppStarter : Behaviour
             return;
         }
 
+        // Before any save is read, the title speaks the device's language (English for any other); the game then
+        // applies the player's own choice. Once chosen in this run, a later return to the title keeps it.
+        if (!deviceLanguageApplied)
+        {
+            deviceLanguageApplied = true;
+            Hammerworks.Data.Tables.LanguageTable.Holder.ChangeLanguage(LanguageFor(Engine.Application.SystemLanguage));
+        }
+
         Engine.Time.TimeScale = 1f;
         Engine.Application.SleepTimeout = -1;
     }
@@ -69,6 +77,27 @@ public sealed class AppStarter : Behaviour
         }
     }
 
+    private static bool deviceLanguageApplied;
+
+    /// <summary>The game's language for a device language code ("ko", "ja", "zh..."); English for any other.</summary>
+    public static Hammerworks.Data.Tables.Language LanguageFor(string? systemLanguage)
+    {
+        string lang = (systemLanguage ?? string.Empty).ToLowerInvariant();
+        if (lang.StartsWith("ko", StringComparison.Ordinal))
+        {
+            return Hammerworks.Data.Tables.Language.Korean;
+        }
+
+        if (lang.StartsWith("ja", StringComparison.Ordinal))
+        {
+            return Hammerworks.Data.Tables.Language.Japanese;
+        }
+
+        return lang.StartsWith("zh", StringComparison.Ordinal) || lang.StartsWith("chinese", StringComparison.Ordinal)
+            ? Hammerworks.Data.Tables.Language.ChineseTraditional
+            : Hammerworks.Data.Tables.Language.English;
+    }
+
     /// <summary>The artwork entry for a device language: Chinese 2, Japanese 1, Korean none (-1), else 0.</summary>
     public static int ArtworkIndexFor(string? systemLanguage)
     {
@@ -91,12 +120,19 @@ public sealed class AppStarter : Behaviour
         return 0;
     }
 
-    /// <summary>The start button: goes to the game only once the terms were accepted.</summary>
+    /// <summary>
+    /// The start button: goes to the game once the terms were accepted; until then it shows the consent panel again,
+    /// so a player who closed it without accepting can still reach it.
+    /// </summary>
     public void StartGame()
     {
         if (Engine.Prefs.GetInt(GlobalConstants.GameAgreement) != 0)
         {
             GOSingleton<LoadingController>.Get()?.LoadScene(GameSceneName);
+        }
+        else
+        {
+            AgreementWin?.SetActive(true);
         }
     }
 

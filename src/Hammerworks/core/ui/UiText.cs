@@ -36,6 +36,9 @@ public sealed class UiText : Component, ITextLabel
 
     public string TextId => languageText?.LanguageTextID ?? string.Empty;
 
+    /// <summary>Live while its node stands in the running game; a label of a finished game or scene is not.</summary>
+    public bool IsLive => !IsDestroyed && !Node.IsDestroyed && Node.Engine == Hammerworks.Engine.Core.GameEngine.Current;
+
     /// <summary>Shows <paramref name="textId"/>'s text, formatted with <paramref name="args"/> when any are given.</summary>
     public void SetTextData(string textId, params object?[]? args) => LanguageText.SetTextData(textId, args);
 }

@@ -24,7 +24,7 @@ public static class WindowTemplateTable
         new("MachineInfoWin", WindowID.MachineInfoWin, WindowType.Modeless, RootAlignType.SafeArea, AvailiableSceneType.All, true, new Vector2(0f, 0f)),
         new("MachineMountWin", WindowID.MachineMountWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.Factory, true, new Vector2(600f, 760f)),
         new("SlotControlWin", WindowID.SlotControlWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.Factory, true, new Vector2(600f, 760f)),
-        new("QuestHUDWin", WindowID.QuestHUDWin, WindowType.HUD, RootAlignType.LC, AvailiableSceneType.Factory, false, new Vector2(160f, 420f)),
+        new("QuestHUDWin", WindowID.QuestHUDWin, WindowType.HUD, RootAlignType.RT, AvailiableSceneType.Factory, false, new Vector2(100f, 320f)),
         new("TrainingWin", WindowID.TrainingWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("RecruiteWin", WindowID.RecruiteWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("SupplyMachineWin", WindowID.SupplyMachineWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.Factory, true, new Vector2(600f, 760f)),

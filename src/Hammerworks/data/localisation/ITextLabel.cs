@@ -4,4 +4,7 @@ namespace Hammerworks.Data.Localisation;
 public interface ITextLabel
 {
     string Text { get; set; }
+
+    /// <summary>False once the label is gone (destroyed, or left behind by a scene or game that ended).</summary>
+    bool IsLive => true;
 }

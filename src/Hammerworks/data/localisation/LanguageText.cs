@@ -33,6 +33,9 @@ public sealed class LanguageText
     /// <summary>True once the owner is gone; a language change skips it.</summary>
     public bool IsDestroyed { get; private set; }
 
+    /// <summary>Whether a language change should still redraw this label.</summary>
+    public bool IsLive => !IsDestroyed && (textComponent?.IsLive ?? true);
+
     /// <summary>The store this label reads: its own when given, else the shared one from <see cref="LanguageTable.Holder"/>.</summary>
     public LanguageTextHolder Holder => ownHolder ??= textHolder ??= LanguageTable.Holder;
 

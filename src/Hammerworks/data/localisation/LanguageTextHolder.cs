@@ -8,6 +8,7 @@ public sealed class LanguageTextHolder
     private readonly Dictionary<Language, Dictionary<string, string>> datas = new();
     private Language currentLanguage = Language.Korean;
     private readonly List<LanguageText> childs = new();
+    private readonly HashSet<LanguageText> members = new(ReferenceEqualityComparer.Instance);
 
     public Language CurrentLanguage => currentLanguage;
 
@@ -46,25 +47,39 @@ public sealed class LanguageTextHolder
     public void ChangeLanguage(Language newLanguage)
     {
         currentLanguage = newLanguage;
-        // A label may unregister while redrawing; walk a snapshot-free copy by index.
+        // Labels that left (removed, destroyed, or of a scene that is gone) are dropped here, so the list never grows
+        // with every window ever built. A label may register or leave while redrawing: walk by index.
+        int kept = 0;
         for (var i = 0; i < childs.Count; i++)
         {
             var child = childs[i];
-            if (!child.IsDestroyed)
-                child.RefreshLanguage();
+            if (!members.Contains(child) || !child.IsLive)
+            {
+                members.Remove(child);
+                continue;
+            }
+
+            childs[kept++] = child;
+            child.RefreshLanguage();
         }
+
+        childs.RemoveRange(kept, childs.Count - kept);
     }
 
+    /// <summary>Registers a label for language changes; once only, in constant time (every text set passes here).</summary>
     public void AddChild(LanguageText? child)
     {
-        if (child == null || childs.Contains(child))
-            return;
-        childs.Add(child);
+        if (child != null && members.Add(child))
+            childs.Add(child);
     }
 
+    /// <summary>Unregisters a label; its list entry is dropped at the next language change.</summary>
     public void RemoveChild(LanguageText? remove)
     {
         if (remove != null)
-            childs.Remove(remove);
+            members.Remove(remove);
     }
+
+    /// <summary>Labels registered now (for tests and diagnostics).</summary>
+    public int ChildCount => members.Count;
 }

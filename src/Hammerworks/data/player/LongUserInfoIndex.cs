@@ -3,7 +3,7 @@ namespace Hammerworks.Data.Player;
 /// <summary>
 /// Keys of the timestamp store of <see cref="UserInfo"/>. Every value is a UTC time in ticks
 /// (100 ns since 0001-01-01), 0 meaning unset; names are saved. The monthly-package keys are
-/// 5 + package id, the regular-reward keys 11 + world factory index.
+/// 5 + package id (their purchases 32 + package id), the regular-reward keys 11 + world factory index.
 /// </summary>
 public enum LongUserInfoIndex : short
 {
@@ -46,4 +46,12 @@ public enum LongUserInfoIndex : short
     LastSaveTime = 29,
     LastLoadTime = 30,
     LastType1CoinDungeonPlayTime = 31,
+
+    /// <summary>When the monthly package with id 0 to 5 was last bought (32 + package id); unset: never bought.</summary>
+    PIDPackage1PurchaseTime = 32,
+    PIDPackage2PurchaseTime = 33,
+    PIDPackage3PurchaseTime = 34,
+    PIDPackage4PurchaseTime = 35,
+    PIDPackage5PurchaseTime = 36,
+    PIDPackage6PurchaseTime = 37,
 }

@@ -25,6 +25,9 @@ public class RewardAndSetterCommandTests
         using var fixture = new ProgressionFixture(tables: Packages);
         var now = Noon;
         fixture.Player.SetClock(() => now.Ticks);
+        GiveMonthlyPackageDailyRewardMsg.RecordPurchase(fixture.Player, 0);
+        GiveMonthlyPackageDailyRewardMsg.RecordPurchase(fixture.Player, 1);
+        GiveMonthlyPackageDailyRewardMsg.RecordPurchase(fixture.Player, 2);
         int diamonds = fixture.Player.GetIntData(IntUserInfoIndex.Diamond);
 
         Assert.True(fixture.Run(new GiveMonthlyPackageDailyRewardMsg()));
@@ -39,6 +42,43 @@ public class RewardAndSetterCommandTests
         now = Noon.AddHours(12.1);
         Assert.True(fixture.Run(new GiveMonthlyPackageDailyRewardMsg()));
         Assert.Equal(diamonds + 160, fixture.Player.GetIntData(IntUserInfoIndex.Diamond));
+    }
+
+    [Theory]
+    // Days since the purchase of package 0 (null: never bought) and the diamonds paid today.
+    [InlineData(null, 0)]
+    [InlineData(0, 30)]
+    [InlineData(29, 30)]
+    [InlineData(30, 0)]
+    [InlineData(-1, 0)]
+    public void Only_a_bought_package_pays_and_only_for_its_thirty_days(int? daysSincePurchase, int paid)
+    {
+        using var fixture = new ProgressionFixture(tables: Packages);
+        if (daysSincePurchase is { } days)
+        {
+            fixture.Player.SetClock(() => Noon.AddDays(-days).AddHours(-11).Ticks);
+            GiveMonthlyPackageDailyRewardMsg.RecordPurchase(fixture.Player, 0);
+        }
+
+        fixture.Player.SetClock(() => Noon.Ticks);
+        int diamonds = fixture.Player.GetIntData(IntUserInfoIndex.Diamond);
+
+        Assert.True(fixture.Run(new GiveMonthlyPackageDailyRewardMsg()));
+        Assert.Equal(diamonds + paid, fixture.Player.GetIntData(IntUserInfoIndex.Diamond));
+
+        // A restart on the same day pays nothing more, and an older save without purchases reads as nothing bought.
+        Assert.True(fixture.Run(new GiveMonthlyPackageDailyRewardMsg()));
+        Assert.Equal(diamonds + paid, fixture.Player.GetIntData(IntUserInfoIndex.Diamond));
+    }
+
+    [Fact]
+    public void A_daily_diamond_package_without_a_payment_slot_is_refused_when_the_tables_load()
+    {
+        var table = new StorePackageTable();
+        table.SetDatas([new StorePackageTableData { PackageID = 6, DailyRewardGoodsType1 = (int)RewardType.DailyDia1, DailyRewardGoodsAmount1 = 30 }]);
+        var e = Assert.Throws<TableLoadException>(table.LoadingPostProcess);
+        Assert.Contains("StorePackage", e.Message);
+        Assert.Contains("package 6", e.Message);
     }
 
     [Fact]

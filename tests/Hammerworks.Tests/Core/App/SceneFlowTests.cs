@@ -178,6 +178,18 @@ public sealed class SceneFlowTests : IDisposable
     }
 
     [Theory]
+    [InlineData("ko-KR", Hammerworks.Data.Tables.Language.Korean)]
+    [InlineData("ja", Hammerworks.Data.Tables.Language.Japanese)]
+    [InlineData("zh-Hant", Hammerworks.Data.Tables.Language.ChineseTraditional)]
+    [InlineData("en-US", Hammerworks.Data.Tables.Language.English)]
+    [InlineData("fr-FR", Hammerworks.Data.Tables.Language.English)]
+    [InlineData("", Hammerworks.Data.Tables.Language.English)]
+    public void Before_a_save_is_read_the_title_speaks_the_device_language_or_english(string device, Hammerworks.Data.Tables.Language expected)
+    {
+        Assert.Equal(expected, AppStarter.LanguageFor(device));
+    }
+
+    [Theory]
     [InlineData("ko", -1)]
     [InlineData("ko-KR", -1)]
     [InlineData("zh-Hant", 2)]

@@ -8,6 +8,10 @@ public class LanguageTextTests
     private sealed class Label : ITextLabel
     {
         public string Text { get; set; } = "";
+
+        public bool Live { get; set; } = true;
+
+        public bool IsLive => Live;
     }
 
     private static List<LanguageTableData?> Texts(params (string Id, string Message)[] texts) =>
@@ -130,5 +134,27 @@ public class LanguageTextTests
 
         Assert.Equal("안녕 {0}", kept.Text);
         Assert.Equal("{raw}", gone.Text);
+    }
+
+    [Fact]
+    public void Labels_that_left_are_dropped_at_the_next_language_change_and_registering_stays_once_per_label()
+    {
+        var holder = Holder();
+        var labels = Enumerable.Range(0, 3).Select(_ => new Label()).ToArray();
+        var texts = labels.Select(l => new LanguageText(l, holder: holder)).ToArray();
+        foreach (var t in texts)
+        {
+            t.SetTextData("Plain");
+            t.SetTextData("Plain");
+        }
+
+        Assert.Equal(3, holder.ChildCount);
+        texts[0].Destroy();
+        labels[1].Live = false;
+        holder.ChangeLanguage(Language.Korean);
+
+        Assert.Equal(1, holder.ChildCount);
+        Assert.Equal("Plain", labels[1].Text);
+        Assert.Equal("", labels[2].Text);
     }
 }

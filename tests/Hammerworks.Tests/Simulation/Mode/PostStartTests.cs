@@ -38,6 +38,8 @@ public class PostStartTests
             mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Normal, 0);
         }
 
+        // Only a bought package pays its daily diamonds.
+        Hammerworks.Commands.Progression.GiveMonthlyPackageDailyRewardMsg.RecordPurchase(f.Player, 0);
         int diamonds = f.Player.GetIntData(IntUserInfoIndex.Diamond);
         mode.PostStartGame();
 

@@ -255,26 +255,6 @@ public static class Kit
         return bar;
     }
 
-    /// <summary>
-    /// The level-up popups' choice of 1, 5 or 25 levels: a tab bar captioned "x1", "x5", "x25" (index 0, 1, 2);
-    /// <see cref="LevelStepOf"/> gives the levels of an index.
-    /// </summary>
-    public static TabBar LevelSteps(Node parent, string name = "LevelSteps", UiSlot? slot = null)
-    {
-        var bar = Tabs(parent, name, new[] { string.Empty, string.Empty, string.Empty }, slot);
-        for (int i = 0; i < bar.Count; i++)
-            bar.Captions[i].Text = AmountFormat.Count(LevelStepOf(i));
-        return bar;
-    }
-
-    /// <summary>The levels of a level-step index: 1 gives 5, 2 gives 25, anything else 1.</summary>
-    public static int LevelStepOf(int index) => index switch
-    {
-        2 => Util.GlobalConstants.LevelupStep3,
-        1 => Util.GlobalConstants.LevelupStep2,
-        _ => Util.GlobalConstants.LevelupStep1,
-    };
-
     /// <summary>A check box row: a box, its check and a caption; the toggle starts off.</summary>
     public static UiToggle CheckRow(Node parent, string name, string captionId, UiSlot? slot = null)
     {

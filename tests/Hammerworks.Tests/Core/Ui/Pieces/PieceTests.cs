@@ -121,16 +121,6 @@ public sealed class PieceTests
         Assert.True(tabs.Badge(0).Dot.Node.ActiveSelf);
     }
 
-    [Fact]
-    public void The_level_step_choice_offers_one_five_and_twenty_five_levels()
-    {
-        using var c = new KitCanvas();
-        var steps = Kit.LevelSteps(c.Root, slot: UiSlot.TopLeft(new Vector2(400f, 68f)));
-        Assert.Equal(new[] { "x1", "x5", "x25" }, steps.Captions.Select(t => t.Text).ToArray());
-        Assert.Equal(0, steps.Selected);
-        Assert.Equal(new[] { 1, 5, 25, 1, 1 }, new[] { 0, 1, 2, 3, -1 }.Select(Kit.LevelStepOf).ToArray());
-    }
-
     private sealed class RowCell : ListCell
     {
         public readonly List<int> Bound = new();

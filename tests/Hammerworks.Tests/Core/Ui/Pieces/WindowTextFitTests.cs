@@ -54,6 +54,30 @@ public sealed class WindowTextFitTests : IDisposable
     [InlineData(Language.Korean)]
     [InlineData(Language.Japanese)]
     [InlineData(Language.ChineseTraditional)]
+    public void The_world_space_panels_fit_too(Language language)
+    {
+        _ = Languages.Value;
+        LanguageTable.Holder.ChangeLanguage(language);
+        using var c = new KitCanvas();
+        Hammerworks.Screens.Factory.FactoryScreenTemplates.Register(c.Engine);
+        Hammerworks.Screens.Factory.World.WorldMapTemplates.Register(c.Engine);
+        var misfits = new List<string>();
+        foreach (var address in new[] { WorldSpaceWindowTemplates.ProductionLineWin, WorldSpaceWindowTemplates.WorldLineStatusWin })
+        {
+            var node = c.Engine.Assets.Instantiate(address)!;
+            node.SetActive(true);
+            c.Step();
+            misfits.AddRange(LabelFit.Check(node).Select(m => address + ": " + m));
+            Assert.Contains(node.GetComponentsInChildren<Hammerworks.Engine.UI.UiLabel>(true), l => l.Text.Length > 0);
+        }
+        Assert.True(misfits.Count == 0, language + ":\n" + string.Join("\n", misfits));
+    }
+
+    [Theory]
+    [InlineData(Language.English)]
+    [InlineData(Language.Korean)]
+    [InlineData(Language.Japanese)]
+    [InlineData(Language.ChineseTraditional)]
     public void The_title_screen_and_the_loading_page_fit_too(Language language)
     {
         _ = Languages.Value;
