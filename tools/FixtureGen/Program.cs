@@ -8,6 +8,9 @@ using Hammerworks.Simulation.Mode;
 // Writes the data folders the screen tour starts from, through the game's own boot, player state and quit save:
 //   fresh DIR   terms accepted, nothing played
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
+//   boxes DIR   the played factory without machine 1 (its slot on line 0 stands open and empty) and one general box
+//               bought, so the next general box gives machine 1: the new-machine popup, every time; machine 2 works
+//               in a second world factory, so the mounting list offers a move
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
 //   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
 //   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
@@ -15,9 +18,9 @@ using Hammerworks.Simulation.Mode;
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|selloff|staffed|unlocks|notices DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|boxes|selloff|staffed|unlocks|notices DIR");
     return 2;
 }
 
@@ -100,9 +103,11 @@ for (int line = 0; line < slotsPerLine.Length; line++)
     for (int slot = 0; slot < slotsPerLine[line]; slot++)
     {
         int id = (line * 5) + slot;
-        user.AddMachine(id);
         user.OpenSlot(world, line, slot);
         user.SetSlotLevel(world, line, slot, 12 - slot * 2);
+        if (args[0] == "boxes" && (id == 1 || id == 2))
+            continue;
+        user.AddMachine(id);
         rule.MountMachine(productionLine, machines.GetData(id), slot, true);
     }
     mode.setupLine(user, productionLine, world, line, true);
@@ -115,6 +120,15 @@ user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
 user.SetIntData(IntUserInfoIndex.Diamond, 1250);
 user.SetIntData(IntUserInfoIndex.Gold, 30);
 user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
+if (args[0] == "boxes")
+{
+    user.SetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount, 1);
+    user.AddNewFactory(1);
+    user.OpenFactory(1, 0);
+    user.OpenSlot(1, 0, 0);
+    user.AddMachine(2);
+    user.MountMachine(1, 0, 0, 2);
+}
 // The first-run and the free tutorials are behind this player.
 user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
 user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
