@@ -43,6 +43,74 @@ public static class Bench
         UserInfoBenchmark.Run(Console.WriteLine);
         Console.WriteLine();
         Console.WriteLine(Isolated(e => GameModeBench.Run(e).ToString()));
+        Console.WriteLine();
+        Console.WriteLine(Isolated(e => "with the draw list of the four line screens and every HUD\n" + GameModeBench.Run(e, warmupFrames: 9000, render: true)));
+        return 0;
+    }
+
+    /// <summary>Seconds the windowed benchmark draws the scene for, after a warm-up.</summary>
+    public const float WindowSeconds = 6f;
+    public const float WindowWarmupSeconds = 2f;
+
+    /// <summary>
+    /// In the window: the game scene with the four full lines and every HUD, drawn as fast as the machine goes (no
+    /// frame-rate cap, no vsync) for a few seconds; the median and 99th-percentile frame time.
+    /// </summary>
+    public static int RunWindowed()
+    {
+        if (DisplayCheck.Problem() is { } problem)
+            throw new UsageException(problem);
+        string folder = Directory.CreateTempSubdirectory("hammerworks-bench-").FullName;
+        Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        SoftwareGl.Tune();
+        Raylib_cs.Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Hammerworks bench");
+        Raylib_cs.Raylib.SetTargetFPS(0);
+        var engine = new GameEngine(folder, Path.Combine(AppContext.BaseDirectory, "assets"));
+        var fonts = FontLoader.Load(engine.Assets.Root);
+        var smooth = SmoothShapes.Create();
+        var renderer = new RaylibRenderer(fonts, smooth);
+        engine.Rendering.Renderer = renderer;
+        try
+        {
+            var view = WindowHost.Letterbox(Raylib_cs.Raylib.GetScreenWidth(), Raylib_cs.Raylib.GetScreenHeight(), engine.Screen.DesignWidth, engine.Screen.DesignHeight);
+            renderer.Viewport = view;
+            engine.Screen.SetSize((int)MathF.Round(view.Width), (int)MathF.Round(view.Height));
+            GameModeBench.Prepare(engine, out _);
+            var times = new List<double>(4096);
+            var total = Stopwatch.StartNew();
+            var frame = new Stopwatch();
+            while (total.Elapsed.TotalSeconds < WindowWarmupSeconds + WindowSeconds && !Raylib_cs.Raylib.WindowShouldClose())
+            {
+                frame.Restart();
+                engine.Step(HeadlessHost.FrameTime);
+                Raylib_cs.Raylib.BeginDrawing();
+                engine.Render();
+                Raylib_cs.Rlgl.DrawRenderBatchActive();
+                Raylib_cs.Raylib.EndDrawing();
+                fonts.Refresh();
+                if (total.Elapsed.TotalSeconds >= WindowWarmupSeconds)
+                    times.Add(frame.Elapsed.TotalMilliseconds);
+            }
+
+            times.Sort();
+            var inv = CultureInfo.InvariantCulture;
+            Console.WriteLine("window: the game scene, four full lines and every HUD, no frame cap");
+            Console.WriteLine("frames: " + times.Count.ToString(inv));
+            if (times.Count > 0)
+            {
+                Console.WriteLine("median frame ms: " + times[times.Count / 2].ToString("F2", inv));
+                Console.WriteLine("99th percentile frame ms: " + times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))].ToString("F2", inv));
+            }
+        }
+        finally
+        {
+            engine.Quit();
+            fonts.Dispose();
+            smooth?.Dispose();
+            Raylib_cs.Raylib.CloseWindow();
+            Directory.Delete(folder, recursive: true);
+        }
+
         return 0;
     }
 

@@ -45,7 +45,8 @@ public sealed class DesktopOptions
                                blank lines and lines starting with # are skipped
           --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
           --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
-          --bench              headless benchmark of the game loop: frames per second and bytes allocated per frame
+          --bench              benchmark; with --headless: frames per second and bytes allocated per frame;
+                               in the window: median and 99th-percentile frame time of the full factory scene
           --help               this text
 
         Closing the window, SIGTERM and Ctrl+C quit through the quit path. Bad options, scripts or a
@@ -123,8 +124,6 @@ public sealed class DesktopOptions
             throw new UsageException("--screenshot needs --frames N (or --seconds S) to know when to take it");
         if (o.Headless && !o.Bench && o.Frames == null && o.Seconds == null && o.ScriptPath == null)
             throw new UsageException("--headless needs --frames N, --seconds S or --script FILE to know when to stop");
-        if (o.Bench && !o.Headless)
-            o.Headless = true;
         return o;
     }
 

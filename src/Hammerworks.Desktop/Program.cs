@@ -80,8 +80,10 @@ public static class Program
         int code;
         try
         {
-            if (options.Bench)
+            if (options.Bench && options.Headless)
                 code = Bench.Run(engine);
+            else if (options.Bench)
+                code = Bench.RunWindowed();
             else if (options.Headless)
                 code = HeadlessHost.Run(engine, options, script, quit);
             else

@@ -14,10 +14,16 @@ public static class GameScreens
     {
         Screens.Dialogs.DialogScreens.Register(engine);
         Screens.Bonus.BonusScreens.Register(engine);
+        Screens.Factory.FactoryScreens.Register(engine);
+        Screens.Hud.HudScreens.Register(engine);
         Screens.World.WorldScreens.Register(engine);
         Screens.Machines.MachineScreens.Register(engine);
         Screens.Shop.ShopScreens.Register(engine);
         Screens.Rewards.RewardScreens.Register(engine);
+        Screens.Challenge.ChallengeScreens.Register(engine);
+        Screens.Managers.ManagerScreens.Register(engine);
+        Screens.Products.ProductScreens.Register(engine);
+        Screens.Lab.LabScreens.Register(engine);
 #if DEBUG
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))

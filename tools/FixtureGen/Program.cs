@@ -10,10 +10,19 @@ using Hammerworks.Simulation.Mode;
 //   played DIR  three lines running with machines, a manager, money, diamonds, gold and dungeon coins; tutorials done
 //   bonus DIR   played, at factory level 30 (every boost, the drone, the super hammer and the ad bank shown; the
 //               super hammer explained; the world map open), 12 ad uses toward the bank and 20 taps toward the hammer
+//   boxes DIR   the played factory without machine 1 (its slot on line 0 stands open and empty) and one general box
+//               bought, so the next general box gives machine 1: the new-machine popup, every time; machine 2 works
+//               in a second world factory, so the mounting list offers a move
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "bonus" && args[0] != "selloff"))
+//   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
+//   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
+//               first manager still works in world factory 0, three more are hired (one on world 1's line 0),
+//               two lab items are researched and there is money again
+//   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
+//               announcement pops up within seconds of play
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|selloff DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|staffed|unlocks|notices DIR");
     return 2;
 }
 
@@ -96,9 +105,11 @@ for (int line = 0; line < slotsPerLine.Length; line++)
     for (int slot = 0; slot < slotsPerLine[line]; slot++)
     {
         int id = (line * 5) + slot;
-        user.AddMachine(id);
         user.OpenSlot(world, line, slot);
         user.SetSlotLevel(world, line, slot, 12 - slot * 2);
+        if (args[0] == "boxes" && (id == 1 || id == 2))
+            continue;
+        user.AddMachine(id);
         rule.MountMachine(productionLine, machines.GetData(id), slot, true);
     }
     mode.setupLine(user, productionLine, world, line, true);
@@ -111,6 +122,15 @@ user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
 user.SetIntData(IntUserInfoIndex.Diamond, 1250);
 user.SetIntData(IntUserInfoIndex.Gold, 30);
 user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
+if (args[0] == "boxes")
+{
+    user.SetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount, 1);
+    user.AddNewFactory(1);
+    user.OpenFactory(1, 0);
+    user.OpenSlot(1, 0, 0);
+    user.AddMachine(2);
+    user.MountMachine(1, 0, 0, 2);
+}
 // The first-run and the free tutorials are behind this player.
 user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
 user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
@@ -129,7 +149,42 @@ if (args[0] == "bonus")
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
+if (args[0] is "staffed" or "unlocks")
+{
+    // Every step of the running lines' groups is revealed, so no announcement interrupts a tour; the unlocks
+    // fixture then hides line 0's steps again, so its next step is announced a moment into play.
+    for (int group = 0; group < slotsPerLine.Length; group++)
+        user.SetProductOrder(world, group, args[0] == "unlocks" && group == 0 ? 0 : 5);
+}
+
+if (args[0] == "staffed")
+{
+    user.SellOff();
+    int next = user.GetSelectedWorldFactory();
+    user.SetSelectedWorldFactoryLevel(30);
+    user.SetSlotLevel(next, 0, 0, 8);
+    for (int group = 0; group < 3; group++)
+        user.SetProductOrder(next, group, 3 - group);
+    for (int i = 1; i <= 3; i++)
+    {
+        var hired = managers.Rows![i]!;
+        user.AddNewManager(new ManagerStat(1000 + (i * 1000), hired.ManagerID, hired.SkinName, 4 + (3 * i), 9 - i, 3 + (2 * i)));
+    }
+
+    user.PlacementManager(next, 0, 4000);
+    user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
+    user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.AddLabItemLevel(0, 3);
+    user.AddLabItemLevel(5, 1);
+}
 engine.Quit();
+if (args[0] == "notices")
+{
+    // The remote values a published notice and a later store version give (read at the next start).
+    File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
+        "{\"show_notice\": 1, \"aos_version\": \"9.9.9\", \"force_update\": 0}\n");
+}
+
 return Done(dir);
 
 static int Done(string dir)

@@ -32,7 +32,9 @@ public class DesktopOptionsTests
         Assert.Equal("Game", o.Scene);
         Assert.Equal("s.txt", o.ScriptPath);
 
-        Assert.True(DesktopOptions.Parse(["--bench"]).Headless);
+        // The benchmark runs headless when asked, and in the window otherwise.
+        Assert.True(DesktopOptions.Parse(["--bench", "--headless"]) is { Bench: true, Headless: true });
+        Assert.True(DesktopOptions.Parse(["--bench"]) is { Bench: true, Headless: false });
         Assert.Equal(2.5f, DesktopOptions.Parse(["--seconds", "2.5", "--screenshot", "a.png"]).Seconds);
         Assert.True(DesktopOptions.Parse(["--help"]).Help);
     }

@@ -32,4 +32,15 @@ public interface IProductionLineScreen
     void RefreshSupplyItemInfo();
 
     void RefreshSlotDurationSlider(int slot, float fill);
+
+    /// <summary>The line's supply boost started (effects and countdown, boost button hidden) or ended ("BOOST").</summary>
+    void SetBoostEffectOnOff(bool on);
+
+    /// <summary>A challenge or coin-dungeon run uses the lines: the factory-only parts hide, and come back after.</summary>
+    void SetChallengeNodeOnOff(bool challengeOn);
+
+    /// <summary>The first-run tutorial hides the panel's tutorial-off parts (true) and shows them again (false).</summary>
+    void SetTutorialMode(bool on);
+
+    void RefreshOpenSlotButtons();
 }

@@ -8,7 +8,7 @@ public readonly record struct OpenManagerWinMsg(int FactoryIndex) : IMessageActi
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.GetUserInfo() == null || controller.Get(WindowID.ManagerWin) is not IManagerListWindow window)
+        if (Progression.WindowCommandContext.Player(controller) == null || controller!.Get(WindowID.ManagerWin) is not IManagerListWindow window)
         {
             return false;
         }

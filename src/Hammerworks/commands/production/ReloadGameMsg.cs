@@ -68,6 +68,14 @@ public readonly record struct ReloadGameMsg(UserInfo NewUserInfo) : IMessageActi
 
         main.SetHammerPower(controller.GetStatCalculator()?.GetHammerPower() ?? 0d);
         controller.GetWindowManager()?.Execute(null, new RefreshHUDsMsg(), null);
+
+        // The rule switch's content-unlock refresh can move a status after the save above; the saved document
+        // ends as the state the player goes on with.
+        if (owner != null)
+        {
+            UserInfo.Save(live);
+        }
+
         return true;
     }
 }

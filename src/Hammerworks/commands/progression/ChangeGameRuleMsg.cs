@@ -167,6 +167,9 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
                 }
 
                 OpenAll(windows, FactoryHUDs);
+
+                // The money HUD belongs to every scene: the factory opens it, the world map leaves it open.
+                windows.Open(WindowID.HUDMoneyWin, true);
                 CloseAll(windows, WorldHUDs);
                 windows.Execute(new RefreshContentsUILockStatusMsg(user.GetSelectedWorldFactoryLevel()));
                 if (user.GetIntData(IntUserInfoIndex.SellfOffGuide) == GlobalConstants.ContentUnlockStatusIng

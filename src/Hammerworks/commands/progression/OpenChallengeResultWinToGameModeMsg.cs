@@ -64,12 +64,12 @@ public readonly record struct OpenChallengeResultWinToGameModeMsg(
             parameters.Add(AnalyticsParameter.Of("reward_type", RunResultAnalytics.Pair((int)RewardType.Money, (int)RewardType.Credit)));
             parameters.Add(AnalyticsParameter.Of("reward_quan", RunResultAnalytics.Pair(CurrentMoney, won ? gold : 0)));
             parameters.Add(AnalyticsParameter.Of("result", won ? RunResultAnalytics.Won : RunResultAnalytics.Lost));
-            parameters.Add(AnalyticsParameter.Of("result_sr", Ratio(CurrentMoney > 0 ? CurrentMoney : 1d)));
+            parameters.Add(AnalyticsParameter.Of("result_sr", Ratio(CurrentMoney > 0 ? CurrentMoney : 1d, TableData.TargetMoneyAmount)));
             parameters.Add(AnalyticsParameter.Of("skip_flag", RunResultAnalytics.SkipFlag(ChallengeJoinType)));
             if (continued)
             {
                 parameters.Add(AnalyticsParameter.Of("reward_quan_b", ContinueStartMoney.ToString(CultureInfo.InvariantCulture)));
-                parameters.Add(AnalyticsParameter.Of("result_sr_b", Ratio(ContinueStartMoney == 0 ? 1d : ContinueStartMoney)));
+                parameters.Add(AnalyticsParameter.Of("result_sr_b", Ratio(ContinueStartMoney == 0 ? 1d : ContinueStartMoney, TableData.TargetMoneyAmount)));
             }
 
             plugins.LogEvent(continued ? ContinuedAnalyticsEvent : AnalyticsEvent, parameters);
@@ -78,5 +78,7 @@ public readonly record struct OpenChallengeResultWinToGameModeMsg(
         return true;
     }
 
-    private string Ratio(double money) => ((float)(money / TableData!.TargetMoneyAmount)).ToString(CultureInfo.InvariantCulture);
+    /// <summary>The share of the goal reached, single precision; 0 for a row without a goal.</summary>
+    public static string Ratio(double money, double goal) =>
+        (goal == 0d ? 0f : (float)(money / goal)).ToString(CultureInfo.InvariantCulture);
 }

@@ -33,6 +33,15 @@ public readonly record struct OpenCoinDungeonResultWinToGameModeMsg(
         int goal = TableData.TargetProductBreakAmount;
         bool cleared = CurrentCoin >= goal;
         user.AddIntData(cleared ? IntUserInfoIndex.Type1CoinDungeonLevel : IntUserInfoIndex.Type1CoinDungeonFailCount, 1);
+
+        // A cleared floor is paid here, with the result booked, so closing the game before the reward window
+        // closes loses nothing; that window only shows what was paid.
+        if (cleared)
+        {
+            controller.Execute(null, new AddCoinDungeonReward(TableData, CurrentCoin), null);
+        }
+
+        user.MarkForQuickSave();
         bool continued = CoinDungeonJoinType == GlobalConstants.CoinDungeonJoinRetryAD;
         window.SetData(cleared, TableData, goal, CurrentCoin, !cleared && !continued);
         controller.GetWindowManager()!.Open(WindowID.CoinDungeonResultWin, true);

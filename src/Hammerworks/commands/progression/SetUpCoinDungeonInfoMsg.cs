@@ -21,7 +21,7 @@ public readonly record struct SetUpCoinDungeonInfoMsg(GameRuleCoinDungeon? RuleD
         }
 
         var dungeon = (tables.GetTable(TableIndex.Dungeon) as DungeonTable)?.GetData(user.GetIntData(IntUserInfoIndex.Type1CoinDungeonLevel));
-        var rebirth = (tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)?.GetData(user.GetIntData(IntUserInfoIndex.SellOffCount) + 1);
+        var rebirth = NextOrLastRebirth(tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable, user.GetIntData(IntUserInfoIndex.SellOffCount));
         var level = (tables.GetTable(TableIndex.FactoryLevelUp) as FactoryLevelUpTable)?.GetData(user.GetSelectedWorldFactoryLevel());
         if (dungeon == null || rebirth == null || level == null)
         {
@@ -31,5 +31,33 @@ public readonly record struct SetUpCoinDungeonInfoMsg(GameRuleCoinDungeon? RuleD
         RuleDungeon.Setdata(dungeon, 0f, level.HammerPower * rebirth.EarningMoneyPerPower, (float)config.GetData(ConfigTypeID.SPECIAL_DUNGEON_SCALE_FACTOR));
         user.SetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime, user.NowTicks());
         return true;
+    }
+
+    /// <summary>
+    /// The next world factory's row; with the last world factory already owned there is none, and its power comes
+    /// from the last row instead so the floor still plays.
+    /// </summary>
+    public static FactoryRebirthTableData? NextOrLastRebirth(FactoryRebirthTable? table, int sellOffs)
+    {
+        if (table == null)
+        {
+            return null;
+        }
+
+        if (table.GetData(sellOffs + 1) is { } next)
+        {
+            return next;
+        }
+
+        var rows = table.Rows;
+        for (int i = (rows?.Count ?? 0) - 1; i >= 0; i--)
+        {
+            if (rows![i] is { } last && last.RebirthCount <= sellOffs)
+            {
+                return last;
+            }
+        }
+
+        return null;
     }
 }

@@ -120,12 +120,19 @@ public sealed class AppStarter : Behaviour
         return 0;
     }
 
-    /// <summary>The start button: goes to the game only once the terms were accepted.</summary>
+    /// <summary>
+    /// The start button: goes to the game once the terms were accepted; until then it shows the consent panel again,
+    /// so a player who closed it without accepting can still reach it.
+    /// </summary>
     public void StartGame()
     {
         if (Engine.Prefs.GetInt(GlobalConstants.GameAgreement) != 0)
         {
             GOSingleton<LoadingController>.Get()?.LoadScene(GameSceneName);
+        }
+        else
+        {
+            AgreementWin?.SetActive(true);
         }
     }
 

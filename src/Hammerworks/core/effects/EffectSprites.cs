@@ -64,11 +64,22 @@ public static class EffectSprites
         l.FillCircle(c, 0.14f, Color.White * tint);
     }
 
+    /// <summary>
+    /// A mallet that reads as a hammer at any angle of its swing: an outlined wooden handle with a grip, and a head
+    /// with a dark rim, a lighter top and a bright striking face, so it never shows as a plain grey block.
+    /// </summary>
     private static void DrawHammer(DrawList l, Color tint, Color head)
     {
-        var wood = new Color(0.55f, 0.33f, 0.16f) * tint;
-        l.FillRoundedRect(new RectF(0.44f, 0.3f, 0.12f, 0.68f), 0.05f, wood);
-        l.FillRoundedRect(new RectF(0.12f, 0.06f, 0.76f, 0.3f), 0.06f, new Color(head.R * 0.6f, head.G * 0.6f, head.B * 0.6f) * tint);
-        l.FillRoundedRect(new RectF(0.14f, 0.07f, 0.72f, 0.24f), 0.05f, head * tint);
+        var outline = new Color(0.16f, 0.12f, 0.1f) * tint;
+        var wood = new Color(0.62f, 0.38f, 0.18f) * tint;
+        l.FillRoundedRect(new RectF(0.41f, 0.28f, 0.18f, 0.7f), 0.07f, outline);
+        l.FillRoundedRect(new RectF(0.44f, 0.3f, 0.12f, 0.66f), 0.05f, wood);
+        l.FillRect(new RectF(0.44f, 0.78f, 0.12f, 0.04f), outline);
+        l.FillRect(new RectF(0.44f, 0.86f, 0.12f, 0.04f), outline);
+        l.FillRoundedRect(new RectF(0.06f, 0.03f, 0.88f, 0.36f), 0.08f, outline);
+        l.FillRoundedRect(new RectF(0.1f, 0.06f, 0.8f, 0.3f), 0.06f, new Color(head.R * 0.7f, head.G * 0.7f, head.B * 0.7f) * tint);
+        l.FillRoundedRect(new RectF(0.12f, 0.07f, 0.76f, 0.12f), 0.05f, head * tint);
+        l.FillRoundedRect(new RectF(0.08f, 0.06f, 0.1f, 0.3f), 0.04f, new Color(1f, 0.97f, 0.85f) * tint);
+        l.FillRoundedRect(new RectF(0.82f, 0.06f, 0.1f, 0.3f), 0.04f, new Color(1f, 0.97f, 0.85f) * tint);
     }
 }

@@ -62,7 +62,7 @@ public static class WindowTemplateTable
         new("MnAWin", WindowID.MnAWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.World, true, new Vector2(600f, 760f)),
         new("MnAResultWin", WindowID.MnAResultWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("ChallengeTopHUDWin", WindowID.ChallengeTopHUDWin, WindowType.HUD, RootAlignType.CU, AvailiableSceneType.Challenge, false, new Vector2(720f, 140f)),
-        new("ChallengeCountDownWin", WindowID.ChallengeCountDownWin, WindowType.UIEffects, RootAlignType.Center, AvailiableSceneType.Challenge, false, new Vector2(600f, 760f)),
+        new("ChallengeCountDownWin", WindowID.ChallengeCountDownWin, WindowType.UIEffects, RootAlignType.Center, AvailiableSceneType.All, false, new Vector2(600f, 760f)),
         new("ChallengeResultWin", WindowID.ChallengeResultWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.Challenge, false, new Vector2(600f, 760f)),
         new("PiggyBankWin", WindowID.PiggyBankWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("TutorialChatWin", WindowID.TutorialChatWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, false, new Vector2(0f, 0f)),

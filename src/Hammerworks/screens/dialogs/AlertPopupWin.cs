@@ -17,7 +17,18 @@ public sealed class AlertPopupWin : WindowBase, IAlertWindow
         descText?.SetTextData(descTextId, args?.ToArray());
     }
 
-    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+    /// <summary>Closes through its window manager; an alert standing alone (over the title) hides itself.</summary>
+    public void OnClickClose()
+    {
+        if (owner != null)
+        {
+            owner.Execute(new CloseWindowMsg(id));
+        }
+        else
+        {
+            Node.SetActive(false);
+        }
+    }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {

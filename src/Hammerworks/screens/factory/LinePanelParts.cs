@@ -170,7 +170,7 @@ internal static class LinePanelParts
         w.closedNameTxt = UiKit.Text(closed, "Name", string.Empty, new Vector2(0.5f, 0f), new Vector2(300f, 40f), new Vector2(0f, 28f), 30f, Color.White);
         UiKit.Image(closed, "Lock", LinePanelSprites.Lock, new Vector2(0.5f, 0f), new Vector2(44f, 44f), new Vector2(-190f, 26f)).RaycastTarget = false;
         w.closedBtnMultiplyTxt = LinePanelLook.Label(UiKit.Rect(closed, "Multiply", new Vector2(0.5f, 0f), new Vector2(90f, 40f), new Vector2(190f, 28f)).Node, string.Empty, 28f, LinePanelLook.Accent);
-        var button = LinePanelLook.Button(UiKit.Rect(closed, "OpenButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 76f), new Vector2(0f, 24f)).Node, LinePanelLook.Buy);
+        var button = LinePanelLook.Button(UiKit.Rect(closed, "OpenButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 76f), new Vector2(0f, 24f)).Node, LinePanelLook.PlateColor);
         button.Clicked += w.OnClickOpenFactory;
         w.openCostTxt = LinePanelLook.Label(button.Node, string.Empty, 32f);
         w.newFactoryNotification = Badge(button.Node, ReddotNotificationID.OpenFactoryLine);

@@ -18,6 +18,7 @@ public static class LinePanelSprites
     public const string Arrow = "icon_guide_arrow";
     public const string ADIcon = "icon_ad";
     public const string Reddot = "icon_reddot";
+    public const string Hopper = "icon_supply_machine";
     public const int ManagerIconCount = 12;
 
     public static string WallName(int worldFactory) => "BG" + worldFactory.ToString(CultureInfo.InvariantCulture) + "_Wall";
@@ -41,6 +42,7 @@ public static class LinePanelSprites
         }
 
         Add(sprites, Lock, DrawLock);
+        Add(sprites, Hopper, DrawHopper);
         Add(sprites, Arrow, DrawArrow);
         Add(sprites, ADIcon, DrawAD);
         Add(sprites, Reddot, (l, t) => l.FillCircle(new Vector2(0.5f, 0.5f), 0.5f, FactoryPalette.Mul(FactoryPalette.Reddot, t)));
@@ -87,6 +89,23 @@ public static class LinePanelSprites
         list.StrokeCircle(new Vector2(0.5f, 0.4f), 0.2f, 0.08f, FactoryPalette.Mul(FactoryPalette.Steel, tint));
         list.FillRoundedRect(new RectF(0.22f, 0.42f, 0.56f, 0.46f), 0.08f, body);
         list.FillCircle(new Vector2(0.5f, 0.6f), 0.07f, FactoryPalette.Shade(body, 0.5f));
+    }
+
+    /// <summary>The supply machine as its popup shows it: the hopper on its legs.</summary>
+    private static void DrawHopper(DrawList list, Color tint)
+    {
+        var body = FactoryPalette.Mul(FactoryPalette.Hopper, tint);
+        var dark = FactoryPalette.Shade(body, 0.6f);
+        Span<Vector2> hopper = stackalloc Vector2[4];
+        hopper[0] = new Vector2(0.1f, 0.12f);
+        hopper[1] = new Vector2(0.9f, 0.12f);
+        hopper[2] = new Vector2(0.64f, 0.5f);
+        hopper[3] = new Vector2(0.36f, 0.5f);
+        list.FillPolygon(hopper, body);
+        list.FillRect(new RectF(0.1f, 0.08f, 0.8f, 0.06f), FactoryPalette.Mul(FactoryPalette.Chevron, tint));
+        list.FillRect(new RectF(0.38f, 0.5f, 0.24f, 0.1f), dark);
+        list.FillRect(new RectF(0.16f, 0.3f, 0.08f, 0.62f), dark);
+        list.FillRect(new RectF(0.76f, 0.3f, 0.08f, 0.62f), dark);
     }
 
     private static void DrawArrow(DrawList list, Color tint)

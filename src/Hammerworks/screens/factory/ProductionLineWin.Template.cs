@@ -26,7 +26,7 @@ public sealed partial class ProductionLineWin
     public static readonly Vector2 TapAreaSize = new(92f, 96f);
     public static readonly Vector2 WallSize = new(98f, 158f);
     public static readonly Vector2 SupplyChipPosition = new(LineLayout.SupplierX, -40f);
-    public static readonly Vector2 BoostPosition = new(LineLayout.SupplierX, -74f);
+    public static readonly Vector2 BoostPosition = new(LineLayout.SupplierX + 100f, -46f);
     public static readonly Vector2 ProductIconPosition = new(LineLayout.SupplierX, 130f);
     public const float ManagerY = 118f;
     public const float SlotBarY = -22f;

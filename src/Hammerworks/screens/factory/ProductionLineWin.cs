@@ -576,7 +576,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         }
 
         owner.SendMsgToWindowManager(new OpenSlotControlWinMsg(user.GetSelectedWorldFactory(), lineIndex, slot));
-        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, 35));
+        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.MachineSlotButton));
     }
 
     public void OnClickMachineReadyToEquipBtn(int slot)
@@ -587,7 +587,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, 30));
+        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.EmptySlotButton));
         owner.SendMsgToWindowManager(new OpenMachineMountWinMsg(user.GetSelectedWorldFactory(), lineIndex, slot, MachineMountMode.MountMode));
     }
 
@@ -601,7 +601,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         }
 
         owner.SendMsgToWindowManager(new OpenSupplyMachineWinMsg(lineIndex, 0));
-        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 22));
+        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.SupplyMachineButton));
     }
 
     public void OnClickSelectProduct()
@@ -612,10 +612,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         }
     }
 
-    public void OnClickBoostSupply()
-    {
-        // BOOSTWIRE: the boost popup's open command.
-    }
+    public void OnClickBoostSupply() => owner?.SendMsgToWindowManager(new OpenSupplyMachineBoostWinMsg(lineIndex));
 
     public void OnClickOpenManagerWin()
     {
@@ -625,7 +622,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         }
 
         owner.SendMsgToWindowManager(new OpenManagerWinMsg(lineIndex));
-        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, 12));
+        owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.ManagerIcon));
     }
 
     public void OnClickOpenFactory() => owner?.SendMsgToGameMode(new OpenFactoryLineMsg(lineIndex));

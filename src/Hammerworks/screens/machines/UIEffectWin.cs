@@ -132,7 +132,8 @@ public sealed class UIEffectWin : WindowBase, IUIEffectWindow
     private static GachaEffectHandler MakeGacha(Node parent)
     {
         var root = Kit.Box(parent, "Gacha").Node;
-        Kit.Surface(root, "Dim", KitShapeKind.Flat, UiTheme.Backdrop, UiSlot.Fill(), 0f);
+        // The box opens on a dark stage of its own; the result screens that follow dim the factory again.
+        Kit.Surface(root, "Stage", KitShapeKind.Flat, UiTheme.Night, UiSlot.Fill(), 0f);
         var skeleton = root.AddComponent(new SkeletonAnimation(GachaSkeleton));
         var figure = Kit.Box(root, "Box").Node.AddComponent<GachaOpeningFigure>();
         figure.Skeleton = skeleton;

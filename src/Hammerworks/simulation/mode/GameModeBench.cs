@@ -26,19 +26,69 @@ public static class GameModeBench
             Frames, MillisecondsPerFrame, BytesPerFrame, ProductsOnLines, Money, Rule);
     }
 
-    /// <summary>Boots the game in <paramref name="engine"/> (a fresh engine whose data folder may be thrown away) and measures it.</summary>
-    public static Result Run(GameEngine engine, int warmupFrames = DefaultWarmupFrames, int measuredFrames = DefaultMeasuredFrames)
+    /// <summary>
+    /// Boots the game in <paramref name="engine"/> (a fresh engine whose data folder may be thrown away) and measures it.
+    /// With <paramref name="render"/> each frame also builds the draw list of the whole scene: the four line screens,
+    /// the floating texts and every HUD.
+    /// </summary>
+    public static Result Run(GameEngine engine, int warmupFrames = DefaultWarmupFrames, int measuredFrames = DefaultMeasuredFrames, bool render = false)
+    {
+        var mode = Prepare(engine, out float autoSave);
+        var app = mode.GetOwner();
+        var user = mode.GetUserInfo()!;
+        for (int i = 0; i < warmupFrames; i++)
+        {
+            engine.Step(Frame);
+            if (render)
+            {
+                engine.Render();
+            }
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < measuredFrames; i++)
+        {
+            engine.Step(Frame);
+            if (render)
+            {
+                engine.Render();
+            }
+        }
+
+        watch.Stop();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (app != null)
+        {
+            app.AutoSaveInterval = autoSave;
+        }
+
+        int products = 0;
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+        {
+            products += mode.GetLine(line)!.OnTheLine.Count;
+        }
+
+        return new Result(measuredFrames, watch.Elapsed.TotalMilliseconds / measuredFrames, (double)allocated / measuredFrames,
+            user.GetDoubleData(Data.Player.DoubleUserInfoIndex.Money), products, mode.GetCurrentRuleID());
+    }
+
+    /// <summary>
+    /// Boots the game and fills the four lines (five machines and a manager each, the periodic save off); the mode.
+    /// <paramref name="autoSave"/> is the save interval to put back afterwards.
+    /// </summary>
+    public static GameModeMain Prepare(GameEngine engine, out float autoSave)
     {
         var mode = Boot(engine) ?? throw new InvalidOperationException("the game mode did not start: " + GameBoot.FatalError);
         var user = mode.GetUserInfo()!;
 
         // The periodic save writes the whole player document; it has its own benchmark, and here it would only
         // blur the frame's own figures.
-        var app = mode.GetOwner();
-        float autoSave = app?.AutoSaveInterval ?? 0f;
-        if (app != null)
+        var owner = mode.GetOwner();
+        autoSave = owner?.AutoSaveInterval ?? 0f;
+        if (owner != null)
         {
-            app.AutoSaveInterval = 0f;
+            owner.AutoSaveInterval = 0f;
         }
 
         var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
@@ -50,6 +100,9 @@ public static class GameModeBench
             user.OpenFactory(world, line);
             user.SetSupplierSlotLevel(world, line, 1);
             user.SetSupplierProduct(world, line, line);
+            // Every step is revealed: a first reach would present its step in a popup, a one-off that would only
+            // blur the steady frame's figures.
+            user.SetProductOrder(world, line, 5);
             var productionLine = mode.GetLine(line)!;
             for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
             {
@@ -73,33 +126,13 @@ public static class GameModeBench
             }
         }
 
-        for (int i = 0; i < warmupFrames; i++)
-        {
-            engine.Step(Frame);
-        }
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < measuredFrames; i++)
-        {
-            engine.Step(Frame);
-        }
-
-        watch.Stop();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        if (app != null)
-        {
-            app.AutoSaveInterval = autoSave;
-        }
-
-        int products = 0;
+        // The line screens and badges are drawn from the state just set.
         for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
-            products += mode.GetLine(line)!.OnTheLine.Count;
+            (mode.GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.IProductionLineScreen)?.RefreshSlots();
         }
 
-        return new Result(measuredFrames, watch.Elapsed.TotalMilliseconds / measuredFrames, (double)allocated / measuredFrames,
-            user.GetDoubleData(Data.Player.DoubleUserInfoIndex.Money), products, mode.GetCurrentRuleID());
+        return mode;
     }
 
     /// <summary>Registers the game, accepts the terms and steps until the "Game" scene runs; the mode, or null.</summary>

@@ -189,7 +189,11 @@ public partial class GameModeMain
         statRefresher.RefreshSupplyMachineStat(productionLine, group, row, statCalculator);
     }
 
-    partial void SetLineBoostEffectOfLine(int line, bool on) => GetLine(line)?.SetBoostEffectOnOff(on);
+    partial void SetLineBoostEffectOfLine(int line, bool on)
+    {
+        GetLine(line)?.SetBoostEffectOnOff(on);
+        (GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.IProductionLineScreen)?.SetBoostEffectOnOff(on);
+    }
 
     partial void CloseFactoryLineCore(int line)
     {

@@ -1,7 +1,10 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Line;
@@ -56,7 +59,12 @@ public class GameRuleChallenge : TimedRunRule
 
     public double GetDamageFactor() => rebirthData?.EarningMoneyPerPower ?? 1d;
 
-    public void AddCurrentMoney(double money) => currentMoney += money;
+    /// <summary>Money from a tap or a machine hit; the HUD follows (directly: hits come many times a second).</summary>
+    public void AddCurrentMoney(double money)
+    {
+        currentMoney += money;
+        ModeWindows.Get<IChallengeTopHUDWindow>(Mode, WindowID.ChallengeTopHUDWin)?.SetMoney(currentMoney);
+    }
 
     public override void OnEnableRule()
     {
@@ -66,23 +74,16 @@ public class GameRuleChallenge : TimedRunRule
 
     /// <summary>
     /// Prepares a run from the next sell-off's row: its time, its target, and (for a retry by ad) the money of the
-    /// failed attempt kept. The mounted machines' power is scaled by the row's earning factor.
+    /// failed attempt kept. A set-up that fails (no row) leaves no run: a row kept from an earlier run never plays.
     /// </summary>
     public void ReadyChallenge()
     {
         var mode = Mode;
-        if (userInfo != null && mode?.GetTable() is { } tables)
+        rebirthData = null;
+        if (mode == null || !new SetUpChallengeInfoMsg(this).Execute(null, mode) || rebirthData == null)
         {
-            int sellOff = userInfo.GetIntData(IntUserInfoIndex.SellOffCount);
-            var rebirth = (tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)?.GetData(sellOff + 1);
-            var level = (tables.GetTable(TableIndex.FactoryLevelUp) as FactoryLevelUpTable)?.GetData(userInfo.GetSelectedWorldFactoryLevel());
-            Setdata(rebirth, level, 0f);
-            userInfo.SetLongData(LongUserInfoIndex.LastSellOffTryTime, userInfo.NowTicks());
-            mode.ScaleMachinePower(GetDamageFactor());
-        }
-
-        if (rebirthData == null)
-        {
+            rebirthData = null;
+            Log.Info("challenge set-up failed: no row for the next world factory");
             return;
         }
 
@@ -94,10 +95,10 @@ public class GameRuleChallenge : TimedRunRule
 
         startedMoney = currentMoney;
         goalMoney = rebirthData.TargetMoneyAmount;
-        if (mode != null)
-        {
-            RequestCountdown(StartChallenge);
-        }
+        mode.Execute(null, new ChallengeTopHUDSetGoalMoneyMsg(goalMoney), null);
+        mode.Execute(null, new ChallengeTopHUDSetMoneyMsg(currentMoney), null);
+        mode.Execute(null, new ChallengeTopHUDSetRemainTimeMsg(challengeTime), null);
+        RequestCountdown(StartChallenge);
     }
 
     public void StartChallenge()
@@ -108,27 +109,34 @@ public class GameRuleChallenge : TimedRunRule
 
     protected override bool IsGoalReached() => currentMoney >= goalMoney;
 
-    /// <summary>The run ends: a failure counts; the lines are cleared and their challenge supply stops.</summary>
+    /// <summary>
+    /// The run ends: the result command books the failure and shows the result; without a result window the
+    /// failure is still counted here. A won takeover sells the factory off at once.
+    /// </summary>
     public override void FinishChallenge()
     {
         startGame = false;
         bool success = rebirthData != null && rebirthData.TargetMoneyAmount <= currentMoney;
-        if (!success)
+        SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, false);
+        var mode = Mode;
+        bool shown = mode != null && new OpenChallengeResultWinToGameModeMsg(rebirthData, currentMoney, joinType, joinDiaCost, startedMoney).Execute(null, mode);
+        if (!shown && !success)
         {
             userInfo?.AddIntData(IntUserInfoIndex.SellOffFailCount, 1);
         }
 
-        SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, false);
+        userInfo?.MarkForQuickSave();
         RaiseFinished(success);
-
-        // A won takeover sells the factory off at once; the result window stays over the new factory until closed.
         if (success)
         {
-            Mode?.Execute(null, new Hammerworks.Commands.Progression.SellOffMsg(), null);
+            mode?.Execute(null, new SellOffMsg(), null);
         }
     }
 
     protected override void OnProductHit(ProductBase product) => AddCurrentMoney(hammerPower);
+
+    protected override void ShowRemainTime() =>
+        ModeWindows.Get<IChallengeTopHUDWindow>(Mode, WindowID.ChallengeTopHUDWin)?.SetTime(challengeTime);
 
     public override void OnDisableRule()
     {

@@ -1,4 +1,6 @@
+using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -73,27 +75,18 @@ public class GameRuleCoinDungeon : TimedRunRule
         ReadyChallenge();
     }
 
+    /// <summary>
+    /// Prepares a run on the reached floor. A set-up that fails (no row) leaves no run: a floor kept from an earlier
+    /// run never plays.
+    /// </summary>
     public void ReadyChallenge()
     {
         var mode = Mode;
-        if (userInfo != null && mode?.GetTable() is { } tables)
+        dungeonData = null;
+        if (mode == null || !new SetUpCoinDungeonInfoMsg(this).Execute(null, mode) || dungeonData == null)
         {
-            int sellOff = userInfo.GetIntData(IntUserInfoIndex.SellOffCount);
-            var dungeon = (tables.GetTable(TableIndex.Dungeon) as DungeonTable)?.GetData(userInfo.GetIntData(IntUserInfoIndex.Type1CoinDungeonLevel));
-            var rebirth = (tables.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)?.GetData(sellOff + 1);
-            var level = (tables.GetTable(TableIndex.FactoryLevelUp) as FactoryLevelUpTable)?.GetData(userInfo.GetSelectedWorldFactoryLevel());
-            float scale = tables.GetTable(TableIndex.ConfigCommon) is ConfigCommonTable config ? (float)config.GetData(ConfigTypeID.SPECIAL_DUNGEON_SCALE_FACTOR) : 1f;
-            if (rebirth != null && level != null)
-            {
-                Setdata(dungeon, 0f, level.HammerPower * rebirth.EarningMoneyPerPower, scale);
-            }
-
-            userInfo.SetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime, DateTime.UtcNow.Ticks);
-        }
-
-        if (dungeonData == null)
-        {
-            Log.Info("dungeon data err:");
+            dungeonData = null;
+            Log.Info("dungeon set-up failed: no row for the reached floor");
             return;
         }
 
@@ -106,17 +99,17 @@ public class GameRuleCoinDungeon : TimedRunRule
         startedCoin = currentCoin;
         goalCoin = dungeonData.TargetProductBreakAmount;
         bool special = dungeonData.IsSpecialLevel > 0;
-        if (mode != null)
+        mode.Execute(null, new CoinDungeonTopHUDSetGoalCoinMsg(goalCoin), null);
+        mode.Execute(null, new CoinDungeonTopHUDSetCurrentCoinMsg(currentCoin), null);
+        mode.Execute(null, new CoinDungeonTopHUDSetRemainTimeMsg(challengeTime), null);
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
-            for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
-            {
-                var productionLine = mode.GetLine(line);
-                productionLine?.SetProductScale(ProductSupplyer.SupplyerType.CoinDungeon, special ? specialScaleFactor : 1f);
-                productionLine?.SetDungeonBG(special ? 1 : 0);
-            }
-
-            RequestCountdown(StartDungeon);
+            var productionLine = mode.GetLine(line);
+            productionLine?.SetProductScale(ProductSupplyer.SupplyerType.CoinDungeon, special ? specialScaleFactor : 1f);
+            productionLine?.SetDungeonBG(special ? 1 : 0);
         }
+
+        RequestCountdown(StartDungeon);
     }
 
     public void StartDungeon()
@@ -137,6 +130,7 @@ public class GameRuleCoinDungeon : TimedRunRule
         }
 
         currentCoin += count;
+        ModeWindows.Get<ICoinDungeonTopHUDWindow>(Mode, WindowID.CoinDungeonTopHUDWin)?.SetCurrentCoin(currentCoin);
         if (dungeonData.IsSpecialLevel <= 0 && currentCoin >= dungeonData.TargetProductBreakAmount)
         {
             startGame = false;
@@ -144,19 +138,32 @@ public class GameRuleCoinDungeon : TimedRunRule
         }
     }
 
-    /// <summary>A run below the target counts as failed; otherwise the dungeon level rises.</summary>
+    /// <summary>
+    /// The run ends: the result command books the floor or the failure and pays a cleared floor; without a result
+    /// window the same is booked here, so no run is lost.
+    /// </summary>
     public override void FinishChallenge()
     {
         startGame = false;
         bool success = dungeonData != null && currentCoin >= dungeonData.TargetProductBreakAmount;
-        if (userInfo != null && dungeonData != null)
+        SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, false);
+        var mode = Mode;
+        bool shown = mode != null && new OpenCoinDungeonResultWinToGameModeMsg(dungeonData, currentCoin, joinType, joinDiaCost, startedCoin).Execute(null, mode);
+        if (!shown && userInfo != null && dungeonData != null)
         {
             userInfo.AddIntData(success ? IntUserInfoIndex.Type1CoinDungeonLevel : IntUserInfoIndex.Type1CoinDungeonFailCount, 1);
+            if (success)
+            {
+                mode?.Execute(null, new AddCoinDungeonReward(dungeonData, currentCoin), null);
+            }
         }
 
-        SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, false);
+        userInfo?.MarkForQuickSave();
         RaiseFinished(success);
     }
+
+    protected override void ShowRemainTime() =>
+        ModeWindows.Get<ICoinDungeonTopHUDWindow>(Mode, WindowID.CoinDungeonTopHUDWin)?.SetTime(challengeTime);
 
     public override void OnDisableRule()
     {

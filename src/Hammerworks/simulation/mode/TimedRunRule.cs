@@ -57,6 +57,12 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
 
     protected void RequestCountdown(Action start)
     {
+        var mode = Mode;
+        if (mode != null && new Hammerworks.Commands.Progression.OpenChallengeCountDownWinToGameModeMsg(start).Execute(null, mode))
+        {
+            return;
+        }
+
         if (CountdownRequested == null)
         {
             start();
@@ -107,6 +113,13 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
             challengeTime = 0f;
             FinishChallenge();
         }
+
+        ShowRemainTime();
+    }
+
+    /// <summary>The run's HUD shows the time left; called every frame, so it must not allocate.</summary>
+    protected virtual void ShowRemainTime()
+    {
     }
 
     protected virtual bool IsGoalReached() => false;

@@ -45,14 +45,31 @@ public class ReddotNotificationComponent : Behaviour, IReddotBadge
         }
     }
 
-    /// <summary>The id is set once, by the template that places the badge, before the badge first shows.</summary>
-    public void SetNotificationID(ReddotNotificationID id) => notificationID = id;
+    /// <summary>
+    /// The id is set by the template that places the badge. A badge that already joined the registry (its node was
+    /// active when it was added) moves to the lists of its new id.
+    /// </summary>
+    public void SetNotificationID(ReddotNotificationID id)
+    {
+        if (registered)
+        {
+            ReddotNotificationController.RemoveSubscriber(this);
+            notificationID = id;
+            ReddotNotificationController.AddSubscriber(this);
+            return;
+        }
+
+        notificationID = id;
+    }
 
     public void SetArguments(int arg0, int arg1)
     {
         argument0 = arg0;
         argument1 = arg1;
     }
+
+    /// <summary>Whether the badge shows now.</summary>
+    public virtual bool IsLit => !IsDestroyed && Node.ActiveSelf;
 
     /// <summary>Shows or hides the badge's own node.</summary>
     public virtual void SetOn(bool b)

@@ -109,6 +109,7 @@ public class WorldMapCommandTests
 
         // The owned worlds' first idle cash is paid on the first frame on the map.
         game.Run(GameFixture.Frame);
+        game.Player.SetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus, Hammerworks.Core.Util.GlobalConstants.ContentUnlockStatusFinish); // the floor list's first-visit pages are its own state
         string before = game.Player.GetJson();
 
         Assert.True(new OnOpenClickedWorldSlotMsg(Site(game, id)).Execute(null, game.Mode));

@@ -51,6 +51,7 @@ public class NoticeCommandTests
     }
 
     [Theory]
+    [InlineData("1.9.12", "1.10.0", 0, true)]
     [InlineData("1.10.0", "1.9.12", 0, false)]
     [InlineData("1.2.0", "1.2.0", 1, false)]
     public void The_update_notice_shows_for_a_later_published_version_part_by_part(string version, string published, int force, bool shown)

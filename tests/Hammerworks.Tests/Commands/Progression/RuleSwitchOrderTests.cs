@@ -97,7 +97,7 @@ public class RuleSwitchOrderTests
             [
                 "open QuestHUDWin in Main", "open MainMenuHUDWin in Main", "open RightSideHUDWin in Main",
                 "open RTHUDWin in Main", "open LTHUDWin in Main", "open LobbyADBankBannerWin in Main",
-                "close WorldTopHUDWin in Main", "close WorldBottomHUDWin in Main",
+                "open HUDMoneyWin in Main", "close WorldTopHUDWin in Main", "close WorldBottomHUDWin in Main",
             ],
             s.Switch(GameRuleID.OutGame, GameRuleID.Main));
     }

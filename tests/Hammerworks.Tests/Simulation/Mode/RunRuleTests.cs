@@ -17,6 +17,7 @@ public class RunRuleTests
         challenge.SetJoinType(joinType, 0);
         f.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.Challenge, false, 0), null);
         Assert.Equal(GameRuleID.Challenge, f.Mode.GetCurrentRuleID());
+        f.Run(3.05f); // the count-down
         Assert.True(challenge.IsStarted);
         return challenge;
     }

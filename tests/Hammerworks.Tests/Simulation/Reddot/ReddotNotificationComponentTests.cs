@@ -50,6 +50,18 @@ public sealed class ReddotNotificationComponentTests : IDisposable
     }
 
     [Fact]
+    public void A_badge_given_its_id_after_it_first_showed_is_listed_under_that_id_only()
+    {
+        var before = Counts();
+        var node = new Node("Badge", engine);
+        var badge = node.AddComponent<ReddotNotificationComponent>();
+        badge.SetNotificationID(ReddotNotificationID.ManagerNew);
+        var after = Counts();
+        Assert.Equal(before[(int)ReddotNotificationID.ManagerNew] + 1, after[(int)ReddotNotificationID.ManagerNew]);
+        Assert.Equal(before[(int)ReddotNotificationID.FactoryInfo], after[(int)ReddotNotificationID.FactoryInfo]);
+    }
+
+    [Fact]
     public void Turning_a_badge_on_shows_it_until_a_refresh_says_otherwise()
     {
         var badge = Badge(ReddotNotificationID.ProductNew);

@@ -119,6 +119,18 @@ public static class UiTheme
     public const float FooterHeight = 124f;
     public const float HudBarHeight = 140f;
 
+    // Dialogs: the explanation popup (its backdrop is the game's own 188/255 black), the hint fade and the tooltip.
+    public static readonly Color DescriptorBackdrop = new(0f, 0f, 0f, 188f / 255f);
+    public static readonly Color Clear = Color.Clear;
+    public static readonly Vector2 DescriptorScene = new(660f, 560f);
+    public static readonly Vector2 DescriptorBubble = new(660f, 250f);
+    public static readonly Vector2 DescriptorManager = new(240f, 300f);
+    public const float DescriptorManagerX = 190f;
+    public const float HintFadeSeconds = 0.6f;
+    public const float TooltipTextWidth = 420f;
+    public const float TooltipMargin = SpaceM;
+    public static readonly Vector2 TooltipExtra = new(90f, 50f);
+
     /// <summary>Height of the factory screen's top bar (money, level, diamonds): side HUDs start below it.</summary>
     public const float TopHudHeight = 104f;
 

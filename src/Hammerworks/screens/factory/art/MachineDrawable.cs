@@ -90,10 +90,15 @@ public sealed class MachineDrawable : Drawable
         var head = pivot + (dir * 62f);
         head = new Vector2(head.X, MathF.Max(head.Y, StrikeY + 10f));
         list.Line(pivot, head, 8f, FactoryPalette.DarkSteel);
+        // The head keeps a dark rim, the machine's colour as a band and a bright striking face, so a swing caught
+        // at any angle still reads as a hammer, not a grey block.
         var normal = new Vector2(-dir.Y, dir.X);
         var a = head + (normal * 16f);
         var b = head - (normal * 16f);
+        list.Line(a + (normal * 2f), b - (normal * 2f), 24f, FactoryPalette.DarkSteel);
         list.Line(a, b, 20f, FactoryPalette.Steel);
+        list.Line(head + (dir * 4f) + (normal * 12f), head + (dir * 4f) - (normal * 12f), 6f, body);
+        list.Line(b, b - (normal * 3f), 20f, FactoryPalette.PlateText);
         list.FillCircle(pivot, 7f, dark);
     }
 

@@ -1,0 +1,163 @@
+using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Screens.Challenge;
+
+/// <summary>
+/// The end of a takeover run: won or lost, the share of the goal made, and either the way back to the world map
+/// (which shows the takeover result and pays) or, after a first loss, one retry by ad that keeps the money made.
+/// </summary>
+public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
+{
+    public UiText? resultTxt;
+    public UiLabel? performanceTxt;
+    public UiGauge? progresbarImg;
+    public Node? successTransform;
+    public Node? twoButtonsNode;
+    public Node? oneButtonNode;
+    public readonly List<Node> winNodes = new();
+    public readonly List<Node> loseNodes = new();
+    private double money;
+    private int gold;
+    private bool win;
+    private bool retrying;
+    private bool paidEarly;
+
+    public double HeldMoney => money;
+
+    public bool RetryShown => twoButtonsNode?.ActiveSelf ?? false;
+
+    public void SetData(bool won, int gold, double targetMoney, double currentMoney, double moneyReward, bool retryOffered)
+    {
+        money = moneyReward;
+        this.gold = gold;
+        win = won;
+        paidEarly = false;
+        successTransform?.SetActive(won);
+        resultTxt?.SetTextData(won ? "World_Challenge_Success_Title" : "World_Challenge_Failed_Title");
+        if (progresbarImg != null)
+        {
+            progresbarImg.SetRatio(currentMoney, targetMoney);
+        }
+
+        if (performanceTxt != null)
+        {
+            performanceTxt.Text = ChallengeTopHUDWin.Percent(currentMoney, targetMoney);
+        }
+
+        twoButtonsNode?.SetActive(retryOffered);
+        oneButtonNode?.SetActive(!retryOffered);
+        foreach (var node in winNodes)
+        {
+            node.SetActive(won);
+        }
+
+        foreach (var node in loseNodes)
+        {
+            node.SetActive(!won);
+        }
+    }
+
+    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+
+    /// <summary>Back to the world map, where the takeover result pays what this run earned.</summary>
+    public override Task Close()
+    {
+        if (retrying)
+        {
+            retrying = false;
+            return base.Close();
+        }
+
+        owner?.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Challenge, GameRuleID.OutGame, true, -1));
+        owner?.Execute(new OpenMnAResultWin(paidEarly ? 0d : money, gold, win));
+        money = 0d;
+        gold = 0;
+        win = false;
+        return base.Close();
+    }
+
+    public void OnClickRetryWithAD()
+    {
+        var mode = WindowCommandContext.Mode(owner);
+        mode?.Execute(null, new ShowRewardADMsg(Retry, null, RewardADPlacement.TimedModeRetry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
+    }
+
+    /// <summary>The ad was watched: the failure just booked is taken back and the run restarts with its money.</summary>
+    public void Retry()
+    {
+        var mode = WindowCommandContext.Mode(owner);
+        var user = WindowCommandContext.Player(owner);
+        if (owner == null || mode == null || user == null)
+        {
+            return;
+        }
+
+        money = 0d;
+        gold = 0;
+        win = false;
+        user.AddIntData(IntUserInfoIndex.SellOffFailCount, -1);
+        mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinRetryAD, 0), null);
+        retrying = true;
+        owner.Execute(new CloseWindowMsg(id));
+        owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Challenge, GameRuleID.Challenge, true, -1));
+    }
+
+    // A game paused or quit with the result up pays the money now and saves; the map's result then pays nothing more.
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            PayEarly();
+        }
+    }
+
+    protected override void OnApplicationQuit() => PayEarly();
+
+    private void PayEarly()
+    {
+        var mode = WindowCommandContext.Mode(owner);
+        if (paidEarly || money == 0d || mode == null || !IsOpen())
+        {
+            return;
+        }
+
+        paidEarly = true;
+        mode.Execute(null, new AddUserMoneyMsg(money), null);
+        UserInfo.Save(mode.GetUserInfo());
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<ChallengeResultWin>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false);
+        win.resultTxt = frame.Title;
+        var body = frame.Body.Node;
+        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
+        Kit.Icon(success.Node, "Icon", KitIcons.Gold, UiTheme.IconLarge);
+        win.successTransform = success.Node;
+        win.winNodes.Add(Kit.Label(body, "WinDesc", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Heading).Node);
+        win.loseNodes.Add(Kit.Label(body, "LoseDesc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3).Node);
+        win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
+        win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
+
+        var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        win.twoButtonsNode = two.Node;
+        Kit.Button(two.Node, "Close", ButtonRole.Secondary, "Common_Close", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
+        Kit.Button(two.Node, "Retry", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium).Clicked += win.OnClickRetryWithAD;
+        var one = Kit.Row(body, "OneButton", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        win.oneButtonNode = one.Node;
+        Kit.Button(one.Node, "Close", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
+        two.Node.SetActive(false);
+        return win.Node;
+    }
+}

@@ -1,0 +1,180 @@
+using System.Numerics;
+using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.Tweening;
+using Hammerworks.Engine.UI;
+using Hammerworks.Tutorial;
+
+namespace Hammerworks.Screens.Dialogs;
+
+/// <summary>
+/// Explains a feature at its first use: the manager beside a speech bubble over a dimmed screen. It plays text pages,
+/// one per tap, or content-tutorial steps that drive the screen themselves and write into the bubble; a tap (or a
+/// signal) during a step that has not finished is ignored. When nothing is left it closes and runs its finish action once.
+/// </summary>
+public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindow
+{
+    public UiText? descTxt;
+    public UiImage? BGImg;
+    public readonly Queue<string> textIDs = new();
+    public readonly Queue<TutorialBase> tutoDescriptor = new();
+    public TutorialBase? current;
+    public bool textOnlyDescriptor = true;
+    public Action? finishCallback;
+    public readonly List<Node> flip = new();
+    public Node? managerImg;
+
+    /// <summary>The background of text pages, and of content-tutorial steps (which let the screen show through).</summary>
+    public static readonly Color textBGColor = UiTheme.DescriptorBackdrop;
+    public static readonly Color tutoBGColor = UiTheme.Clear;
+
+    public bool IsFlipped { get; private set; }
+
+    public void SetData(IReadOnlyList<string> textIDs, bool flip, Action? finishCallback)
+    {
+        this.textIDs.Clear();
+        foreach (var text in textIDs)
+        {
+            this.textIDs.Enqueue(text);
+        }
+
+        tutoDescriptor.Clear();
+        current = null;
+        textOnlyDescriptor = true;
+        this.finishCallback = finishCallback;
+        SetBGColor(textBGColor);
+        SetFlip(flip);
+        ShowManager(true);
+        SetBGEnable(true);
+    }
+
+    public void SetData(IReadOnlyList<TutorialBase> steps, bool flip, Action? finishCallback)
+    {
+        tutoDescriptor.Clear();
+        foreach (var step in steps)
+        {
+            tutoDescriptor.Enqueue(step);
+        }
+
+        textIDs.Clear();
+        current = null;
+        textOnlyDescriptor = false;
+        this.finishCallback = finishCallback;
+        SetBGColor(tutoBGColor);
+        SetFlip(flip);
+        ShowManager(true);
+        SetBGEnable(true);
+    }
+
+    public void SetDescText(string textID) => descTxt?.SetTextData(textID);
+
+    public void ShowManager(bool show) => managerImg?.SetActive(show);
+
+    public void SetBGEnable(bool enable) => BGImg?.Node.SetActive(enable);
+
+    public void SetBGColor(Color color)
+    {
+        if (BGImg != null)
+        {
+            BGImg.Color = color;
+        }
+    }
+
+    /// <summary>Mirrors the manager and moves each flip node to the side the flip asks for (positive x when flipped).</summary>
+    public void SetFlip(bool b)
+    {
+        IsFlipped = b;
+        if (managerImg != null)
+        {
+            var scale = managerImg.LocalScale;
+            managerImg.LocalScale = new Vector3(b ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
+        }
+
+        foreach (var node in flip)
+        {
+            var rt = node.GetComponent<RectTransform>();
+            if (rt == null)
+            {
+                continue;
+            }
+
+            var p = rt.AnchoredPosition;
+            if ((!b && p.X > 0f) || (b && p.X < 0f))
+            {
+                rt.AnchoredPosition = new Vector2(-p.X, p.Y);
+            }
+        }
+    }
+
+    public override Task Open()
+    {
+        OnClickNext();
+        return base.Open();
+    }
+
+    public void OnClickNext()
+    {
+        if (textOnlyDescriptor)
+        {
+            if (descTxt != null && textIDs.Count > 0)
+            {
+                descTxt.SetTextData(textIDs.Dequeue());
+                return;
+            }
+        }
+        else if (descTxt != null && tutoDescriptor.Count > 0)
+        {
+            if (current != null && !current.IsFinish)
+            {
+                return;
+            }
+
+            current?.Finish();
+            current = tutoDescriptor.Dequeue();
+            current.Enter();
+            return;
+        }
+
+        OnClickClose();
+    }
+
+    public void OnClickEventSignal() => OnClickNext();
+
+    public void OnClickClose()
+    {
+        var step = current;
+        current = null;
+        step?.Finish();
+        owner?.Execute(new CloseWindowMsg(id));
+        var callback = finishCallback;
+        finishCallback = null;
+        callback?.Invoke();
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<GameDescripterWin>(engine, info);
+        var bg = Kit.Box(win.Node, "BG").Node.AddComponent<UiImage>();
+        win.BGImg = bg;
+        var tap = bg.Node.AddComponent<UiButton>();
+        tap.Clicked += win.OnClickNext;
+        var scene = Kit.Box(win.Node, "Scene", UiSlot.Bottom(UiTheme.DescriptorScene, UiTheme.SpaceXL));
+        // The manager stands below the bubble on the left; a flip moves him to the right.
+        var manager = Kit.Icon(scene.Node, "Manager", DialogSprites.Manager, UiTheme.DescriptorManager.Y,
+            UiSlot.At(new Vector2(0.5f, 1f), UiTheme.DescriptorManager, new Vector2(-UiTheme.DescriptorManagerX, 0f)));
+        win.managerImg = manager.Node;
+        win.flip.Add(manager.Node);
+        var bubble = Kit.Card(scene.Node, "Bubble", UiTheme.SpaceS, UiTheme.SpaceL, UiSlot.Top(UiTheme.DescriptorBubble), UiTheme.Panel);
+        win.descTxt = Kit.Flex(Kit.Label(bubble.Node, "Desc", string.Empty, UiTheme.Body.Left, lines: 4));
+        var hint = Kit.Label(bubble.Node, "TapHint", "Descripter_Tap_Next", UiTheme.Caption.Right);
+        // The hint fades in a moment after each page, every time the popup is shown.
+        hint.Label.Color = hint.Label.Color.WithAlpha(0f);
+        var fade = hint.Node.AddComponent<TweenAnimRestarter>();
+        fade.tweeners.Add(hint.Label.TweenAlpha(1f, UiTheme.HintFadeSeconds).SetDelay(UiTheme.HintFadeSeconds).SetAutoKill(false));
+        return win.Node;
+    }
+}

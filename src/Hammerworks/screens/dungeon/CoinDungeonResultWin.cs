@@ -1,0 +1,132 @@
+using System.Globalization;
+using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Challenge;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Screens.Dungeon;
+
+/// <summary>
+/// The end of a dungeon floor: cleared or failed, the share of the goal broken, the way back to the world map
+/// (which shows the reward) or, after a first failure, one retry by ad that keeps the coins broken.
+/// </summary>
+public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
+{
+    public UiText? resultTxt;
+    public UiLabel? bonusTimeTxt;
+    public UiLabel? performanceTxt;
+    public UiGauge? progresbarImg;
+    public Node? successTransform;
+    public Node? twoButtonsNode;
+    public Node? oneButtonNode;
+    private DungeonTableData? tableData;
+    private bool win;
+    private int currentCoin;
+    private bool retrying;
+
+    public bool RetryShown => twoButtonsNode?.ActiveSelf ?? false;
+
+    public void SetData(bool cleared, DungeonTableData row, int goalCoin, int coins, bool retryOffered)
+    {
+        tableData = row;
+        win = cleared;
+        currentCoin = coins;
+        successTransform?.SetActive(cleared);
+        bool special = row.IsSpecialLevel > 0;
+        string title = special
+            ? (cleared ? "Special_Dungeon_Result_Success" : "Special_Dungeon_Result_Fail")
+            : (cleared ? "Dungeon_Result_Success" : "Dungeon_Result_Fail");
+        resultTxt?.SetTextData(title, row.DungeonLevel + 1);
+        progresbarImg?.SetRatio(coins, goalCoin);
+        if (performanceTxt != null)
+        {
+            performanceTxt.Text = ChallengeTopHUDWin.Percent(coins, goalCoin);
+        }
+
+        if (bonusTimeTxt != null)
+        {
+            bonusTimeTxt.Text = string.Format(CultureInfo.InvariantCulture, "+{0}s", row.TimeLimit);
+        }
+
+        twoButtonsNode?.SetActive(retryOffered);
+        oneButtonNode?.SetActive(!retryOffered);
+    }
+
+    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+
+    /// <summary>Back to the world map and its reward summary (the floor was paid when the result was booked).</summary>
+    public override Task Close()
+    {
+        if (retrying)
+        {
+            retrying = false;
+            return base.Close();
+        }
+
+        if (tableData != null)
+        {
+            owner?.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Type1CoinDungeon, GameRuleID.OutGame, true, -1));
+            owner?.Execute(new OpenCoinDungeonRewardResultWin(tableData, currentCoin, win));
+        }
+
+        tableData = null;
+        win = false;
+        return base.Close();
+    }
+
+    public void OnClickRetryWithAD()
+    {
+        var mode = WindowCommandContext.Mode(owner);
+        mode?.Execute(null, new ShowRewardADMsg(Retry, null, RewardADPlacement.TimedModeRetry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
+    }
+
+    /// <summary>The ad was watched: the failure just booked is taken back and the floor restarts with its coins.</summary>
+    public void Retry()
+    {
+        var mode = WindowCommandContext.Mode(owner);
+        var user = WindowCommandContext.Player(owner);
+        if (owner == null || mode == null || user == null)
+        {
+            return;
+        }
+
+        tableData = null;
+        win = false;
+        user.AddIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, -1);
+        mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
+        retrying = true;
+        owner.Execute(new CloseWindowMsg(id));
+        owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Type1CoinDungeon, GameRuleID.Type1CoinDungeon, true, -1));
+    }
+
+    public static Node Build(GameEngine engine, WindowTemplateInfo info)
+    {
+        var win = WindowTemplates.NewWindow<CoinDungeonResultWin>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Result_Win_Title", close: false);
+        win.resultTxt = frame.Title;
+        var body = frame.Body.Node;
+        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
+        Kit.Icon(success.Node, "Icon", KitIcons.DungeonCoin, UiTheme.IconLarge);
+        win.successTransform = success.Node;
+        win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
+        win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
+        win.bonusTimeTxt = Kit.Text(body, "BonusTime", string.Empty, UiTheme.Heading, UiSlot.Height(UiTheme.Heading.LineHeight));
+
+        var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        win.twoButtonsNode = two.Node;
+        Kit.Button(two.Node, "Close", ButtonRole.Secondary, "Common_Close", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
+        Kit.Button(two.Node, "Retry", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium).Clicked += win.OnClickRetryWithAD;
+        var one = Kit.Row(body, "OneButton", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        win.oneButtonNode = one.Node;
+        Kit.Button(one.Node, "Close", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
+        two.Node.SetActive(false);
+        return win.Node;
+    }
+}

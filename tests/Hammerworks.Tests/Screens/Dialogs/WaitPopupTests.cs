@@ -1,0 +1,37 @@
+using Hammerworks.Commands.Progression;
+using Hammerworks.Core.Ui;
+using Hammerworks.Screens.Dialogs;
+
+namespace Hammerworks.Tests.Screens.Dialogs;
+
+public class WaitPopupTests
+{
+    [Theory]
+    [InlineData(-1f, 19.5f, "")]
+    [InlineData(-1f, 20.5f, "Network_Error_Message")]
+    [InlineData(5f, 30f, "Cloud_Save_Success")]
+    [InlineData(19.9f, 40f, "Cloud_Save_Success")]
+    public void With_no_answer_the_wait_ends_in_the_network_error_but_an_answer_shown_stays(float answerAt, float seconds, string shown)
+    {
+        using var fixture = new DialogFixture();
+        var popup = fixture.Window<DefaultLoadingWin>(WindowID.DefaultLoadingWin);
+        fixture.Windows.Execute(new OpenDefaultLoadingWinMsg(OpenDefaultLoadingWinMsg.Wait, "Cloud_Saving"));
+        Assert.Equal("Cloud_Saving", popup.noticeText!.TextId);
+
+        float step = 1f / 60f;
+        for (float t = 0f; t < seconds; t += step)
+        {
+            if (answerAt >= 0f && t <= answerAt && t + step > answerAt)
+            {
+                fixture.Windows.Execute(new SetResultDefaultLoadingWinMsg(true, "Cloud_Save_Success"));
+            }
+
+            fixture.Game.Run(step);
+        }
+
+        Assert.True(fixture.IsOpen(WindowID.DefaultLoadingWin));
+        Assert.Equal(shown.Length > 0, popup.resultNode!.ActiveSelf);
+        Assert.Equal(shown.Length == 0, popup.loadingNode!.ActiveSelf);
+        Assert.Equal(shown, shown.Length > 0 ? popup.resultText!.TextId : string.Empty);
+    }
+}

@@ -1,0 +1,278 @@
+using Hammerworks.Commands.Production;
+using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
+using Hammerworks.Screens.Factory;
+using Hammerworks.Tests.Simulation.Mode;
+
+namespace Hammerworks.Tests.Screens.Factory;
+
+/// <summary>The slot, factory and supply-machine popups: what they show is what the upgrade charges.</summary>
+public class LevelUpPopupTests
+{
+    private const double Rich = 1e300;
+
+    private static T Window<T>(GameFixture game, WindowID id) where T : WindowBase =>
+        Assert.IsType<T>(game.Mode.GetWindowManager()!.Get(id));
+
+    private static double Money(GameFixture game) => game.Player.GetDoubleData(DoubleUserInfoIndex.Money);
+
+    private static SlotControlWin OpenSlot(GameFixture game, int level)
+    {
+        game.Mount(0);
+        game.Player.SetSlotLevel(game.Player.GetSelectedWorldFactory(), 0, 0, level);
+        game.Mode.GetWindowManager()!.Execute(new OpenSlotControlWinMsg(game.Player.GetSelectedWorldFactory(), 0, 0));
+        game.Run(0.1f);
+        return Window<SlotControlWin>(game, WindowID.SlotControlWin);
+    }
+
+    [Theory]
+    [InlineData(9, 0, false)]
+    [InlineData(10, 0, true)]
+    [InlineData(8, 1, false)]
+    [InlineData(3, 2, false)]
+    [InlineData(599, 0, false)]
+    public void The_slot_popup_shows_what_the_upgrade_charges(int level, int toggle, bool free)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        var popup = OpenSlot(game, level);
+        Assert.True(popup.IsOpen());
+        popup.SetToggle(toggle);
+        double shown = popup.GetLevelupCost(0, level, LevelUpPopupBase.GetMultiplyValue(toggle));
+        Assert.Equal(free, shown == 0d);
+        if (free)
+        {
+            Assert.Equal("FREE", popup.CostText);
+        }
+
+        // Money twice the price, so the payment shows in the difference.
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
+        double before = Money(game);
+        popup.OnClickUpgrade();
+        Assert.Equal(level + LevelUpPopupBase.GetMultiplyValue(toggle), game.Player.GetSlotLevel(0, 0));
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
+        Assert.Equal(level + LevelUpPopupBase.GetMultiplyValue(toggle), popup.SlotLevel);
+    }
+
+    [Fact]
+    public void Five_slot_levels_from_eight_pay_four_steps_the_one_from_ten_being_free()
+    {
+        using var game = new GameFixture();
+        var popup = OpenSlot(game, 8);
+        double one(int from) => popup.GetLevelupCost(0, from, 1);
+        Assert.Equal(0d, one(10));
+        Assert.Equal(one(8) + one(9) + one(11) + one(12), popup.GetLevelupCost(0, 8, 5), 6);
+    }
+
+    [Fact]
+    public void A_step_past_the_tables_end_keeps_the_texts_and_the_last_level_reads_max()
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        var popup = OpenSlot(game, 590);
+        popup.SetToggle(0);
+        string cost = popup.CostText;
+        popup.SetToggle(2);
+        Assert.Equal(cost, popup.CostText);
+        double before = Money(game);
+        popup.OnClickUpgrade();
+        Assert.Equal(590, game.Player.GetSlotLevel(0, 0));
+        Assert.Equal(before, Money(game));
+
+        game.Player.SetSlotLevel(game.Player.GetSelectedWorldFactory(), 0, 0, 600);
+        game.Mode.GetWindowManager()!.Execute(new RefreshSlotCountWinMsg(game.Player.GetSelectedWorldFactory(), 0, 0, 1));
+        Assert.Equal("MAX", popup.CostText);
+        Assert.False(popup.IsNoticeShown);
+    }
+
+    [Fact]
+    public void Without_the_money_an_upgrade_changes_nothing_and_the_price_is_red()
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 0d);
+        var popup = OpenSlot(game, 9);
+        Assert.Equal(GlobalConstants.NotEnoughMoney, popup.CostColor);
+        string gain = popup.FinalPowerGainText;
+        popup.OnClickUpgrade();
+        Assert.Equal(9, game.Player.GetSlotLevel(0, 0));
+        Assert.Equal(0d, Money(game));
+        Assert.Equal(gain, popup.FinalPowerGainText);
+    }
+
+    [Fact]
+    public void Closing_the_slot_popup_brings_it_back_at_one_level_and_unfilled()
+    {
+        using var game = new GameFixture();
+        var popup = OpenSlot(game, 3);
+        popup.SetToggle(2);
+        popup.OnClickClose();
+        game.Run(0.5f);
+        Assert.Equal(0, popup.ToggleIndex);
+        Assert.False(popup.IsFilled);
+    }
+
+    /// <summary>The frames, counted from the press, on which a held button repeats (60 frames a second).</summary>
+    [Fact]
+    public void Holding_upgrade_repeats_after_0_21_s_each_interval_ten_percent_shorter_down_to_0_03_s()
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        var popup = OpenSlot(game, 1);
+        popup.OnPressed();
+        var repeats = new List<int>();
+        int level = game.Player.GetSlotLevel(0, 0);
+        for (int frame = 1; frame <= 150; frame++)
+        {
+            popup.StepHold(GameFixture.Frame);
+            int now = game.Player.GetSlotLevel(0, 0);
+            if (now != level)
+            {
+                repeats.Add(frame);
+                level = now;
+            }
+        }
+
+        Assert.Equal([13, 25, 36, 46, 55, 63, 70, 77, 83, 88], repeats.Take(10));
+
+        // From the twentieth interval on, a repeat every 0.03 s: every second frame.
+        var gaps = repeats.Skip(20).Zip(repeats.Skip(21), (a, b) => b - a).ToArray();
+        Assert.NotEmpty(gaps);
+        Assert.All(gaps, gap => Assert.Equal(2, gap));
+
+        popup.OnUnpressed();
+        popup.StepHold(1f);
+        Assert.Equal(level, game.Player.GetSlotLevel(0, 0));
+    }
+
+    [Theory]
+    [InlineData(20, 0, true)]
+    [InlineData(20, 1, false)]
+    [InlineData(9, 2, false)]
+    [InlineData(1199, 0, false)]
+    public void The_factory_popup_shows_what_the_level_up_charges(int level, int toggle, bool free)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        game.Player.SetSelectedWorldFactoryLevel(level);
+        var windows = game.Mode.GetWindowManager()!;
+        windows.Execute(new OpenFactoryInfoWinMsg(level, toggle));
+        game.Run(0.1f);
+        var popup = Window<FactoryInfoWin>(game, WindowID.FactoryInfoWin);
+        Assert.True(popup.IsOpen());
+        int m = LevelUpPopupBase.GetMultiplyValue(toggle);
+        double shown = popup.GetLevelupCost(level, m);
+        Assert.Equal(free, shown == 0d);
+        Assert.Equal(free ? "FREE" : popup.CostText, popup.CostText);
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
+        double before = Money(game);
+        popup.OnClickUpgrade();
+        Assert.Equal(level + m, game.Player.GetSelectedWorldFactoryLevel());
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
+        Assert.Equal("Lv. " + (level + m), popup.LevelText);
+    }
+
+    [Fact]
+    public void At_the_last_factory_level_the_popup_still_opens_reading_max()
+    {
+        using var game = new GameFixture();
+        game.Player.SetSelectedWorldFactoryLevel(1200);
+        game.Mode.GetWindowManager()!.Execute(new OpenFactoryInfoWinMsg(1200, 0));
+        game.Run(0.1f);
+        var popup = Window<FactoryInfoWin>(game, WindowID.FactoryInfoWin);
+        Assert.True(popup.IsOpen());
+        Assert.Equal("MAX", popup.CostText);
+        Assert.False(popup.AreNoticesShown);
+    }
+
+    [Theory]
+    [InlineData(0.045f, 4)]
+    [InlineData(0.05f, 5)]
+    [InlineData(0.155f, 16)]
+    [InlineData(0.135f, 14)]
+    [InlineData(0.125f, 12)]
+    public void Money_bonus_percentages_round_half_to_even_in_single_precision(float bonus, int percent) =>
+        Assert.Equal(percent, FactoryInfoWin.Percent(bonus));
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(1, 1)]
+    [InlineData(9, 2)]
+    [InlineData(399, 0)]
+    public void The_supply_popup_shows_what_the_upgrade_charges(int level, int toggle)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        int world = game.Player.GetSelectedWorldFactory();
+        game.Player.SetSupplierSlotLevel(world, 0, level);
+        game.Mode.GetWindowManager()!.Execute(new OpenSupplyMachineWinMsg(0, toggle));
+        game.Run(0.1f);
+        var popup = Window<SupplyMachineWin>(game, WindowID.SupplyMachineWin);
+        Assert.True(popup.IsOpen());
+        Assert.Equal(((level - 1) * 0.1f).ToString("F1", System.Globalization.CultureInfo.InvariantCulture), popup.SpeedText);
+        int m = LevelUpPopupBase.GetMultiplyValue(toggle);
+        Assert.Equal("+" + (m * 0.1f).ToString("F1", System.Globalization.CultureInfo.InvariantCulture), popup.SpeedGainText);
+        double shown = popup.GetLevelupCost(0, level, m);
+        Assert.True(shown > 0d);
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
+        double before = Money(game);
+        popup.OnClickUpgrade();
+        Assert.Equal(level + m, game.Player.GetSupplierSlotLevel(world, 0));
+        Assert.Equal(shown, before - Money(game), shown * 1e-9);
+        Assert.Equal("Lv. " + (level + m), popup.LevelText);
+    }
+
+    [Fact]
+    public void At_the_last_supply_level_the_popup_reads_max_and_a_refused_upgrade_changes_nothing()
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        int world = game.Player.GetSelectedWorldFactory();
+        game.Player.SetSupplierSlotLevel(world, 0, 400);
+        game.Mode.GetWindowManager()!.Execute(new OpenSupplyMachineWinMsg(0, 0));
+        game.Run(0.1f);
+        var popup = Window<SupplyMachineWin>(game, WindowID.SupplyMachineWin);
+        Assert.Equal("MAX", popup.CostText);
+        double before = Money(game);
+        popup.OnClickUpgrade();
+        Assert.Equal(400, game.Player.GetSupplierSlotLevel(world, 0));
+        Assert.Equal(before, Money(game));
+    }
+
+    [Fact]
+    public void The_slot_opening_popup_follows_the_money_and_ok_buys_the_slot_once()
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 0d);
+        var windows = game.Mode.GetWindowManager()!;
+        int world = game.Player.GetSelectedWorldFactory();
+        int slot = 0;
+        while (slot < 5 && game.Player.GetSlotLevel(0, slot) > 0)
+        {
+            slot++;
+        }
+
+        windows.Execute(new OpenLineSlotOpenWinMsg(0, slot));
+        game.Run(0.1f);
+        var popup = Window<LineSlotOpenWin>(game, WindowID.LineSlotOpenWin);
+        Assert.True(popup.IsOpen());
+        if (popup.Cost > 0d)
+        {
+            Assert.Equal(LineSlotOpenWin.UnavailableTextID, popup.DescTextID);
+            Assert.Equal(GlobalConstants.NotEnoughMoney, popup.CostColor);
+            popup.OnOK();
+            game.Run(0.1f);
+            Assert.True(popup.IsOpen());
+        }
+
+        game.Mode.Execute(null, new AddUserMoneyMsg(popup.Cost + 100d), null);
+        Assert.Equal(LineSlotOpenWin.MessageTextID, popup.DescTextID);
+        Assert.Equal(GlobalConstants.MoneyColor, popup.CostColor);
+        popup.OnOK();
+        game.Run(0.5f);
+        Assert.False(popup.IsOpen());
+        Assert.Equal(1, game.Player.GetSlotLevel(0, slot));
+        Assert.Equal(100d, Money(game), 6);
+        Assert.NotEqual(GlobalConstants.Unopen, game.Player.GetSlot(world, 0, slot));
+    }
+}
