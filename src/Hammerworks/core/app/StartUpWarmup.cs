@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Hammerworks.Data.Player;
-using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Core.App;
 
@@ -39,9 +38,9 @@ public static class StartUpWarmup
     private static void Run(string? saveText, Assembly[] assemblies)
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        int compiled = Compile(assemblies);
+        // Silent: a line from this thread would land in the log at a moment nothing else chose.
+        Compile(assemblies);
         UserInfo.WarmUpReader(saveText);
-        Log.Info("Start-up warm-up compiled " + compiled + " methods");
     }
 
     /// <summary>Compiles every non-generic method and constructor body of the assemblies; returns how many.</summary>
