@@ -71,8 +71,8 @@ public static class LabArt
                 break;
         }
 
-        l.FillCircle(new Vector2(0.42f, 0.7f), 0.035f, Color.White.WithAlpha(0.8f) * tint);
-        l.FillCircle(new Vector2(0.56f, 0.78f), 0.025f, Color.White.WithAlpha(0.8f) * tint);
+        l.FillCircle(new Vector2(0.42f, 0.7f), 0.035f, LabPalette.Bubble * tint);
+        l.FillCircle(new Vector2(0.56f, 0.78f), 0.025f, LabPalette.Bubble * tint);
     }
 
     private static void DrawBackground(DrawList l, Color tint, Color face)
@@ -80,7 +80,7 @@ public static class LabArt
         var dark = UiTheme.Shade(face, 0.7f);
         l.FillRoundedRect(new RectF(0f, 0f, 1f, 1f), 0.1f, dark * tint);
         l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.94f), 0.08f, face * tint);
-        l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.3f), 0.08f, Color.White.WithAlpha(0.18f) * tint);
+        l.FillRoundedRect(new RectF(0.04f, 0.03f, 0.92f, 0.3f), 0.08f, LabPalette.Sheen * tint);
     }
 
     private static void DrawArrow(DrawList l, Color tint)

@@ -100,7 +100,7 @@ public sealed class LabMountComponent : Component, ILabMountCell
         float picture = Size.X - UiTheme.SpaceXL - UiTheme.SpaceL;
         cell.itemImg = Kit.Icon(content.Node, "Picture", string.Empty, picture, UiSlot.Top(new Vector2(picture, picture), UiTheme.SpaceL));
         // The cover greys the background and the picture of a locked item; its name and level stay readable above it.
-        cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.Backdrop.WithAlpha(0.4f), UiSlot.Fill(), UiTheme.RadiusM);
+        cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.CellCover, UiSlot.Fill(), UiTheme.RadiusM);
         cell.grayCoverBGImg.RaycastTarget = false;
         var nameStyle = UiTheme.Caption.Tinted(UiTheme.InkOnDark) with { Shadow = 1.5f };
         cell.itemNameTxt = Kit.Label(content.Node, "Name", string.Empty, nameStyle,

@@ -10,6 +10,8 @@ public static class LabPalette
     public static readonly Color Glass = Color.FromRgba(226, 240, 246);
     public static readonly Color GlassEdge = Color.FromRgba(120, 150, 170);
     public static readonly Color Arrow = Color.FromRgba(230, 92, 51);
+    public static readonly Color Bubble = Color.White.WithAlpha(0.8f);
+    public static readonly Color Sheen = Color.White.WithAlpha(0.18f);
 
     // The general, advanced and super grade cells.
     private static readonly Color[] Grades = { Color.FromRgba(150, 160, 172), Color.FromRgba(70, 140, 230), Color.FromRgba(236, 170, 40) };

@@ -53,7 +53,7 @@ public sealed class DailyRewardComponent : Component
         cell.dayText = Kit.Label(card.Node, "DayNumber", style: UiTheme.Caption);
         cell.icon = Kit.Icon(card.Node, "Icon", KitIcons.Diamond, UiTheme.IconLarge * 0.8f);
         cell.amountText = Kit.Text(card.Node, "Amount", style: UiTheme.Number);
-        cell.cover = Kit.Surface(root.Node, "Cover", KitShapeKind.Flat, UiTheme.Backdrop.WithAlpha(0.35f), UiSlot.Fill()).Node;
+        cell.cover = Kit.Surface(root.Node, "Cover", KitShapeKind.Flat, UiTheme.CellCover, UiSlot.Fill()).Node;
         var mark = new Vector2(UiTheme.IconMedium, UiTheme.IconMedium);
         cell.receivedMark = Kit.Icon(root.Node, "Received", KitIcons.Check, UiTheme.IconMedium, UiSlot.TopRight(mark, new Vector2(-UiTheme.SpaceXS, UiTheme.SpaceXS))).Node;
         return cell;

@@ -45,7 +45,7 @@ public sealed class TitleWin : Behaviour
         var startSize = new Vector2(UiTheme.ButtonLarge.X * 1.34f, UiTheme.ButtonLarge.Y * 1.3f);
         title.StartButton = Kit.Button(page.Node, "StartButton", ButtonRole.Ad, "Common_Start", startSize,
             UiSlot.Bottom(startSize, UiTheme.HudBarHeight + UiTheme.SpaceXL + 6f), UiTheme.Display with { Size = UiTheme.Display.Size * 0.85f, Shadow = UiTheme.Title.Shadow });
-        title.VersionLabel = Kit.Text(page.Node, "Version", style: UiTheme.Caption.Tinted(UiTheme.InkOnDark.WithAlpha(0.7f)).Right,
+        title.VersionLabel = Kit.Text(page.Node, "Version", style: UiTheme.Caption.Tinted(UiTheme.InkOnDarkSoft).Right,
             slot: UiSlot.At(new Vector2(1f, 1f), new Vector2(UiTheme.PopupSmall.X * 0.5f, UiTheme.Caption.LineHeight), new Vector2(-UiTheme.SpaceL, -UiTheme.SpaceM)));
 
         var info = WindowTemplateTable.Find(WindowID.AgreementWin)!.Value;

@@ -19,15 +19,6 @@ public class QuestScreensTests
         (ConfigTypeID.QUEST_REWARD_MONEY_FACTOR, 2d),
     }).ToArray()));
 
-    private static T Built<T>(ProgressionFixture f, WindowID id, Func<Hammerworks.Engine.Core.GameEngine, WindowTemplateInfo, Node> build)
-        where T : WindowBase
-    {
-        f.Remove(id);
-        var window = build(f.Engine, WindowTemplateTable.Find(id)!.Value).GetComponent<T>()!;
-        Assert.True(f.Windows.Add(id, window));
-        Assert.True(window.InitWindow(f.Windows, f.Windows));
-        return window;
-    }
 
     [Theory]
     [InlineData(5, 3, 5, QuestButtonStatus.Ing, "3/5")]
@@ -37,7 +28,7 @@ public class QuestScreensTests
     public void A_button_shows_its_slot(int product, int current, int need, QuestButtonStatus status, string text)
     {
         using var f = Quests();
-        var hud = Built<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
+        var hud = BuiltWindow.Install<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
         var quest = f.Quest(0);
         quest.Set(product, need, current, (int)RewardType.Money);
         quest.SetWaitTime(75f);
@@ -52,8 +43,8 @@ public class QuestScreensTests
     public void A_finished_money_quest_opens_its_reward_and_a_doubled_collect_pays_twice_and_frees_the_slot()
     {
         using var f = Quests();
-        var hud = Built<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
-        var window = Built<QuestWin>(f, WindowID.QuestWin, QuestWin.Build);
+        var hud = BuiltWindow.Install<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
+        var window = BuiltWindow.Install<QuestWin>(f, WindowID.QuestWin, QuestWin.Build);
         var quest = f.Quest(0);
         quest.Set(5, 3, 3, (int)RewardType.Money);
         hud.GetButton(0)!.SetQuest(quest);
@@ -79,8 +70,8 @@ public class QuestScreensTests
     public void A_running_diamond_quest_opens_the_change_page_and_a_waiting_button_asks_for_a_new_quest_at_zero()
     {
         using var f = Quests();
-        var hud = Built<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
-        var window = Built<QuestWin>(f, WindowID.QuestWin, QuestWin.Build);
+        var hud = BuiltWindow.Install<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
+        var window = BuiltWindow.Install<QuestWin>(f, WindowID.QuestWin, QuestWin.Build);
         var quest = f.Quest(0);
         quest.Set(5, 3, 1, (int)RewardType.Diamond);
         hud.GetButton(0)!.SetQuest(quest);

@@ -48,15 +48,6 @@ public class ReturningRewardsTests
     private static AttendanceRewardTableData Row(int day, RewardType type, double amount) =>
         new() { RewardID = day, GoodsTypeAllAddExist = (int)type, GoodsAmountAllAddExist = amount, IconImageName = "icon_gem" };
 
-    private static T Built<T>(ProgressionFixture f, WindowID id, Func<Hammerworks.Engine.Core.GameEngine, WindowTemplateInfo, Node> build)
-        where T : WindowBase
-    {
-        f.Remove(id);
-        var window = build(f.Engine, WindowTemplateTable.Find(id)!.Value).GetComponent<T>()!;
-        window.InitWindow(f.Windows, f.Windows);
-        Assert.True(f.Windows.Add(id, window));
-        return window;
-    }
 
     [Theory]
     [InlineData("ok", 1)]
@@ -65,7 +56,7 @@ public class ReturningRewardsTests
     public void The_offline_money_is_paid_once_whichever_way_the_window_goes(string how, int factor)
     {
         using var f = Returning();
-        var window = Built<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
+        var window = BuiltWindow.Install<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
         double before = f.Player.GetDoubleData(DoubleUserInfoIndex.Money);
 
         Assert.True(f.Run(new OpenOfflineRewardWinMsg()));
@@ -98,7 +89,7 @@ public class ReturningRewardsTests
     {
         // The game closed with the window open: the amount stayed in the save, the play time was stamped.
         using var f = Returning(p => p.SetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney, ThreeHours));
-        var window = Built<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
+        var window = BuiltWindow.Install<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
         f.Player.SetLongData(LongUserInfoIndex.LastPlayTime, Noon.AddHours(-hoursAwayNext).AddSeconds(-1).Ticks);
         double before = f.Player.GetDoubleData(DoubleUserInfoIndex.Money);
 
@@ -121,7 +112,7 @@ public class ReturningRewardsTests
     public void The_calendar_marks_past_today_and_coming_days_and_a_money_day_pays_its_formula()
     {
         using var f = Returning(p => p.SetIntData(IntUserInfoIndex.DailyRewardNum, 3));
-        var window = Built<DailyRewardWin>(f, WindowID.DailyRewardWin, DailyRewardWin.Build);
+        var window = BuiltWindow.Install<DailyRewardWin>(f, WindowID.DailyRewardWin, DailyRewardWin.Build);
 
         Assert.True(f.Run(new OpenDailyRewardWinMsg()));
         f.Steps(30);

@@ -21,6 +21,7 @@ public static class UiTheme
     public static readonly Color Ink = Shade(Walnut, 0.7f);
     public static readonly Color InkSoft = Mix(Walnut, Paper, 0.25f);
     public static readonly Color InkOnDark = Color.White;
+    public static readonly Color InkOnDarkSoft = InkOnDark.WithAlpha(0.7f);
 
     // Surfaces.
     public static readonly Color Panel = Paper;
@@ -30,6 +31,9 @@ public static class UiTheme
     public static readonly Color PanelShadow = new(0.1f, 0.08f, 0.06f, 0.45f);
     public static readonly Color HudBar = Walnut.WithAlpha(0.88f);
     public static readonly Color Backdrop = new(0f, 0f, 0f, 0.55f);
+
+    /// <summary>Laid over a card that is not available yet (a locked item, a day still to come).</summary>
+    public static readonly Color CellCover = Backdrop.WithAlpha(0.4f);
 
     // Roles.
     public static readonly Color Accent = Signal;
