@@ -25,7 +25,7 @@ public partial class UserInfo
     private bool lastPlayTimeHeld;
 
     /// <summary>Whether saves keep the stored last-play time instead of stamping the present.</summary>
-    public bool IsLastPlayTimeHeld => lastPlayTimeHeld;
+    public bool IsLastPlayTimeHeld() => lastPlayTimeHeld;
 
     /// <summary>Holds or releases the last-play time (see <see cref="IsLastPlayTimeHeld"/>).</summary>
     public void HoldLastPlayTime(bool hold) => lastPlayTimeHeld = hold;

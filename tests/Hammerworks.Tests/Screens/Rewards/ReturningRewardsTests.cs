@@ -126,7 +126,7 @@ public class ReturningRewardsTests
         Assert.True(f.Run(new OpenOfflineRewardWinMsg()));
         f.Steps(30);
         Assert.Equal(ThreeHours, window.RewardAmountMoney, 6);
-        Assert.False(f.Player.IsLastPlayTimeHeld);
+        Assert.False(f.Player.IsLastPlayTimeHeld());
         Assert.Equal(Noon.Ticks, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
     }
 
