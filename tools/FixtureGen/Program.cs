@@ -20,11 +20,13 @@ using Hammerworks.Simulation.Mode;
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
+//   piggy DIR   played at factory level 60 with the world map explained, the money bank 70% full and the
+//               diamond bank half full since their last payouts
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|staffed|unlocks|notices|achieve DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|staffed|unlocks|notices|achieve|piggy DIR");
     return 2;
 }
 
@@ -172,6 +174,26 @@ if (args[0] == "achieve")
         double next = collected < AchievementTableData.StepCount ? goals.GetConditionValue(collected + 1) : from;
         user.AddAchievementCount(id, ready ? next : from + ((next - from) * 0.6));
     }
+}
+
+if (args[0] == "piggy")
+{
+    // Level total 60 + 12 supply + 98 slot levels = 170: the money bank (100 levels to fill) stands at 70%, the
+    // diamond bank (2 levels) at half.
+    user.SetSelectedWorldFactoryLevel(60);
+    // Every feature opened by then has been explained, so no explanation stands in front of the map.
+    foreach (var status in new[]
+    {
+        IntUserInfoIndex.ContentUnlockMachineStatus, IntUserInfoIndex.ContentUnlockAchievementStatus, IntUserInfoIndex.ContentUnlockWorldStatus,
+        IntUserInfoIndex.ContentUnlockSupplyMachineStatus, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, IntUserInfoIndex.ContentUnlockADBankStatus,
+        IntUserInfoIndex.ContentUnlockChallengeStatus, IntUserInfoIndex.ContentUnlockQuestStatus, IntUserInfoIndex.ContentUnlockSuperHammerStatus,
+        IntUserInfoIndex.ContentUnlockMoneyBoostStatus, IntUserInfoIndex.ContentUnlockGadgetBoostStatus, IntUserInfoIndex.ContentUnlockDailyRewardStatus,
+        IntUserInfoIndex.ContentUnlockSupplyBoostStatus, IntUserInfoIndex.ContentDungeonUnlockStatus, IntUserInfoIndex.ContentLabUnlockStatus,
+    })
+        user.SetIntData(status, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, 100);
+    user.SetIntData(IntUserInfoIndex.PiggyBankDiaReceiveTotalLevel, 169);
 }
 
 // A few seconds of play, so the belts carry products and the counters move.
