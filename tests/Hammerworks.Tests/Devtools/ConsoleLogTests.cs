@@ -8,6 +8,7 @@ using Hammerworks.Tests.Simulation.Mode;
 namespace Hammerworks.Tests.Devtools;
 
 /// <summary>The log console, the command bar and the frame counter in the running game.</summary>
+[Collection(DevtoolsProcessLog.Name)]
 public sealed class ConsoleLogTests : IDisposable
 {
     private readonly GameFixture game = new();
