@@ -118,6 +118,53 @@ public sealed class ConsoleLogTests : IDisposable
         Assert.False(panel.Node.ActiveSelf);
     }
 
+    private const string Backspace = "<backspace>";
+
+    private void Type(string text, bool backspace = false)
+    {
+        foreach (char c in text)
+            game.Engine.Input.FeedText(c);
+        if (backspace)
+            game.Engine.Input.FeedKey(Key.Backspace);
+        game.Engine.Step(GameFixture.Frame);
+    }
+
+    [Theory]
+    [InlineData(new[] { "give 5" }, "give 5")]
+    [InlineData(new[] { "give 5", Backspace }, "give ")]
+    [InlineData(new[] { "a`b\tc\n" }, "abc")]
+    [InlineData(new[] { Backspace, "x" }, "x")]
+    [InlineData(new[] { "日本😀", Backspace }, "日本")]
+    public void The_command_bar_edits_its_line_from_the_keyboard(string[] frames, string expected)
+    {
+        var bar = Tools.Commander!;
+        Type("hidden");
+        Assert.Equal(string.Empty, bar.input);
+
+        Press(ConsoleLog.toggleKey);
+        foreach (var f in frames)
+            Type(f == Backspace ? string.Empty : f, backspace: f == Backspace);
+
+        Assert.Equal(expected, bar.input);
+        var label = bar.Node.GetComponent<DebugInfo>()!.Layer!.FindDeep("Input")!.GetComponent<Hammerworks.Engine.UI.UiLabel>()!;
+        Assert.Equal("> " + expected, label.Text);
+    }
+
+    [Fact]
+    public void The_command_bar_line_stops_at_its_length_and_never_splits_a_character()
+    {
+        var bar = Tools.Commander!;
+        Press(ConsoleLog.toggleKey);
+        int start = DebugConsoleCommander.MaxInput - 1;
+        for (int i = 0; i < start; i += 40)
+            Type(new string('x', Math.Min(40, start - i)));
+        Type("😀yz");
+
+        Assert.Equal(DebugConsoleCommander.MaxInput, bar.input.Length);
+        Assert.Equal('y', bar.input[^1]);
+        Assert.DoesNotContain(bar.input, char.IsSurrogate);
+    }
+
     [Fact]
     public void The_frame_counter_counts_frames_of_each_half_second()
     {
