@@ -97,7 +97,7 @@ public sealed class DesktopOptions
                 {
                     var v = Value(args, ref i, a);
                     if (v != "Title" && v != "Game" && !(DebugBuild && v == "Test"))
-                        throw new UsageException("--scene must be Title or Game, not '" + v + "'");
+                        throw new UsageException("--scene must be Title or Game" + (DebugBuild ? " (or Test, in this debug build)" : "") + ", not '" + v + "'");
                     o.Scene = v;
                     break;
                 }

@@ -23,9 +23,11 @@ using Hammerworks.Simulation.Mode;
 //   timed DIR   selloff with the super hammer already explained: the map's takeover site leads straight to a run
 //   dungeon DIR selloff, then sold off: world factory 1 with four built lines of strong machines (moved from world
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
+//   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
+//               to collect, part way, each star band, and one with every tier collected
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve DIR");
     return 2;
 }
 
@@ -176,6 +178,32 @@ if (args[0] == "bonus")
     user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
+}
+
+if (args[0] == "achieve")
+{
+    user.SetSelectedWorldFactoryLevel(30);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
+    var achievements = (AchievementTable)mode.GetTable()!.GetTable(TableIndex.Achievement)!;
+    // (achievement, tiers collected, whether the next tier is reached)
+    (int Id, int Collected, bool Ready)[] standing =
+    [
+        (0, 0, true), (1, 2, false), (2, 5, true), (3, 6, false), (4, 10, true), (5, 11, false), (6, 15, false),
+        (7, 3, false), (8, 0, false), (9, 7, false),
+    ];
+    foreach (var (id, collected, ready) in standing)
+    {
+        var goals = achievements.GetData(id)!;
+        for (int i = 0; i < collected; i++)
+            user.ReceiveAchievementReward(id);
+        double from = collected == 0 ? 0d : goals.GetConditionValue(collected);
+        double next = collected < AchievementTableData.StepCount ? goals.GetConditionValue(collected + 1) : from;
+        user.AddAchievementCount(id, ready ? next : from + ((next - from) * 0.6));
+    }
 }
 
 // A few seconds of play, so the belts carry products and the counters move.

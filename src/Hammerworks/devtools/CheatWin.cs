@@ -38,7 +38,8 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
     [Inject]
     private IMessageController<GameModeMain>? modeMsgController = null;
 
-    public UiLabel? output;
+    /// <summary>Shows the save dump.</summary>
+    public UiLabel? Texter;
 
     public UserInfo? UserInfo => userInfo;
 
@@ -75,6 +76,9 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         if (!previews.Exists(p => p.Caption == caption))
             previews.Add((caption, open));
     }
+
+    /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
+    public void Init(Injector injector) => injector.Inject(this);
 
     public void Show() => Node.SetActive(true);
 
@@ -133,11 +137,36 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
             Send(new FactoryLevelSetMsg(1));
     }
 
+    // Buttons of an older panel layout; they do nothing.
+    public void OnClickSupplyBoost1()
+    {
+    }
+
+    public void RestartWithNoTuto()
+    {
+    }
+
+    public void Load1()
+    {
+    }
+
+    public void Load2()
+    {
+    }
+
+    public void Load3()
+    {
+    }
+
+    public void OnClickMachineBugCheat()
+    {
+    }
+
     public void PrintSaveFile()
     {
         var json = userInfo?.GetJson() ?? string.Empty;
-        if (output != null)
-            output.Text = json.Length > 600 ? json[..600] + "..." : json;
+        if (Texter != null)
+            Texter.Text = json.Length > 600 ? json[..600] + "..." : json;
         Log.Info(json);
     }
 
@@ -170,8 +199,8 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
             AddButton(grid.Node, name, caption, () => click(cheat), name == "RemoveSave" ? ButtonRole.Danger : ButtonRole.Secondary);
         foreach (var (caption, open) in previews)
             AddButton(grid.Node, "Preview " + caption, caption, () => { if (cheat.Windows is { } w) open(w); }, ButtonRole.Primary);
-        cheat.output = Kit.Flex(Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark)));
-        cheat.output.RichText = false;
+        cheat.Texter = Kit.Flex(Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark)));
+        cheat.Texter.RichText = false;
         var close = Kit.Button(node, "Close", ButtonRole.Secondary, size: UiTheme.CloseButton, slot: UiSlot.TopRight(UiTheme.CloseButton, new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS)));
         Kit.Text(close.Node, "X", "X", UiTheme.ButtonText);
         close.Clicked += cheat.Close;

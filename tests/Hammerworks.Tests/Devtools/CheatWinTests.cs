@@ -105,7 +105,7 @@ public sealed class CheatWinTests
         using var game = new GameFixture();
         var panel = Panel(game);
         Click(panel, "PrintSave");
-        Assert.StartsWith(game.Player.GetJson()[..20], panel.output!.Text);
+        Assert.StartsWith(game.Player.GetJson()[..20], panel.Texter!.Text);
     }
 }
 #endif
