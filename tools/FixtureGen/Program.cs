@@ -20,11 +20,14 @@ using Hammerworks.Simulation.Mode;
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
+//   timed DIR   selloff with the super hammer already explained: the map's takeover site leads straight to a run
+//   dungeon DIR selloff, then sold off: world factory 1 with four built lines of strong machines (moved from world
+//               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|staffed|unlocks|notices|achieve DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve DIR");
     return 2;
 }
 
@@ -61,7 +64,7 @@ var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
 var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
 var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
 int world = user.GetSelectedWorldFactory();
-if (args[0] == "selloff")
+if (args[0] is "selloff" or "timed" or "dungeon")
 {
     // World factory 0 at the level of its first sell-off, every line and slot built: the takeover of world
     // factory 1 can be played at once.
@@ -93,6 +96,35 @@ if (args[0] == "selloff")
     user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
     for (int i = 0; i < 300; i++)
         engine.Step(1f / 60f);
+    if (args[0] is "timed" or "dungeon")
+        user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+    if (args[0] == "dungeon")
+    {
+        // The first takeover won: world factory 1 gets the machines of world 0 on four built lines, so a floor's
+        // products break without a finger; the sell-off's and the dungeon's explanations have been seen.
+        user.SellOff();
+        int next = user.GetSelectedWorldFactory();
+        user.SetSelectedWorldFactoryLevel(40);
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+        {
+            user.OpenFactory(next, line);
+            user.SetSupplierSlotLevel(next, line, 20);
+            for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
+            {
+                int id = ((line * GlobalConstants.MaxSlotNum) + slot) % machines.GetMax();
+                user.UnmountMachine(id);
+                user.OpenSlot(next, line, slot);
+                user.SetSlotLevel(next, line, slot, 30);
+                user.MountMachine(next, line, slot, id);
+            }
+        }
+
+        user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
+        user.SetIntData(IntUserInfoIndex.SellfOffGuide, GlobalConstants.ContentUnlockStatusFinish);
+        user.SetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+        user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    }
+
     engine.Quit();
     return Done(dir);
 }

@@ -53,6 +53,8 @@ public sealed class TimeController : Behaviour
 
     public static long GetElapsedSecond(long tick) => GetElapsedTick(tick) / TimeSpan.TicksPerSecond;
 
+    protected override void OnApplicationQuit() => OnDestroy();
+
     protected override void OnDestroy()
     {
         timer?.Dispose();

@@ -97,20 +97,19 @@ public sealed class CoinDungeonComponent : ListCell, ICoinDungeonFloorCell
         var card = Kit.Card(node, "Card", UiTheme.SpaceS, slot: UiSlot.Fill());
         cell.changeColorImages.Add(card.Node.GetComponent<KitShape>()!);
         var head = Kit.Row(card.Node, "Head", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Heading.LineHeight));
-        cell.floorTxt = Kit.Flex(Kit.Label(head.Node, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading));
+        cell.floorTxt = Kit.Flex(Kit.Label(head.Node, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading.Left));
         var special = Kit.Row(head.Node, "Special", UiTheme.SpaceS, slot: UiSlot.Width(UiTheme.ButtonSmall.X));
         cell.specialRewardNode = special.Node;
         cell.specialRewardIcon = Kit.Icon(special.Node, "Icon", KitIcons.Diamond, UiTheme.IconSmall);
-        cell.specialRewardAmountTxt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", slot: UiSlot.Width(UiTheme.IconLarge));
+        cell.specialRewardAmountTxt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", style: UiTheme.Body.Left, slot: UiSlot.Width(UiTheme.IconLarge));
         var line = Kit.Row(card.Node, "Line", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonSmall.Y));
         var facts = Kit.Flex(Kit.Stack(line.Node, "Facts", 0f));
-        cell.finishConditionTxt = Kit.Label(facts.Node, "Goal", textId: "Dungeon_Finish_Condition");
-        cell.timeLimitTxt = Kit.Label(facts.Node, "Time", textId: "Dungeon_Time_Limit");
-        cell.enterBtn = Kit.Button(line.Node, "Enter", ButtonRole.Primary, "Common_OK", UiTheme.ButtonSmall);
+        cell.finishConditionTxt = Kit.Label(facts.Node, "Goal", textId: "Dungeon_Finish_Condition", style: UiTheme.Body.Left);
+        cell.timeLimitTxt = Kit.Label(facts.Node, "Time", textId: "Dungeon_Time_Limit", style: UiTheme.Body.Left);
+        cell.enterBtn = Kit.Button(line.Node, "Enter", ButtonRole.Primary, "Common_Start", UiTheme.ButtonSmall);
         cell.enterBtn.Clicked += cell.OnClick;
-        var locked = Kit.Stack(line.Node, "Unopen", 0f, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
-        cell.unopenNode = locked.Node;
-        cell.unopenTxt = Kit.Label(locked.Node, "UnopenText", textId: "Dungeon_Stage_Unlock_1", lines: 2);
+        cell.unopenTxt = Kit.Label(line.Node, "Unopen", textId: "Dungeon_Stage_Unlock_1", style: UiTheme.Body.Right, slot: UiSlot.Width(UiTheme.ButtonLarge.X), lines: 2);
+        cell.unopenNode = cell.unopenTxt.Node;
         return cell;
     }
 }

@@ -158,7 +158,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<EnterCoinDungeonWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Win_Title");
+        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Win_Title", size: UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
         var body = frame.Body.Node;
         win.floorTxt = Kit.Label(body, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading);
@@ -174,7 +174,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         win.RemainTimeBtn = wait.Node;
         win.remainADTime = Kit.Text(wait.Node, "RemainTime", FormatWait(0), UiTheme.Heading, UiSlot.Width(UiTheme.ButtonMedium.X));
         var buttons = Kit.Row(body, "Buttons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.coinDungeonWithNormalBtn = Kit.Button(buttons.Node, "Free", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium);
+        win.coinDungeonWithNormalBtn = Kit.Button(buttons.Node, "Free", ButtonRole.Primary, "Common_Start", UiTheme.ButtonMedium);
         win.coinDungeonWithNormalBtn.Clicked += win.OnClickFree;
         win.coinDungeonWithADBtn = Kit.Button(buttons.Node, "AD", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium);
         win.coinDungeonWithADBtn.Clicked += win.OnClickAD;

@@ -48,6 +48,23 @@ public class RunScreenTests
         Assert.Equal(before, RunOffParts(f, 0));
     }
 
+    [Theory]
+    [InlineData(GameRuleID.Challenge)]
+    [InlineData(GameRuleID.Type1CoinDungeon)]
+    public void A_run_entered_from_the_world_map_brings_the_view_back_to_the_lines(GameRuleID run)
+    {
+        using var f = new GameFixture();
+        var camera = f.Mode.cameraScript!.Node;
+        float factoryX = camera.Position.X;
+        f.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, false, -1), null);
+        f.Run(0.5f);
+        Assert.True(Math.Abs(camera.Position.X - factoryX) > 1000f, "the world map lies beside the lines");
+
+        f.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.OutGame, run, false, -1), null);
+        f.Run(0.5f);
+        Assert.Equal(factoryX, camera.Position.X, 1f);
+    }
+
     [Fact]
     public void The_start_command_starts_only_a_current_challenge_and_the_old_dungeon_entry_opens_nothing()
     {
