@@ -92,6 +92,8 @@ if (args[0] is "selloff" or "timed" or "dungeon")
     // The world map and the takeover have been explained; the world's regular reward is running.
     user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, GlobalConstants.ContentUnlockStatusFinish);
+    // The super hammer has been explained (the daily calendar's first showing still greets the player).
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
     user.SetRegularRewardStartTime(world, DateTime.UtcNow.Ticks);
     user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
