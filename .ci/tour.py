@@ -98,6 +98,7 @@ def main(argv):
                 server = str(random.randint(100, 4000))
                 cmd = ["xvfb-run", "-a", "-n", server, "-s", "-screen 0 1280x1024x24"] + GAME + ["--script", played, "--data-dir", data]
                 result = subprocess.run(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True)
+                if os.environ.get("TOUR_ECHO"): print(result.stdout)
                 if result.returncode != 0:
                     print("%s run %d: the game exited with %d:\n%s" % (script, index, result.returncode, result.stdout[-2000:]))
                     failed = True

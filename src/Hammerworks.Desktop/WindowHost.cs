@@ -41,6 +41,7 @@ public static class WindowHost
 
         long frame = 0;
         int exit = 0;
+        var starts = new SceneStartLog();
         try
         {
             while (true)
@@ -83,12 +84,14 @@ public static class WindowHost
                     engine.NotifyPause(paused);
                 }
 
+                starts.BeginFrame(engine);
                 engine.Step(Raylib.GetFrameTime());
                 frame++;
 
                 Raylib.BeginDrawing();
                 engine.Render();
                 Rlgl.DrawRenderBatchActive();
+                starts.EndFrame(engine);
                 if (script != null)
                 {
                     foreach (var file in script.DueScreenshots)
@@ -115,6 +118,22 @@ public static class WindowHost
     {
         if (Raylib.IsKeyPressed(KeyboardKey.Grave))
             engine.Input.FeedKey(Key.Grave);
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace))
+            engine.Input.FeedKey(Key.Backspace);
+        if (Raylib.IsKeyPressed(KeyboardKey.Three))
+            engine.Input.FeedKey(Key.Digit3);
+        if (Raylib.IsKeyPressed(KeyboardKey.Four))
+            engine.Input.FeedKey(Key.Digit4);
+        // Typed characters arrive as code points; the text fields take UTF-16.
+        Span<char> pair = stackalloc char[2];
+        for (int c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (!System.Text.Rune.TryCreate(c, out var rune))
+                continue;
+            int n = rune.EncodeToUtf16(pair);
+            for (int i = 0; i < n; i++)
+                engine.Input.FeedText(pair[i]);
+        }
         for (int i = 0; i < 12; i++)
         {
             if (Raylib.IsKeyPressed(KeyboardKey.F1 + i))

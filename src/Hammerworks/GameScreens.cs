@@ -24,6 +24,7 @@ public static class GameScreens
         Screens.Managers.ManagerScreens.Register(engine);
         Screens.Products.ProductScreens.Register(engine);
         Screens.Lab.LabScreens.Register(engine);
+        Screens.Achievement.AchievementScreens.Register(engine);
 #if DEBUG
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))

@@ -10,29 +10,9 @@ public sealed class LayeringTests
 {
     private static readonly string Source = Path.Combine(FindRoot(), "src", "Hammerworks");
 
-    // Files that drew with colour literals before the theme existed; their owners move the literals into a
-    // palette file (a file named *Palette.cs) and take the file off this list. No file joins it: a new screen
-    // takes its colours from UiTheme.
-    private static readonly HashSet<string> NotYetOnTheTheme = new(StringComparer.Ordinal)
-    {
-        "screens/factory/world/WorldSpecialSlotDrawable.cs",
-        "screens/factory/world/WorldSlotDrawable.cs",
-        "screens/factory/world/WorldMapDrawable.cs",
-        "screens/factory/world/WorldSprites.cs",
-        "screens/factory/art/EmoticonDrawable.cs",
-        "screens/factory/art/TransporterDrawable.cs",
-        "screens/factory/art/ProjectileDrawable.cs",
-        "screens/factory/art/FactorySprites.cs",
-        "screens/factory/art/NameTagDrawable.cs",
-        "screens/factory/art/SupplierDrawable.cs",
-        "screens/factory/art/LineLayout.cs",
-        "screens/factory/ProfitTextWin.cs",
-        "screens/factory/FloatingTextDrawable.cs",
-    };
-
-    // A colour chosen in place: a constructed or parsed colour, or a named one other than the neutral white tint
-    // and the empty colour.
-    private static readonly Regex ColourLiteral = new(@"new\s+Color\s*\(|Color\.From(Hex|Rgba)\s*\(|\bColor\.(Black|Red|Green|Blue|Yellow|Gray)\b", RegexOptions.Compiled);
+    // A colour chosen in place: a constructed or parsed colour (also a target-typed one given to a colour field), or
+    // a named one other than the neutral white tint and the empty colour.
+    private static readonly Regex ColourLiteral = new(@"new\s+Color\s*\(|\bColor\??\s+\w+\s*=\s*new\s*\(|Color\.From(Hex|Rgba)\s*\(|\bColor\.(Black|Red|Green|Blue|Yellow|Gray)\b", RegexOptions.Compiled);
 
     private static readonly Regex NamesScreensOrTools = new(@"\bHammerworks\.(Screens|Devtools)\b|(?<![\w.])(Screens|Devtools)\.[A-Z]", RegexOptions.Compiled);
 
@@ -48,7 +28,6 @@ public sealed class LayeringTests
     {
         var offenders = Files("screens")
             .Where(f => !Path.GetFileName(f).EndsWith("Palette.cs", StringComparison.Ordinal))
-            .Where(f => !NotYetOnTheTheme.Contains(Relative(f)))
             .Where(f => ColourLiteral.IsMatch(Code(f)))
             .Select(Relative)
             .ToList();

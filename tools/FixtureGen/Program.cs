@@ -20,9 +20,16 @@ using Hammerworks.Simulation.Mode;
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices"))
+//   piggy DIR   played at factory level 60 with the world map explained, the money bank 70% full and the
+//               diamond bank half full since their last payouts
+//   timed DIR   selloff with the super hammer already explained: the map's takeover site leads straight to a run
+//   dungeon DIR selloff, then sold off: world factory 1 with four built lines of strong machines (moved from world
+//               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
+//   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
+//               to collect, part way, each star band, and one with every tier collected
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|staffed|unlocks|notices DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy DIR");
     return 2;
 }
 
@@ -59,7 +66,7 @@ var rule = (GameRuleMain)mode.GetGameRule(GameRuleID.Main)!;
 var machines = (MachineTable)mode.GetTable()!.GetTable(TableIndex.Machine)!;
 var managers = (ManagerTable)mode.GetTable()!.GetTable(TableIndex.Manager)!;
 int world = user.GetSelectedWorldFactory();
-if (args[0] == "selloff")
+if (args[0] is "selloff" or "timed" or "dungeon")
 {
     // World factory 0 at the level of its first sell-off, every line and slot built: the takeover of world
     // factory 1 can be played at once.
@@ -85,12 +92,43 @@ if (args[0] == "selloff")
     // The world map and the takeover have been explained; the world's regular reward is running.
     user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, GlobalConstants.ContentUnlockStatusFinish);
+    // The super hammer has been explained (the daily calendar's first showing still greets the player).
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
     user.SetRegularRewardStartTime(world, DateTime.UtcNow.Ticks);
     user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
     user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 26);
     for (int i = 0; i < 300; i++)
         engine.Step(1f / 60f);
+    if (args[0] is "timed" or "dungeon")
+        user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+    if (args[0] == "dungeon")
+    {
+        // The first takeover won: world factory 1 gets the machines of world 0 on four built lines, so a floor's
+        // products break without a finger; the sell-off's and the dungeon's explanations have been seen.
+        user.SellOff();
+        int next = user.GetSelectedWorldFactory();
+        user.SetSelectedWorldFactoryLevel(40);
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+        {
+            user.OpenFactory(next, line);
+            user.SetSupplierSlotLevel(next, line, 20);
+            for (int slot = 0; slot < GlobalConstants.MaxSlotNum; slot++)
+            {
+                int id = ((line * GlobalConstants.MaxSlotNum) + slot) % machines.GetMax();
+                user.UnmountMachine(id);
+                user.OpenSlot(next, line, slot);
+                user.SetSlotLevel(next, line, slot, 30);
+                user.MountMachine(next, line, slot, id);
+            }
+        }
+
+        user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
+        user.SetIntData(IntUserInfoIndex.SellfOffGuide, GlobalConstants.ContentUnlockStatusFinish);
+        user.SetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+        user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    }
+
     engine.Quit();
     return Done(dir);
 }
@@ -144,6 +182,52 @@ if (args[0] == "bonus")
     user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
+}
+
+if (args[0] == "achieve")
+{
+    user.SetSelectedWorldFactoryLevel(30);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockMoneyBoxStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockAchievementStatus, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
+    var achievements = (AchievementTable)mode.GetTable()!.GetTable(TableIndex.Achievement)!;
+    // (achievement, tiers collected, whether the next tier is reached)
+    (int Id, int Collected, bool Ready)[] standing =
+    [
+        (0, 0, true), (1, 2, false), (2, 5, true), (3, 6, false), (4, 10, true), (5, 11, false), (6, 15, false),
+        (7, 3, false), (8, 0, false), (9, 7, false),
+    ];
+    foreach (var (id, collected, ready) in standing)
+    {
+        var goals = achievements.GetData(id)!;
+        for (int i = 0; i < collected; i++)
+            user.ReceiveAchievementReward(id);
+        double from = collected == 0 ? 0d : goals.GetConditionValue(collected);
+        double next = collected < AchievementTableData.StepCount ? goals.GetConditionValue(collected + 1) : from;
+        user.AddAchievementCount(id, ready ? next : from + ((next - from) * 0.6));
+    }
+}
+
+if (args[0] == "piggy")
+{
+    // Level total 60 + 12 supply + 98 slot levels = 170: the money bank (100 levels to fill) stands at 70%, the
+    // diamond bank (2 levels) at half.
+    user.SetSelectedWorldFactoryLevel(60);
+    // Every feature opened by then has been explained, so no explanation stands in front of the map.
+    foreach (var status in new[]
+    {
+        IntUserInfoIndex.ContentUnlockMachineStatus, IntUserInfoIndex.ContentUnlockAchievementStatus, IntUserInfoIndex.ContentUnlockWorldStatus,
+        IntUserInfoIndex.ContentUnlockSupplyMachineStatus, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, IntUserInfoIndex.ContentUnlockADBankStatus,
+        IntUserInfoIndex.ContentUnlockChallengeStatus, IntUserInfoIndex.ContentUnlockQuestStatus, IntUserInfoIndex.ContentUnlockSuperHammerStatus,
+        IntUserInfoIndex.ContentUnlockMoneyBoostStatus, IntUserInfoIndex.ContentUnlockGadgetBoostStatus, IntUserInfoIndex.ContentUnlockDailyRewardStatus,
+        IntUserInfoIndex.ContentUnlockSupplyBoostStatus, IntUserInfoIndex.ContentDungeonUnlockStatus, IntUserInfoIndex.ContentLabUnlockStatus,
+    })
+        user.SetIntData(status, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, 100);
+    user.SetIntData(IntUserInfoIndex.PiggyBankDiaReceiveTotalLevel, 169);
 }
 
 // A few seconds of play, so the belts carry products and the counters move.

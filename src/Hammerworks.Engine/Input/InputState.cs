@@ -14,6 +14,10 @@ public sealed class InputState
     private float rawWheel;
     private uint rawKeys;
     private uint keys;
+    private readonly char[] rawText = new char[MaxTypedPerFrame];
+    private readonly char[] text = new char[MaxTypedPerFrame];
+    private int rawTextCount;
+    private int textCount;
     private bool wasHeld;
     private Vector2 lastPosition;
 
@@ -48,6 +52,12 @@ public sealed class InputState
     /// <summary>Mouse-wheel steps this frame: positive when turned away from the player (scroll up).</summary>
     public float WheelDelta { get; private set; }
 
+    /// <summary>Characters typed in one frame beyond this are dropped.</summary>
+    public const int MaxTypedPerFrame = 64;
+
+    /// <summary>The characters typed this frame (UTF-16, in order), for text fields.</summary>
+    public ReadOnlySpan<char> TypedText => text.AsSpan(0, textCount);
+
     /// <summary>Whether <paramref name="key"/> went down this frame.</summary>
     public bool IsKeyPressed(Key key) => key != Key.None && (keys & (1u << (int)key)) != 0;
 
@@ -75,8 +85,18 @@ public sealed class InputState
             rawKeys |= 1u << (int)key;
     }
 
+    /// <summary>A character typed since the last frame.</summary>
+    public void FeedText(char c)
+    {
+        if (rawTextCount < rawText.Length)
+            rawText[rawTextCount++] = c;
+    }
+
     internal void Sample()
     {
+        Array.Copy(rawText, text, rawTextCount);
+        textCount = rawTextCount;
+        rawTextCount = 0;
         WheelDelta = rawWheel;
         rawWheel = 0f;
         keys = rawKeys;

@@ -1,10 +1,13 @@
 namespace Hammerworks.Engine.Input;
 
-/// <summary>The keys the game reads besides the back key: the developer tools' toggles.</summary>
+/// <summary>The keys the game reads besides the back key: the developer tools' toggles, editing keys and test keys.</summary>
 public enum Key : short
 {
     None = 0,
     Grave = 1,
+    Backspace = 2,
+    Digit3 = 3,
+    Digit4 = 4,
     F1 = 11,
     F2 = 12,
     F3 = 13,

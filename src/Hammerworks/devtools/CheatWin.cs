@@ -10,6 +10,7 @@ using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Gacha;
@@ -38,9 +39,13 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
     [Inject]
     private IMessageController<GameModeMain>? modeMsgController = null;
 
-    public UiLabel? output;
+    /// <summary>Shows the save dump.</summary>
+    public UiLabel? Texter;
 
     public UserInfo? UserInfo => userInfo;
+
+    /// <summary>The scrolling view of the buttons.</summary>
+    public UiScrollRect? ButtonsView { get; private set; }
 
     /// <summary>The buttons in panel order, with the name each one's node carries.</summary>
     public static IReadOnlyList<(string Name, string Caption, Action<CheatWin> Click)> Buttons { get; } =
@@ -75,6 +80,9 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         if (!previews.Exists(p => p.Caption == caption))
             previews.Add((caption, open));
     }
+
+    /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
+    public void Init(Injector injector) => injector.Inject(this);
 
     public void Show() => Node.SetActive(true);
 
@@ -133,11 +141,36 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
             Send(new FactoryLevelSetMsg(1));
     }
 
+    // Buttons of an older panel layout; they do nothing.
+    public void OnClickSupplyBoost1()
+    {
+    }
+
+    public void RestartWithNoTuto()
+    {
+    }
+
+    public void Load1()
+    {
+    }
+
+    public void Load2()
+    {
+    }
+
+    public void Load3()
+    {
+    }
+
+    public void OnClickMachineBugCheat()
+    {
+    }
+
     public void PrintSaveFile()
     {
         var json = userInfo?.GetJson() ?? string.Empty;
-        if (output != null)
-            output.Text = json.Length > 600 ? json[..600] + "..." : json;
+        if (Texter != null)
+            Texter.Text = json.Length > 600 ? json[..600] + "..." : json;
         Log.Info(json);
     }
 
@@ -165,13 +198,26 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         Kit.Surface(node, "Panel", KitShapeKind.Panel, UiTheme.PanelDark, UiSlot.Fill());
         var page = Kit.Stack(node, "Page", gap: UiTheme.SpaceS, padding: UiTheme.SpaceM, slot: UiSlot.Fill());
         Kit.Text(page.Node, "Title", "Developer", UiTheme.Title);
-        var grid = Kit.Grid(page.Node, "Buttons", columns: 3, cellSize: UiTheme.ButtonSmall, gap: UiTheme.SpaceS);
+        // The buttons scroll (drag or wheel) once the screen groups' previews outgrow the panel.
+        var view = Kit.Flex(Kit.Box(page.Node, "ButtonsView"));
+        view.Node.AddComponent<UiMask>();
+        view.Node.AddComponent<UiImage>().Color = Color.Clear;
+        var scroll = view.Node.AddComponent<UiScrollRect>();
+        scroll.Vertical = true;
+        scroll.Horizontal = false;
+        var grid = Kit.Grid(view.Node, "Buttons", columns: 3, cellSize: UiTheme.ButtonSmall, gap: UiTheme.SpaceS);
+        var content = grid.Node.GetComponent<RectTransform>()!;
+        content.AnchorMax = new Vector2(1f, 0f);
+        content.SizeDelta = new Vector2(0f, grid.ContentHeight);
+        content.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        cheat.ButtonsView = scroll;
         foreach (var (name, caption, click) in Buttons)
             AddButton(grid.Node, name, caption, () => click(cheat), name == "RemoveSave" ? ButtonRole.Danger : ButtonRole.Secondary);
         foreach (var (caption, open) in previews)
             AddButton(grid.Node, "Preview " + caption, caption, () => { if (cheat.Windows is { } w) open(w); }, ButtonRole.Primary);
-        cheat.output = Kit.Flex(Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark)));
-        cheat.output.RichText = false;
+        cheat.Texter = Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark), UiSlot.Height(UiTheme.RowHeight * 2f));
+        cheat.Texter.RichText = false;
         var close = Kit.Button(node, "Close", ButtonRole.Secondary, size: UiTheme.CloseButton, slot: UiSlot.TopRight(UiTheme.CloseButton, new Vector2(-UiTheme.SpaceS, UiTheme.SpaceS)));
         Kit.Text(close.Node, "X", "X", UiTheme.ButtonText);
         close.Clicked += cheat.Close;

@@ -4,6 +4,7 @@ using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Input;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Devtools;
 
@@ -40,6 +41,7 @@ public sealed class ConsoleLog : Behaviour
     private bool followEnd;
     private Node? button;
     private Node? window;
+    private Vector3 home;
     private ListView? list;
     private KitButton? collapseButton;
 
@@ -66,6 +68,9 @@ public sealed class ConsoleLog : Behaviour
     public int RowCount => rows.Count;
 
     public ListView? List => list;
+
+    /// <summary>The console window (shown while <see cref="visible"/>).</summary>
+    public Node? Window => window;
 
     /// <summary>Records one message; safe from any thread (the log is).</summary>
     public static void HandleLog(string message, string stackTrace, LogType type)
@@ -146,8 +151,12 @@ public sealed class ConsoleLog : Behaviour
     {
         visible = !visible;
         window?.SetActive(visible);
-        if (visible)
-            ScrollToBottom();
+        if (!visible)
+            return;
+        // Opened where it was first laid out, however far it was dragged before.
+        if (window != null)
+            window.LocalPosition = home;
+        ScrollToBottom();
     }
 
     public void ScrollToBottom()
@@ -237,6 +246,16 @@ public sealed class ConsoleLog : Behaviour
         var win = Kit.Box(root, WindowNodeName, UiSlot.Fill(margin, margin + DebugConsoleCommander.BarHeight, margin, margin));
         window = win.Node;
         Kit.Surface(window, "Panel", KitShapeKind.Panel, UiTheme.PanelDark.WithAlpha(0.94f), UiSlot.Fill());
+        // The top strip moves the window; the rows and controls laid over it keep their own taps and drags.
+        var titleBar = Kit.Box(window, "TitleBar");
+        titleBar.AnchorMin = Vector2.Zero;
+        titleBar.AnchorMax = new Vector2(1f, 0f);
+        titleBar.Pivot = new Vector2(0.5f, 0f);
+        titleBar.SizeDelta = new Vector2(0f, ConsoleTitleBar.Height);
+        titleBar.AnchoredPosition = Vector2.Zero;
+        titleBar.Node.AddComponent<UiImage>().Color = Hammerworks.Engine.Rendering.Color.Clear;
+        titleBar.Node.AddComponent<ConsoleTitleBar>().Window = window;
+        home = window.LocalPosition;
         var page = Kit.Stack(window, "Page", gap: UiTheme.SpaceS, padding: UiTheme.SpaceM, slot: UiSlot.Fill());
         Kit.Text(page.Node, "Title", windowTitle, UiTheme.Title);
         list = Kit.Flex(Kit.List(page.Node, "Rows", cellLength: UiTheme.IconMedium - UiTheme.SpaceS, gap: 0f));

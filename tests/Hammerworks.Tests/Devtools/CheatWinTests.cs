@@ -100,12 +100,37 @@ public sealed class CheatWinTests
     }
 
     [Fact]
+    public void Buttons_beyond_the_panel_are_reached_with_the_wheel()
+    {
+        using var game = new GameFixture();
+        var panel = Panel(game);
+        game.Mode.GetWindowManager()!.OnClickCheatWin();
+        var grid = panel.Node.FindDeep("Buttons")!;
+        for (int i = 0; i < 30; i++)
+            Kit.Button(grid, "Extra" + i, ButtonRole.Secondary, size: UiTheme.ButtonSmall);
+        game.Run(0.1f);
+        var view = panel.ButtonsView!.Node.GetComponent<Hammerworks.Engine.UI.RectTransform>()!.CanvasRect;
+        var last = grid.FindChild("Extra29")!.GetComponent<Hammerworks.Engine.UI.RectTransform>()!;
+        Assert.True(last.CanvasRect.Y > view.YMax, "the last button starts out of view");
+
+        var canvas = Hammerworks.Engine.UI.UiLayout.FindCanvas(panel.Node)!;
+        for (int i = 0; i < 40; i++)
+        {
+            game.Engine.Input.Feed(false, view.Center * canvas.Scale, false);
+            game.Engine.Input.FeedWheel(-1f);
+            game.Engine.Step(GameFixture.Frame);
+        }
+
+        Assert.InRange(last.CanvasRect.YMax, view.Y, view.YMax + 0.5f);
+    }
+
+    [Fact]
     public void Printing_the_save_shows_the_save_document()
     {
         using var game = new GameFixture();
         var panel = Panel(game);
         Click(panel, "PrintSave");
-        Assert.StartsWith(game.Player.GetJson()[..20], panel.output!.Text);
+        Assert.StartsWith(game.Player.GetJson()[..20], panel.Texter!.Text);
     }
 }
 #endif

@@ -1,4 +1,5 @@
 #if DEBUG
+using System.Numerics;
 using Hammerworks.Devtools;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Input;
@@ -7,6 +8,7 @@ using Hammerworks.Tests.Simulation.Mode;
 namespace Hammerworks.Tests.Devtools;
 
 /// <summary>The log console, the command bar and the frame counter in the running game.</summary>
+[Collection(DevtoolsProcessLog.Name)]
 public sealed class ConsoleLogTests : IDisposable
 {
     private readonly GameFixture game = new();
@@ -116,6 +118,85 @@ public sealed class ConsoleLogTests : IDisposable
         Assert.False(tools.logger.visible);
         Assert.False(tools.Commander.showConsole);
         Assert.False(panel.Node.ActiveSelf);
+    }
+
+    private void Drag(Vector2 from, Vector2 by)
+    {
+        var canvas = Tools.Layer!.GetComponent<Hammerworks.Engine.UI.UiCanvas>()!;
+        for (int i = 0; i <= 10; i++)
+        {
+            game.Engine.Input.Feed(true, canvas.CanvasToScreen(from + by * (i / 10f)), false);
+            game.Engine.Step(GameFixture.Frame);
+        }
+        game.Engine.Input.Feed(false, canvas.CanvasToScreen(from + by), false);
+        game.Engine.Step(GameFixture.Frame);
+    }
+
+    [Fact]
+    public void The_console_is_dragged_by_its_title_bar_and_opens_again_where_it_was_laid_out()
+    {
+        var console = Tools.logger!;
+        Press(ConsoleLog.toggleKey);
+        var rect = console.Window!.GetComponent<Hammerworks.Engine.UI.RectTransform>()!;
+        var start = rect.CanvasRect;
+
+        Drag(new Vector2(start.X + start.Width / 2f, start.Y + ConsoleTitleBar.Height / 2f), new Vector2(-10f, 150f));
+        var moved = rect.CanvasRect;
+        Drag(new Vector2(start.X + start.Width / 2f, start.Y + start.Height / 2f + 150f), new Vector2(0f, 200f));
+
+        Assert.Equal(start.X - 10f, moved.X, 1f);
+        Assert.Equal(start.Y + 150f, moved.Y, 1f);
+        Assert.Equal(moved, rect.CanvasRect); // a drag over the rows scrolls them, it does not move the window
+        console.Toggle();
+        console.Toggle();
+        Assert.Equal(start, rect.CanvasRect);
+    }
+
+    private const string Backspace = "<backspace>";
+
+    private void Type(string text, bool backspace = false)
+    {
+        foreach (char c in text)
+            game.Engine.Input.FeedText(c);
+        if (backspace)
+            game.Engine.Input.FeedKey(Key.Backspace);
+        game.Engine.Step(GameFixture.Frame);
+    }
+
+    [Theory]
+    [InlineData(new[] { "give 5" }, "give 5")]
+    [InlineData(new[] { "give 5", Backspace }, "give ")]
+    [InlineData(new[] { "a`b\tc\n" }, "abc")]
+    [InlineData(new[] { Backspace, "x" }, "x")]
+    [InlineData(new[] { "日本😀", Backspace }, "日本")]
+    public void The_command_bar_edits_its_line_from_the_keyboard(string[] frames, string expected)
+    {
+        var bar = Tools.Commander!;
+        Type("hidden");
+        Assert.Equal(string.Empty, bar.input);
+
+        Press(ConsoleLog.toggleKey);
+        foreach (var f in frames)
+            Type(f == Backspace ? string.Empty : f, backspace: f == Backspace);
+
+        Assert.Equal(expected, bar.input);
+        var label = bar.Node.GetComponent<DebugInfo>()!.Layer!.FindDeep("Input")!.GetComponent<Hammerworks.Engine.UI.UiLabel>()!;
+        Assert.Equal("> " + expected, label.Text);
+    }
+
+    [Fact]
+    public void The_command_bar_line_stops_at_its_length_and_never_splits_a_character()
+    {
+        var bar = Tools.Commander!;
+        Press(ConsoleLog.toggleKey);
+        int start = DebugConsoleCommander.MaxInput - 1;
+        for (int i = 0; i < start; i += 40)
+            Type(new string('x', Math.Min(40, start - i)));
+        Type("😀yz");
+
+        Assert.Equal(DebugConsoleCommander.MaxInput, bar.input.Length);
+        Assert.Equal('y', bar.input[^1]);
+        Assert.DoesNotContain(bar.input, char.IsSurrogate);
     }
 
     [Fact]

@@ -91,6 +91,15 @@ internal sealed class FeatureScreenFixture : IDisposable
 
     public void Frames(int count = 40) => mode.Frames(count);
 
+    /// <summary>Whole engine frames: the windows' own updates run too.</summary>
+    public void Steps(int count, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            mode.Engine.Step(dt);
+        }
+    }
+
     /// <summary>The player state as the save writes it, read back.</summary>
     public UserInfo Saved() => UserInfo.FromJson(Player.GetJson())!;
 

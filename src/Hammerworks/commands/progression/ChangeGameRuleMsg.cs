@@ -63,6 +63,7 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
 
         if (windows != null && OldGameRuleID is GameRuleID.Challenge or GameRuleID.Type1CoinDungeon)
         {
+            controller.GetWorldSpaceWindowManager()?.Execute(null, new SetProductionLineChallengeModeOnOffMsg(false), null);
             windows.Close(OldGameRuleID == GameRuleID.Challenge ? WindowID.ChallengeTopHUDWin : WindowID.CoinDungeonTopHUDWin);
             windows.Close(WindowID.ChallengeCountDownWin);
             windows.Open(WindowID.HUDMoneyWin, true);
@@ -202,6 +203,7 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
                 break;
             case GameRuleID.Challenge:
             case GameRuleID.Type1CoinDungeon:
+                controller.GetWorldSpaceWindowManager()?.Execute(null, new SetProductionLineChallengeModeOnOffMsg(true), null);
                 CloseAll(windows, WorldHUDs);
                 windows.Close(WindowID.HUDMoneyWin);
                 if (NewGameRuleID == GameRuleID.Type1CoinDungeon)

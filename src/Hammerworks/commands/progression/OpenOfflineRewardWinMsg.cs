@@ -35,6 +35,8 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         // Earnings offered at an earlier start but never claimed (the game closed with the window open) are kept
         // in the save and paid now, with this absence or on their own.
         double unclaimed = user.GetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney);
+        // Offered now: saves stamp the play time again.
+        user.HoldLastPlayTime(false);
         long last = user.GetLongData(LongUserInfoIndex.LastPlayTime);
         if (last <= 0)
         {

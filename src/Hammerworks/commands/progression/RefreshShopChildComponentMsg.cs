@@ -5,8 +5,8 @@ using Hammerworks.Simulation.Mode;
 namespace Hammerworks.Commands.Progression;
 
 /// <summary>
-/// Fills a shop row's cell by the kind of its item. A heap object: the row builds one per bind. The machine-box
-/// kind is filled here; the package, diamond and etc cells are hidden until their fill commands exist.
+/// Fills a shop row's cell by the kind of its item, through that kind's fill command. A heap object: the row builds
+/// one per bind. An item of an unknown kind leaves the cell hidden.
 /// </summary>
 public sealed class RefreshShopChildComponentMsg : IMessageAction<GameModeMain>
 {
@@ -36,6 +36,15 @@ public sealed class RefreshShopChildComponentMsg : IMessageAction<GameModeMain>
         {
             case ShopWinIndex.Machine:
                 controller.Execute(null, new RefreshShopMachineBuyComponentMsg(cell, GlobalConstants.FromShop), null);
+                break;
+            case ShopWinIndex.Package:
+                controller.Execute(null, new RefreshShopPackageBuyComponentMsg(cell), null);
+                break;
+            case ShopWinIndex.Diamond:
+                controller.Execute(null, new RefreshShopDiamondBuyComponentMsg(cell), null);
+                break;
+            case ShopWinIndex.Etc:
+                controller.Execute(null, new RefreshShopEtcBuyComponentMsg(cell), null);
                 break;
             default:
                 cell.MakeInvalid();

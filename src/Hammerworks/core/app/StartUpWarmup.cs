@@ -1,14 +1,14 @@
 using System.Reflection;
-using System.Runtime.CompilerServices;
 using Hammerworks.Data.Player;
 
 namespace Hammerworks.Core.App;
 
 /// <summary>
-/// Work done on a background thread while the intro, loading and title screens show, so no frame after the window
-/// opens stalls on it: the tables are loaded ahead, the game's code is compiled, and the save reader is run once
-/// over the stored save (without keeping the result) so the real load on the main thread finds its code compiled.
-/// Only compiles and reads: no constructor of the game's objects runs and nothing shared is written.
+/// Work done on background threads while the intro, loading and title screens show, so no frame after the window
+/// opens stalls on it: the tables are loaded ahead, the game's code is compiled (see <see cref="MethodWarmer"/>), and the
+/// save reader and writer are run once over the stored save (without keeping the result) so the real load and first
+/// save find their code compiled. Only compiles and reads: no constructor of the game's objects runs and nothing shared
+/// is written.
 /// </summary>
 public static class StartUpWarmup
 {
@@ -17,6 +17,9 @@ public static class StartUpWarmup
 
     /// <summary>The ahead-of-time table load, once started; <see cref="AppMain.LoadTables"/> waits for it.</summary>
     public static Task? TableLoad { get; private set; }
+
+    /// <summary>How many threads compile: a few on a machine with cores to spare, so the work is done within the loading screen.</summary>
+    public static int Workers => Math.Clamp(Environment.ProcessorCount / 4, 1, 3);
 
     /// <summary>Starts the warm-up once per process, from the main thread; later calls return the same task.</summary>
     /// <param name="saveText">The stored save read on the main thread, or null.</param>
@@ -27,26 +30,53 @@ public static class StartUpWarmup
             if (running != null)
                 return running;
             var tables = AppMain.Tables;
-            TableLoad = tables.IsInit() ? null : Task.Factory.StartNew(tables.LoadAllTables, CancellationToken.None,
-                TaskCreationOptions.LongRunning, TaskScheduler.Default);
-            running = Task.Factory.StartNew(() => Run(saveText, assemblies), CancellationToken.None,
-                TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            TableLoad = tables.IsInit() ? null : Background(tables.LoadAllTables);
+            // Listed by the first worker to get there, off the main thread.
+            var types = new Lazy<List<Type>>(() => TypesOf(assemblies), LazyThreadSafetyMode.ExecutionAndPublication);
+            int workers = Workers;
+            var parts = new Task[workers];
+            for (int i = 0; i < workers; i++)
+            {
+                int worker = i;
+                parts[i] = Background(() =>
+                {
+                    // The save's reader and writer first: the game scene's first and last needs.
+                    if (worker == 0)
+                        UserInfo.WarmUpReader(saveText);
+                    Compile(types.Value, worker, workers);
+                });
+            }
+
+            running = Task.WhenAll(parts);
             return running;
         }
     }
 
-    private static void Run(string? saveText, Assembly[] assemblies)
+    // Silent: a line from these threads would land in the log at a moment nothing else chose.
+    private static Task Background(Action work) => Task.Factory.StartNew(() =>
     {
         Thread.CurrentThread.Priority = ThreadPriority.BelowNormal;
-        // Silent: a line from this thread would land in the log at a moment nothing else chose.
-        Compile(assemblies);
-        UserInfo.WarmUpReader(saveText);
+        work();
+    }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+
+    /// <summary>
+    /// Compiles every method body of the assemblies' types (virtual ones and class initialisers included) and the
+    /// generic instantiations their code calls; returns how many methods were compiled.
+    /// </summary>
+    public static int Compile(IEnumerable<Assembly> assemblies) => Compile(TypesOf(assemblies), 0, 1);
+
+    /// <summary>Compiles every <paramref name="stride"/>-th type from <paramref name="first"/> on, so workers share the list in its order.</summary>
+    internal static int Compile(IReadOnlyList<Type> types, int first, int stride)
+    {
+        var warmer = new MethodWarmer();
+        for (int i = first; i < types.Count; i += stride)
+            warmer.WarmType(types[i]);
+        return warmer.Compiled;
     }
 
-    /// <summary>Compiles every non-generic method and constructor body of the assemblies; returns how many.</summary>
-    public static int Compile(IEnumerable<Assembly> assemblies)
+    private static List<Type> TypesOf(IEnumerable<Assembly> assemblies)
     {
-        int compiled = 0;
+        var list = new List<Type>();
         foreach (var assembly in assemblies)
         {
             Type?[] types;
@@ -61,37 +91,11 @@ public static class StartUpWarmup
 
             foreach (var type in types)
             {
-                if (type == null || type.ContainsGenericParameters)
-                    continue;
-                const BindingFlags all = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
-                foreach (var method in type.GetMethods(all))
-                {
-                    if (!method.IsAbstract && !method.ContainsGenericParameters && Prepare(method))
-                        compiled++;
-                }
-                foreach (var ctor in type.GetConstructors(all & ~BindingFlags.Static))
-                {
-                    if (Prepare(ctor))
-                        compiled++;
-                }
+                if (type != null)
+                    list.Add(type);
             }
         }
-        return compiled;
-    }
 
-    private static bool Prepare(MethodBase method)
-    {
-        try
-        {
-            if (method.GetMethodBody() == null)
-                return false;
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-            return true;
-        }
-        catch (Exception e) when (e is ArgumentException or BadImageFormatException or InvalidProgramException or TypeLoadException or MissingMethodException or FileNotFoundException)
-        {
-            // Compiled at its first call instead, as without the warm-up.
-            return false;
-        }
+        return list;
     }
 }

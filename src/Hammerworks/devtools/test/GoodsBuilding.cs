@@ -1,5 +1,6 @@
 #if DEBUG
 using System.Numerics;
+using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 
 namespace Hammerworks.Devtools.Test;
@@ -7,6 +8,9 @@ namespace Hammerworks.Devtools.Test;
 /// <summary>A prototype building holding goods up to a total, taken by consuming and filled by adding.</summary>
 public sealed class GoodsBuilding : Building
 {
+    /// <summary>The bounds of a building without a collider.</summary>
+    public static readonly RectF EmptyBounds = default;
+
     private double amountOfGoods;
     private double totalGoods;
 
@@ -49,5 +53,14 @@ public sealed class GoodsBuilding : Building
     public Node GetShape() => Node;
 
     public Vector3 GetPosition() => Node.Position;
+
+    /// <summary>The collider's world bounds, or <see cref="EmptyBounds"/> without one.</summary>
+    public RectF GetBound()
+    {
+        if (myCollider == null)
+            return EmptyBounds;
+        var shape = myCollider.GetWorldShape();
+        return new RectF(shape.Min.X, shape.Min.Y, shape.Max.X - shape.Min.X, shape.Max.Y - shape.Min.Y);
+    }
 }
 #endif

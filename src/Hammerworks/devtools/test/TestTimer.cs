@@ -18,7 +18,12 @@ public sealed class TestTimer : Behaviour
         aTimer.Enabled = true;
     }
 
-    protected override void OnDestroy()
+    // The timer's thread would outlive the game otherwise.
+    protected override void OnApplicationQuit() => StopTimer();
+
+    protected override void OnDestroy() => StopTimer();
+
+    private void StopTimer()
     {
         aTimer?.Dispose();
         aTimer = null;

@@ -139,7 +139,7 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<ChallengeResultWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false);
+        var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false, size: UiTheme.PopupSmall);
         win.resultTxt = frame.Title;
         var body = frame.Body.Node;
         var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));

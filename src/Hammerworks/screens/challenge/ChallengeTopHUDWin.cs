@@ -10,7 +10,8 @@ namespace Hammerworks.Screens.Challenge;
 
 /// <summary>
 /// The challenge run's bar: the share of the money goal reached (it may pass 100%; the bar then shows full) and
-/// the time left. Texts are rewritten only when their shown value changes, so the bar allocates nothing per frame.
+/// the time left. Texts are rewritten only when their shown value changes and the money's bounce is one replayed
+/// tween, so the bar allocates nothing per frame.
 /// </summary>
 public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
 {
@@ -22,6 +23,7 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     private float remainTime;
     private int shownPercent = int.MinValue;
     private int shownTenths = int.MinValue;
+    private readonly HudPunch moneyPunch = new();
 
     public double GoalMoney => goalMoney;
 
@@ -30,6 +32,8 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     public string PercentText => rewardMoneyTxt?.Text ?? string.Empty;
 
     public float Progress => progresbarImg?.Value ?? 0f;
+
+    public bool Bouncing => moneyPunch.Playing;
 
     public void SetGoalMoney(double goal)
     {
@@ -41,6 +45,7 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     {
         currentMoney = money;
         Refresh();
+        moneyPunch.Play(rewardMoneyTxt);
     }
 
     public void SetTime(float seconds)

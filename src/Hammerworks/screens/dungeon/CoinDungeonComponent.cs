@@ -9,7 +9,7 @@ namespace Hammerworks.Screens.Dungeon;
 
 /// <summary>
 /// One floor of the list: its number, goal, time and special reward; a floor that cannot be played yet says what
-/// opens it (a further world factory, or the floor below cleared) and ignores taps.
+/// opens it (a further world factory, or the floor below cleared) and ignores taps. Special floors are tinted orange.
 /// </summary>
 public sealed class CoinDungeonComponent : ListCell, ICoinDungeonFloorCell
 {
@@ -22,11 +22,14 @@ public sealed class CoinDungeonComponent : ListCell, ICoinDungeonFloorCell
     public Node? unopenNode;
     public Node? specialRewardNode;
     public KitButton? enterBtn;
+    public readonly List<KitShape> changeColorImages = new();
     private CoinDungeonWin? window;
     private int tableID = -1;
     private bool playerbleDungeon;
 
     public bool Playable => playerbleDungeon;
+
+    public int TableID => tableID;
 
     public string UnlockText => unopenTxt?.Text ?? string.Empty;
 
@@ -46,6 +49,11 @@ public sealed class CoinDungeonComponent : ListCell, ICoinDungeonFloorCell
     public void SetData(int sellOffCount, DungeonTableData row, int reachedFloor, bool sameGroup)
     {
         bool special = row.IsSpecialLevel > 0;
+        foreach (var image in changeColorImages)
+        {
+            image.Fill = DungeonPalette.FloorTint(special);
+        }
+
         specialRewardNode?.SetActive(special && row.SpecialRewardType >= 0);
         floorTxt?.SetTextData("Dungeon_Floor", row.DungeonLevel + 1);
         finishConditionTxt?.SetTextData("Dungeon_Finish_Condition", row.TargetProductBreakAmount);
@@ -87,21 +95,21 @@ public sealed class CoinDungeonComponent : ListCell, ICoinDungeonFloorCell
         var cell = node.AddComponent<CoinDungeonComponent>();
         cell.window = window;
         var card = Kit.Card(node, "Card", UiTheme.SpaceS, slot: UiSlot.Fill());
+        cell.changeColorImages.Add(card.Node.GetComponent<KitShape>()!);
         var head = Kit.Row(card.Node, "Head", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.Heading.LineHeight));
-        cell.floorTxt = Kit.Flex(Kit.Label(head.Node, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading));
+        cell.floorTxt = Kit.Flex(Kit.Label(head.Node, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading.Left));
         var special = Kit.Row(head.Node, "Special", UiTheme.SpaceS, slot: UiSlot.Width(UiTheme.ButtonSmall.X));
         cell.specialRewardNode = special.Node;
         cell.specialRewardIcon = Kit.Icon(special.Node, "Icon", KitIcons.Diamond, UiTheme.IconSmall);
-        cell.specialRewardAmountTxt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", slot: UiSlot.Width(UiTheme.IconLarge));
+        cell.specialRewardAmountTxt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", style: UiTheme.Body.Left, slot: UiSlot.Width(UiTheme.IconLarge));
         var line = Kit.Row(card.Node, "Line", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonSmall.Y));
         var facts = Kit.Flex(Kit.Stack(line.Node, "Facts", 0f));
-        cell.finishConditionTxt = Kit.Label(facts.Node, "Goal", textId: "Dungeon_Finish_Condition");
-        cell.timeLimitTxt = Kit.Label(facts.Node, "Time", textId: "Dungeon_Time_Limit");
-        cell.enterBtn = Kit.Button(line.Node, "Enter", ButtonRole.Primary, "Common_OK", UiTheme.ButtonSmall);
+        cell.finishConditionTxt = Kit.Label(facts.Node, "Goal", textId: "Dungeon_Finish_Condition", style: UiTheme.Body.Left);
+        cell.timeLimitTxt = Kit.Label(facts.Node, "Time", textId: "Dungeon_Time_Limit", style: UiTheme.Body.Left);
+        cell.enterBtn = Kit.Button(line.Node, "Enter", ButtonRole.Primary, "Common_Start", UiTheme.ButtonSmall);
         cell.enterBtn.Clicked += cell.OnClick;
-        var locked = Kit.Stack(line.Node, "Unopen", 0f, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
-        cell.unopenNode = locked.Node;
-        cell.unopenTxt = Kit.Label(locked.Node, "UnopenText", textId: "Dungeon_Stage_Unlock_1", lines: 2);
+        cell.unopenTxt = Kit.Label(line.Node, "Unopen", textId: "Dungeon_Stage_Unlock_1", style: UiTheme.Body.Right, slot: UiSlot.Width(UiTheme.ButtonLarge.X), lines: 2);
+        cell.unopenNode = cell.unopenTxt.Node;
         return cell;
     }
 }

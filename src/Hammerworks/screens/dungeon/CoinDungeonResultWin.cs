@@ -109,7 +109,7 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<CoinDungeonResultWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Result_Win_Title", close: false);
+        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Result_Win_Title", close: false, size: UiTheme.PopupSmall);
         win.resultTxt = frame.Title;
         var body = frame.Body.Node;
         var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));

@@ -78,7 +78,7 @@ public sealed class CoinDungeonRewardResultWin : WindowBase, ICoinDungeonRewardR
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<CoinDungeonRewardResultWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "Dungeon_Reward_Success_Title");
+        var frame = WindowFrame.Popup(win, titleId: "Dungeon_Reward_Success_Title", size: UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
         win.titleTxt = frame.Title;
         var body = frame.Body.Node;

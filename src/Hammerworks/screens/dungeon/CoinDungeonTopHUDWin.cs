@@ -4,10 +4,11 @@ using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Challenge;
 
 namespace Hammerworks.Screens.Dungeon;
 
-/// <summary>The dungeon floor's bar: coins against the goal and the time left, redrawn only when they change.</summary>
+/// <summary>The dungeon floor's bar: coins against the goal (bouncing at each coin) and the time left, redrawn only when they change.</summary>
 public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
 {
     public UiText? remainTimeTxt;
@@ -16,6 +17,7 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
     private int currentCoin;
     private float remainTime;
     private int shownTenths = int.MinValue;
+    private readonly HudPunch statusPunch = new();
 
     public int GoalCoin => goalCoin;
 
@@ -23,16 +25,20 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
 
     public float RemainTime => remainTime;
 
+    public bool Bouncing => statusPunch.Playing;
+
     public void SetGoalCoin(int goal)
     {
         goalCoin = goal;
         ShowStatus();
+        statusPunch.Play(statusTxt);
     }
 
     public void SetCurrentCoin(int coins)
     {
         currentCoin = coins;
         ShowStatus();
+        statusPunch.Play(statusTxt);
     }
 
     public void SetTime(float seconds)

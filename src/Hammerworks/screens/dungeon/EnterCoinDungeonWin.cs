@@ -28,6 +28,8 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
     public CostButton? coinDungeonWidthDiaBtn;
     public KitButton? coinDungeonWithADBtn;
     public KitButton? coinDungeonWithNormalBtn;
+    public KitButton? boostBtn;
+    public UiImage? specialRewardIcon;
     public Node? RemainTimeBtn;
     public Node? type4RewardNode;
     private long lastTryTime;
@@ -57,6 +59,11 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         timeLimitTxt?.SetTextData("Dungeon_Time_Limit", row.TimeLimit);
         bool special = row.IsSpecialLevel > 0;
         type4RewardNode?.SetActive(special);
+        if (specialRewardIcon != null && row.SpecialRewardType >= 0)
+        {
+            specialRewardIcon.SpriteName = KitIcons.ForReward((RewardType)(short)row.SpecialRewardType);
+        }
+
         reward2Txt?.SetTextData("Dungeon_Special_Reward", row.SpecialRewardAmount);
         int diamonds = WindowCommandContext.Player(owner)?.GetIntData(IntUserInfoIndex.Diamond) ?? 0;
         coinDungeonWidthDiaBtn?.SetCost(CostType.Dia, costDia, diamonds >= costDia);
@@ -140,6 +147,10 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         mode?.Execute(null, new ShowRewardADMsg(Enter, null, RewardADPlacement.TimedModeEntry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
     }
 
+    /// <summary>A power boost for the floor ahead, started straight away.</summary>
+    public void OnClickBoostStart() =>
+        owner?.SendMsgToGameMode(new StartBoostMsg(GameEvent.PowerBoost, GlobalConstants.GlobalIndex, 1));
+
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 
     private void Enter() => owner?.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.OutGame, GameRuleID.Type1CoinDungeon, true, -1));
@@ -147,7 +158,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<EnterCoinDungeonWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Win_Title");
+        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Win_Title", size: UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
         var body = frame.Body.Node;
         win.floorTxt = Kit.Label(body, "Floor", textId: "Dungeon_Floor", style: UiTheme.Heading);
@@ -157,18 +168,20 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         win.rewardTxt = Kit.Label(card.Node, "Reward", textId: "Dungeon_Reward");
         var special = Kit.Row(body, "Special", UiTheme.SpaceS, slot: UiSlot.Height(UiTheme.IconMedium));
         win.type4RewardNode = special.Node;
-        Kit.Icon(special.Node, "Icon", KitIcons.Diamond, UiTheme.IconMedium);
+        win.specialRewardIcon = Kit.Icon(special.Node, "Icon", KitIcons.Diamond, UiTheme.IconMedium);
         win.reward2Txt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", slot: UiSlot.Width(UiTheme.ButtonSmall.X));
         var wait = Kit.Row(body, "Wait", UiTheme.SpaceS, slot: UiSlot.Height(UiTheme.Heading.LineHeight));
         win.RemainTimeBtn = wait.Node;
         win.remainADTime = Kit.Text(wait.Node, "RemainTime", FormatWait(0), UiTheme.Heading, UiSlot.Width(UiTheme.ButtonMedium.X));
         var buttons = Kit.Row(body, "Buttons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.coinDungeonWithNormalBtn = Kit.Button(buttons.Node, "Free", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium);
+        win.coinDungeonWithNormalBtn = Kit.Button(buttons.Node, "Free", ButtonRole.Primary, "Common_Start", UiTheme.ButtonMedium);
         win.coinDungeonWithNormalBtn.Clicked += win.OnClickFree;
         win.coinDungeonWithADBtn = Kit.Button(buttons.Node, "AD", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium);
         win.coinDungeonWithADBtn.Clicked += win.OnClickAD;
         win.coinDungeonWidthDiaBtn = Kit.CostButton(buttons.Node, "Diamond", "Common_Retry", UiTheme.ButtonMedium);
         win.coinDungeonWidthDiaBtn.Clicked += win.OnClickDiamond;
+        win.boostBtn = Kit.Button(buttons.Node, "Boost", ButtonRole.Secondary, "Boost_Win_Power_Title", UiTheme.ButtonMedium);
+        win.boostBtn.Clicked += win.OnClickBoostStart;
         return win.Node;
     }
 }

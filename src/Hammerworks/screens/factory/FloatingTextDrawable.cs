@@ -12,7 +12,7 @@ public sealed class FloatingTextDrawable : Drawable
     public string Text = string.Empty;
     public float FontSize = 20f;
     public Color Color = Color.White;
-    public Color ShadowColor = new(0f, 0f, 0f, 0.7f);
+    public Color ShadowColor = FloatingTextPalette.TextShadow;
     public float ShadowOffset = 2f;
     public TextAlign Align = TextAlign.Center;
 
@@ -33,7 +33,7 @@ public sealed class FloatingTextDrawable : Drawable
         {
             list.FillCircle(IconOffset + new Vector2(ShadowOffset, -ShadowOffset), IconRadius, ShadowColor.WithAlpha(ShadowColor.A * Color.A));
             list.FillCircle(IconOffset, IconRadius, IconColor.WithAlpha(IconColor.A * Color.A));
-            list.StrokeCircle(IconOffset, IconRadius * 0.62f, 2f, new Color(0f, 0f, 0f, 0.25f * Color.A));
+            list.StrokeCircle(IconOffset, IconRadius * 0.62f, 2f, FloatingTextPalette.CoinRing.WithAlpha(FloatingTextPalette.CoinRing.A * Color.A));
         }
 
         if (Text.Length == 0)

@@ -107,9 +107,9 @@ public sealed class ProfitTextWin : InGameTextWin
 
     private static Color IconColor(CostType costType) => costType switch
     {
-        CostType.Money => new Color(1f, 0.82f, 0.2f),
-        CostType.Dia => new Color(0.35f, 0.85f, 1f),
-        CostType.MachineMaterial => new Color(0.95f, 0.55f, 0.75f),
+        CostType.Money => FloatingTextPalette.MoneyCoin,
+        CostType.Dia => FloatingTextPalette.DiamondCoin,
+        CostType.MachineMaterial => FloatingTextPalette.MaterialCoin,
         _ => Color.White,
     };
 }

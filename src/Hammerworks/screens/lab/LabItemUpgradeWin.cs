@@ -74,7 +74,7 @@ public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow
         else
             buffNameTxt.Text = string.Empty;
         int shown = Math.Max(level, 0);
-        befStatTxt.Text = level <= 0 ? "0%" : LaborataryWin.BuffText(kind, calculator.GetLabItemStat(0, itemID, shown));
+        befStatTxt.Text = level <= 0 ? LaborataryWin.BuffText(kind, 0f) : LaborataryWin.BuffText(kind, calculator.GetLabItemStat(0, itemID, shown));
         tutoButton.Node.SetActive(false);
         if (nextLevel == null)
         {

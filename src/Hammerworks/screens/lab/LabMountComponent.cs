@@ -102,9 +102,12 @@ public sealed class LabMountComponent : Component, ILabMountCell
         // The cover greys the background and the picture of a locked item; its name and level stay readable above it.
         cell.grayCoverBGImg = Kit.Surface(content.Node, "GrayCover", KitShapeKind.Flat, UiTheme.CellCover, UiSlot.Fill(), UiTheme.RadiusM);
         cell.grayCoverBGImg.RaycastTarget = false;
+        // The name sits on a dark plate like the level: the light grades' backgrounds would swallow light text.
+        var plate = Kit.Surface(content.Node, "NamePlate", KitShapeKind.Flat, UiTheme.HudBar,
+            UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceL + picture, UiTheme.SpaceXS, UiTheme.SpaceS), UiTheme.RadiusS);
+        plate.RaycastTarget = false;
         var nameStyle = UiTheme.Caption.Tinted(UiTheme.InkOnDark) with { Shadow = 1.5f };
-        cell.itemNameTxt = Kit.Label(content.Node, "Name", string.Empty, nameStyle,
-            UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceL + picture, UiTheme.SpaceXS, UiTheme.SpaceS));
+        cell.itemNameTxt = Kit.Label(plate.Node, "Name", string.Empty, nameStyle, UiSlot.Fill(UiTheme.SpaceXS, 0f, UiTheme.SpaceXS, 0f));
         // The level sits on a dark pill so it reads on every grade's background.
         var pill = Kit.Surface(content.Node, "LevelPill", KitShapeKind.Flat, UiTheme.HudBar,
             UiSlot.TopLeft(new Vector2(UiTheme.IconLarge * 0.75f, UiTheme.Caption.LineHeight), new Vector2(UiTheme.SpaceXS, UiTheme.SpaceXS)), UiTheme.RadiusS);

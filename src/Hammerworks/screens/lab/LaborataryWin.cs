@@ -86,9 +86,11 @@ public sealed class LaborataryWin : WindowBase, IRefreshableWindow
         }
     }
 
-    /// <summary>"+5.0%" for a buff that raises, "-5.0%" for one that lowers a cost.</summary>
+    /// <summary>"+5.0%" for a buff that raises, "-5.0%" for one that lowers a cost; no buff yet reads "0.0%".</summary>
     public static string BuffText(CoinBuffID kind, float value) =>
-        string.Format(CultureInfo.InvariantCulture, "{0}{1:F1}%", Sign(kind), value * 100f);
+        MathF.Round(value * 100f, 1) == 0f
+            ? string.Format(CultureInfo.InvariantCulture, "{0:F1}%", 0f)
+            : string.Format(CultureInfo.InvariantCulture, "{0}{1:F1}%", Sign(kind), value * 100f);
 
     public static char Sign(CoinBuffID kind) => kind is CoinBuffID.SlotLevelUpCost or CoinBuffID.SupplyMachineLevelUpCost or CoinBuffID.FactoryLevelUpCost ? '-' : '+';
 

@@ -20,7 +20,7 @@ namespace Hammerworks.Screens.Machines;
 /// and experience toward the next tuning (a tap trains it), a machine not owned greyed (a tap recruits). In the
 /// training form it shows the boost now and after the next tuning. Its refresh commands fill it.
 /// </summary>
-public sealed class MachineStatComponent : ListCell, IMachineStatCell
+public class MachineStatComponent : ListCell, IMachineStatCell
 {
     public const string PowerTextID = "Machine_Stat_Power";
     public const string UpgradePowerTextID = "Machine_Stat_Power_Boost";
@@ -65,13 +65,19 @@ public sealed class MachineStatComponent : ListCell, IMachineStatCell
 
     public string MachineShown => machineImg.Name;
 
+    /// <summary>The window manager a catalogue card sends through (null on a training card).</summary>
+    protected WindowManager? Owner => owner;
+
+    /// <summary>The row the card shows now.</summary>
+    protected MachineScrollItemData? ItemData => scrollItemData;
+
     /// <summary>
     /// Builds a card on <paramref name="node"/>. A list card (given its rows) refreshes itself when bound and opens
     /// the machine's training or recruit window on a tap; a training card is filled by its window.
     /// </summary>
     public static MachineStatComponent Make(Node node, WindowManager? windowManager, IReadOnlyList<MachineScrollItemData>? rows, bool trainingForm)
     {
-        var card = node.AddComponent<MachineStatComponent>();
+        var card = NewCard(node, trainingForm);
         card.owner = windowManager;
         card.items = rows;
         card.gradeCardBGImg = Kit.Box(node, "CardBG").Node.AddComponent<UiImage>();
@@ -110,6 +116,18 @@ public sealed class MachineStatComponent : ListCell, IMachineStatCell
 
         card.MakeInvalid();
         return card;
+    }
+
+    // Debug builds give the catalogue rows the developer's per-machine buttons.
+    private static MachineStatComponent NewCard(Node node, bool trainingForm)
+    {
+#if DEBUG
+        if (!trainingForm)
+        {
+            return node.AddComponent<MachineStatComponentDebug>();
+        }
+#endif
+        return node.AddComponent<MachineStatComponent>();
     }
 
     public override void Bind(int row)

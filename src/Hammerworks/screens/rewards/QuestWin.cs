@@ -67,22 +67,21 @@ public sealed class QuestWin : WindowBase, IQuestWindow
 
         var money = Kit.Flex(Kit.Stack(body, "MoneyReward", UiTheme.SpaceM));
         win.moneyDesc = Kit.Label(money.Node, "Desc", MoneyDescTextID, UiTheme.Body, lines: 2);
-        win.moneyAmount = Kit.Amount(money.Node, "Amount", UiTheme.Heading, icon: KitIcons.Money);
+        win.moneyAmount = KitIconRow.Amount(money.Node, "Amount", UiTheme.Heading, KitIcons.Money, UiTheme.ButtonLarge.X);
         Collect(money.Node, win);
 
         var change = Kit.Flex(Kit.Stack(body, "Change", UiTheme.SpaceM));
         win.changeDesc = Kit.Label(change.Node, "Desc", ChangeDescTextID, UiTheme.Body, lines: 2);
-        var moneyRow = Kit.Row(change.Node, "MoneyVariant", UiTheme.SpaceS);
-        win.changeMoney = Kit.Amount(moneyRow.Node, "Money", UiTheme.Heading, icon: KitIcons.Money);
-        var diamondRow = Kit.Row(change.Node, "DiamondVariant", UiTheme.SpaceS);
-        win.changeDiamond = Kit.Amount(diamondRow.Node, "Diamond", UiTheme.Heading, icon: KitIcons.Diamond);
-        win.changeVariants[0] = moneyRow.Node;
-        win.changeVariants[1] = diamondRow.Node;
+        // Each variant is a row of its own, centred and wide enough for a large sum.
+        win.changeMoney = KitIconRow.Amount(change.Node, "MoneyVariant", UiTheme.Heading, KitIcons.Money, UiTheme.ButtonLarge.X);
+        win.changeDiamond = KitIconRow.Amount(change.Node, "DiamondVariant", UiTheme.Heading, KitIcons.Diamond, UiTheme.ButtonLarge.X);
+        win.changeVariants[0] = win.changeMoney.Node.Parent!;
+        win.changeVariants[1] = win.changeDiamond.Node.Parent!;
         Kit.Button(change.Node, "ChangeButton", ButtonRole.Ad, ChangeButtonTextID, UiTheme.ButtonLarge).Clicked += win.OnClickChangeQuest;
 
         var diamond = Kit.Flex(Kit.Stack(body, "DiamondReward", UiTheme.SpaceM));
         win.diamondDesc = Kit.Label(diamond.Node, "Desc", DiamondDescTextID, UiTheme.Body, lines: 2);
-        win.diamondAmount = Kit.Amount(diamond.Node, "Amount", UiTheme.Heading, icon: KitIcons.Diamond);
+        win.diamondAmount = KitIconRow.Amount(diamond.Node, "Amount", UiTheme.Heading, KitIcons.Diamond, UiTheme.ButtonLarge.X);
         Collect(diamond.Node, win);
 
         win.pages[(int)Index.Type0] = money.Node;

@@ -22,6 +22,13 @@ public class SafetyLine : Behaviour, ITriggerEnterListener
             return;
         }
 
+        // The lines stack closely: the next line's drop point lies inside this catcher. Only this line's own
+        // products are retrieved here; pooling another line's product would leave it listed there and hand it out twice.
+        if (!IsOwn(product))
+        {
+            return;
+        }
+
         // Every kind is retrieved here: a challenge or dungeon product left lying would block the supply for good.
         if (product is Product)
         {
@@ -31,5 +38,19 @@ public class SafetyLine : Behaviour, ITriggerEnterListener
         {
             productionLine.retrieveProduct(product);
         }
+    }
+
+    private bool IsOwn(ProductBase product)
+    {
+        var listed = productionLine!.OnTheLine;
+        for (int i = 0; i < listed.Count; i++)
+        {
+            if (ReferenceEquals(listed[i], product))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 }

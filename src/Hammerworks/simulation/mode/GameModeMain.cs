@@ -270,6 +270,8 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
 
                 enterTutorialUI();
                 tutorialManager.CheckTutorialUIStatus();
+                // The offline earnings are not offered at this start: keep the time away for the next one.
+                user.HoldLastPlayTime(true);
                 return;
             }
 
@@ -280,6 +282,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
                 if (tutorialManager.IsFreeTutorial)
                 {
                     tutorialManager.CheckTutorialUIStatus();
+                    user.HoldLastPlayTime(true);
                     return;
                 }
             }

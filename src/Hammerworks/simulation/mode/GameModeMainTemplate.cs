@@ -74,6 +74,10 @@ public static partial class GameModeMainTemplate
         }
 
         mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Main, -HalfView, HalfView));
+
+        // The timed runs play on the same four lines: entered from the world map, the view must come back to them.
+        mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Challenge, -HalfView, HalfView));
+        mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Type1CoinDungeon, -HalfView, HalfView));
     }
 
     /// <summary>A rule's scroll range: two end nodes with their edge colliders.</summary>

@@ -35,7 +35,9 @@ public class QuestController : IMessagePort<GameModeMain>
 
         userInfo = InjectorLookup.TryGet<UserInfo>(injector);
         modeMsgController = InjectorLookup.TryGet<IMessageController<GameModeMain>>(injector);
-        statusView = InjectorLookup.TryGet<IQuestStatusView>(injector);
+        // The quest HUD binds itself when its window starts, which may be before the mode's set-up reaches here:
+        // an injector without a view must not unbind it, or drawn quests never reach their buttons.
+        statusView = InjectorLookup.TryGet<IQuestStatusView>(injector) ?? statusView;
         configTable = config;
         if (configTable == null)
         {

@@ -52,8 +52,8 @@ public sealed class LabWindowTests : IDisposable
 
     [Theory]
     // level, coins, mode, before, after, price, affordable
-    [InlineData(-1, 8, "unlock", "0%", "-5.0%", "8", true)]
-    [InlineData(-1, 7, "unlock", "0%", "-5.0%", "8", false)]
+    [InlineData(-1, 8, "unlock", "0.0%", "-5.0%", "8", true)]
+    [InlineData(-1, 7, "unlock", "0.0%", "-5.0%", "8", false)]
     [InlineData(1, 10, "upgrade", "-5.0%", "-6.0%", "10", true)]
     [InlineData(1, 9, "upgrade", "-5.0%", "-6.0%", "10", false)]
     [InlineData(2, 0, "max", "-6.0%", "MAX", "", false)]
@@ -92,9 +92,9 @@ public sealed class LabWindowTests : IDisposable
         Assert.Equal(cellLevel, popup.Cell.LevelText);
         Assert.Equal(levelAfter < 0, popup.Cell.Covered);
         var slot = lab.BuffTotals[(int)CoinBuffID.SlotLevelUpCost - 1].ValueText;
-        Assert.Equal(levelAfter < 1 ? "-0.0%" : LaborataryWin.BuffText(CoinBuffID.SlotLevelUpCost, 0.05f + ((levelAfter - 1) * 0.01f)), slot);
+        Assert.Equal(levelAfter < 1 ? "0.0%" : LaborataryWin.BuffText(CoinBuffID.SlotLevelUpCost, 0.05f + ((levelAfter - 1) * 0.01f)), slot);
         // The second buff of the item reaches the price total too.
-        Assert.Equal(levelAfter < 1 ? "+0.0%" : LaborataryWin.BuffText(CoinBuffID.ProductSellingPrice, 0.5f + ((levelAfter - 1) * 0.25f)),
+        Assert.Equal(levelAfter < 1 ? "0.0%" : LaborataryWin.BuffText(CoinBuffID.ProductSellingPrice, 0.5f + ((levelAfter - 1) * 0.25f)),
             lab.BuffTotals[(int)CoinBuffID.ProductSellingPrice - 1].ValueText);
     }
 

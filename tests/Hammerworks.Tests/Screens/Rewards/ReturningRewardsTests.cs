@@ -109,6 +109,28 @@ public class ReturningRewardsTests
     }
 
     [Fact]
+    public void A_start_that_could_not_offer_the_earnings_keeps_the_time_away_through_its_saves()
+    {
+        // A tutorial held the start: the window was never offered, and the saves of that session must not stamp
+        // the time away out of existence.
+        using var f = Returning();
+        var window = BuiltWindow.Install<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
+        long away = Noon.AddHours(-3).Ticks;
+        f.Player.SetLongData(LongUserInfoIndex.LastPlayTime, away);
+        f.Player.HoldLastPlayTime(true);
+
+        UserInfo.Save(f.Player);
+        Assert.Equal(away, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+
+        // Offered later: the whole absence is paid, and from then on saves stamp the present again.
+        Assert.True(f.Run(new OpenOfflineRewardWinMsg()));
+        f.Steps(30);
+        Assert.Equal(ThreeHours, window.RewardAmountMoney, 6);
+        Assert.False(f.Player.IsLastPlayTimeHeld());
+        Assert.Equal(Noon.Ticks, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+    }
+
+    [Fact]
     public void The_calendar_marks_past_today_and_coming_days_and_a_money_day_pays_its_formula()
     {
         using var f = Returning(p => p.SetIntData(IntUserInfoIndex.DailyRewardNum, 3));

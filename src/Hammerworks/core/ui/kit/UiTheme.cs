@@ -158,6 +158,7 @@ public static class UiTheme
     public static readonly Vector2 RewardCardSize = new(180f, 290f);
     public static readonly Vector2 MarkSize = new(72f, 28f);
     public static readonly Vector2 BannerSize = new(560f, 120f);
+    public static readonly Vector2 AchievementCard = new(330f, 280f);
 
     /// <summary>The smallest shrink a label may need to fit its box (the fit check's limit).</summary>
     public const float MinFitScale = 0.8f;

@@ -16,12 +16,12 @@ public sealed class EmoticonDrawable : Drawable
         {
             list.FillCircle(new Vector2(0f, bob), 18f, Color.White);
             list.FillCircle(new Vector2(-12f, bob - 16f), 5f, Color.White);
-            list.Text("Zz", new Vector2(0f, bob), 18f, Color.FromRgba(60, 80, 160));
+            list.Text("Zz", new Vector2(0f, bob), 18f, FactoryPalette.SleepyText);
             return;
         }
 
-        list.FillCircle(new Vector2(0f, bob), 12f, Color.FromRgba(255, 120, 30));
-        list.FillTriangle(new Vector2(-10f, bob + 4f), new Vector2(10f, bob + 4f), new Vector2(0f, bob + 26f), Color.FromRgba(255, 170, 40));
-        list.FillCircle(new Vector2(0f, bob - 2f), 6f, Color.FromRgba(255, 230, 120));
+        list.FillCircle(new Vector2(0f, bob), 12f, FactoryPalette.Flame);
+        list.FillTriangle(new Vector2(-10f, bob + 4f), new Vector2(10f, bob + 4f), new Vector2(0f, bob + 26f), FactoryPalette.FlameTip);
+        list.FillCircle(new Vector2(0f, bob - 2f), 6f, FactoryPalette.FlameCore);
     }
 }

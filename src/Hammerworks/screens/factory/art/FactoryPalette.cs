@@ -38,6 +38,34 @@ public static class FactoryPalette
     public static readonly Color Reddot = Color.FromRgba(235, 50, 50);
     public static readonly Color Skin = Color.FromRgba(240, 200, 160);
 
+    // A machine's icons: the sleepy bubble's text and the boost flame.
+    public static readonly Color SleepyText = Color.FromRgba(60, 80, 160);
+    public static readonly Color Flame = Color.FromRgba(255, 120, 30);
+    public static readonly Color FlameTip = Color.FromRgba(255, 170, 40);
+    public static readonly Color FlameCore = Color.FromRgba(255, 230, 120);
+
+    // The truck.
+    public static readonly Color TruckBody = Color.FromRgba(210, 80, 60);
+    public static readonly Color TruckWindow = Color.FromRgba(170, 220, 240);
+    public static readonly Color Tyre = Color.FromRgba(30, 30, 34);
+
+    /// <summary>How opaque a shot's glow is around its core.</summary>
+    public const float ShotGlowAlpha = 0.35f;
+
+    /// <summary>The shine on a finished product.</summary>
+    public static readonly Color ProductShine = new(1f, 1f, 1f, 0.75f);
+
+    /// <summary>The supply boost's sparks fade out to this.</summary>
+    public static readonly Color SparkFade = new(1f, 0.5f, 0.1f, 0f);
+
+    // The coin dungeon's vault: the normal and the special level.
+    public static readonly Color DungeonStone = Color.FromRgba(70, 64, 80);
+    public static readonly Color DungeonStoneSpecial = Color.FromRgba(96, 64, 52);
+
+    /// <summary>A factory hall's wall, its hue turned per world factory (hue 0 to 1 around the wheel).</summary>
+    public static Color HallWall(float hue) =>
+        new(0.55f + (0.3f * MathF.Sin(hue * 6.28f)), 0.55f + (0.2f * MathF.Cos(hue * 6.28f)), 0.6f);
+
     public static Color Group(int group) => ProductGroups[((group % ProductGroups.Length) + ProductGroups.Length) % ProductGroups.Length];
 
     public static Color Grade(int grade) => MachineGrades[Math.Clamp(grade, 0, MachineGrades.Length - 1)];

@@ -102,7 +102,7 @@ public static class FactorySprites
 
         if (step >= 4)
         {
-            list.FillCircle(new Vector2(0.4f, 0.36f), 0.07f, new Color(1f, 1f, 1f, 0.75f));
+            list.FillCircle(new Vector2(0.4f, 0.36f), 0.07f, FactoryPalette.ProductShine);
         }
     }
 
@@ -110,7 +110,7 @@ public static class FactorySprites
     public static void DrawFactoryBG(DrawList list, Color tint, int index)
     {
         float hue = index / (float)WorldFactoryCount;
-        var wall = FactoryPalette.Mul(new Color(0.55f + (0.3f * MathF.Sin(hue * 6.28f)), 0.55f + (0.2f * MathF.Cos(hue * 6.28f)), 0.6f), tint);
+        var wall = FactoryPalette.Mul(FactoryPalette.HallWall(hue), tint);
         list.FillRect(new RectF(0f, 0f, 1f, 1f), FactoryPalette.Shade(wall, 0.7f));
         for (int i = 0; i < 6; i++)
         {
@@ -125,7 +125,7 @@ public static class FactorySprites
     /// <summary>The coin dungeon's stone vault; the special level glows warmer.</summary>
     public static void DrawDungeonBG(DrawList list, Color tint, int index)
     {
-        var stone = FactoryPalette.Mul(index == 0 ? Color.FromRgba(70, 64, 80) : Color.FromRgba(96, 64, 52), tint);
+        var stone = FactoryPalette.Mul(index == 0 ? FactoryPalette.DungeonStone : FactoryPalette.DungeonStoneSpecial, tint);
         list.FillRect(new RectF(0f, 0f, 1f, 1f), stone);
         for (int row = 0; row < 5; row++)
         {

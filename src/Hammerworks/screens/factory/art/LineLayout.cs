@@ -95,7 +95,7 @@ public static class LineLayout
         sparks.PlayOnEnable = true;
         sparks.Rate = 20f;
         sparks.StartColor = FactoryPalette.Gold;
-        sparks.EndColor = new Color(1f, 0.5f, 0.1f, 0f);
+        sparks.EndColor = FactoryPalette.SparkFade;
         sparks.SortingOrder = FactoryTemplates.OrderEffect;
         boost.SetActive(false);
         line.boostEffectNodes.Add(boost);

@@ -10,7 +10,7 @@ public sealed class ProjectileDrawable : Drawable
 
     public override void Draw(DrawList list)
     {
-        list.FillCircle(Vector2.Zero, 12f, new Color(Core.R, Core.G, Core.B, 0.35f));
+        list.FillCircle(Vector2.Zero, 12f, Core.WithAlpha(FactoryPalette.ShotGlowAlpha));
         list.FillCircle(Vector2.Zero, 7f, Core);
         list.FillCircle(new Vector2(-2f, 2f), 3f, Color.White);
     }

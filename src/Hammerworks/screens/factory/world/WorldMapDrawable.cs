@@ -9,12 +9,6 @@ public sealed class WorldMapDrawable : Drawable
     public const float Top = 900f;
     public const float Bottom = -900f;
 
-    private static readonly Color Sky = Color.FromRgba(150, 206, 240);
-    private static readonly Color Hill = Color.FromRgba(122, 178, 104);
-    private static readonly Color Meadow = Color.FromRgba(140, 196, 110);
-    private static readonly Color Road = Color.FromRgba(214, 190, 140);
-    private static readonly Color RoadEdge = Color.FromRgba(170, 146, 100);
-
     public float Left;
     public float Width = 720f;
 
@@ -23,23 +17,23 @@ public sealed class WorldMapDrawable : Drawable
 
     public override void Draw(DrawList list)
     {
-        list.FillRect(new RectF(Left, Bottom, Width, Top - Bottom), Meadow);
-        list.FillRect(new RectF(Left, 420f, Width, Top - 420f), Sky);
+        list.FillRect(new RectF(Left, Bottom, Width, Top - Bottom), WorldPalette.Meadow);
+        list.FillRect(new RectF(Left, 420f, Width, Top - 420f), WorldPalette.Sky);
         for (float x = Left; x < Left + Width; x += 240f)
         {
-            list.FillCircle(new Vector2(x + 120f, 400f), 130f, Hill);
+            list.FillCircle(new Vector2(x + 120f, 400f), 130f, WorldPalette.Hill);
         }
 
-        list.FillRect(new RectF(Left, 260f, Width, 140f), Meadow);
+        list.FillRect(new RectF(Left, 260f, Width, 140f), WorldPalette.Meadow);
 
         for (int i = 1; i < Stops.Count; i++)
         {
-            list.Line(Stops[i - 1], Stops[i], 46f, RoadEdge);
+            list.Line(Stops[i - 1], Stops[i], 46f, WorldPalette.RoadEdge);
         }
 
         for (int i = 1; i < Stops.Count; i++)
         {
-            list.Line(Stops[i - 1], Stops[i], 34f, Road);
+            list.Line(Stops[i - 1], Stops[i], 34f, WorldPalette.Road);
         }
     }
 }

@@ -14,14 +14,6 @@ public sealed class WorldSlotDrawable : Drawable
     public const float PlotRadius = 96f;
     public static readonly RectF PictureRect = new(-80f, -50f, 160f, 160f);
 
-    private static readonly Color Plot = Color.FromRgba(86, 128, 74);
-    private static readonly Color PlotEdge = Color.FromRgba(58, 90, 50);
-    private static readonly Color LockedTint = Color.FromRgba(120, 120, 130);
-    private static readonly Color Ring = Color.FromRgba(255, 204, 60);
-    private static readonly Color Smoke = Color.FromRgba(225, 228, 235, 190);
-    private static readonly Color Flag = Color.FromRgba(220, 52, 48);
-    private static readonly Color Pole = Color.FromRgba(70, 60, 52);
-
     public string SpriteName = string.Empty;
     public bool Owned;
     public bool Selected;
@@ -31,16 +23,16 @@ public sealed class WorldSlotDrawable : Drawable
     public override void Draw(DrawList list)
     {
         float time = (float)(Engine?.Time.Time ?? 0d);
-        list.FillCircle(Vector2.Zero, PlotRadius, PlotEdge);
-        list.FillCircle(new Vector2(0f, 4f), PlotRadius - 6f, Owned ? Plot : FactoryPalette.Shade(Plot, 0.6f));
+        list.FillCircle(Vector2.Zero, PlotRadius, WorldPalette.PlotEdge);
+        list.FillCircle(new Vector2(0f, 4f), PlotRadius - 6f, Owned ? WorldPalette.Plot : FactoryPalette.Shade(WorldPalette.Plot, 0.6f));
         if (Selected)
         {
-            list.StrokeCircle(Vector2.Zero, PlotRadius + 6f, 6f, Ring);
+            list.StrokeCircle(Vector2.Zero, PlotRadius + 6f, 6f, WorldPalette.SelectedRing);
         }
 
-        if (SpriteName.Length == 0 || !list.Sprite(SpriteName, PictureRect, Owned ? Color.White : LockedTint))
+        if (SpriteName.Length == 0 || !list.Sprite(SpriteName, PictureRect, Owned ? Color.White : WorldPalette.LockedTint))
         {
-            list.FillRoundedRect(PictureRect, 12f, Owned ? FactoryPalette.Steel : LockedTint);
+            list.FillRoundedRect(PictureRect, 12f, Owned ? FactoryPalette.Steel : WorldPalette.LockedTint);
         }
 
         if (OwnAnimation)
@@ -51,7 +43,7 @@ public sealed class WorldSlotDrawable : Drawable
                 float phase = ((time * 0.6f) + (i / 3f)) % 1f;
                 float radius = 8f + (phase * 14f);
                 var centre = new Vector2(20f + (phase * 18f), 90f + (phase * 60f));
-                list.FillCircle(centre, radius, new Color(Smoke.R, Smoke.G, Smoke.B, Smoke.A * (1f - phase)));
+                list.FillCircle(centre, radius, WorldPalette.Smoke.WithAlpha(WorldPalette.Smoke.A * (1f - phase)));
             }
         }
 
@@ -59,8 +51,8 @@ public sealed class WorldSlotDrawable : Drawable
         {
             float wave = MathF.Sin(time * 6f) * 6f;
             var top = new Vector2(-70f, 130f);
-            list.Line(new Vector2(-70f, 40f), top, 4f, Pole);
-            list.FillTriangle(top, new Vector2(-70f, 100f), new Vector2(-20f, 115f + wave), Flag);
+            list.Line(new Vector2(-70f, 40f), top, 4f, WorldPalette.FlagPole);
+            list.FillTriangle(top, new Vector2(-70f, 100f), new Vector2(-20f, 115f + wave), WorldPalette.RivalFlag);
         }
 
         if (Selected)
@@ -68,7 +60,7 @@ public sealed class WorldSlotDrawable : Drawable
             // The card covers the space above the site, so the arrow points in from the side.
             float bob = MathF.Abs(MathF.Sin(time * 3f)) * 12f;
             var tip = new Vector2(PlotRadius + 10f + bob, 0f);
-            list.FillTriangle(tip, new Vector2(tip.X + 30f, 18f), new Vector2(tip.X + 30f, -18f), Ring);
+            list.FillTriangle(tip, new Vector2(tip.X + 30f, 18f), new Vector2(tip.X + 30f, -18f), WorldPalette.SelectedRing);
         }
     }
 }

@@ -73,7 +73,7 @@ public static class WorldSprites
             list.FillRect(new RectF(left + (hallWidth * 0.35f), 0.66f, hallWidth * 0.25f, 0.16f), dark);
             for (int w = 0; w < teeth; w++)
             {
-                list.FillRect(new RectF(left + 0.02f + (w * tooth), top + 0.06f, tooth * 0.6f, 0.06f), FactoryPalette.Shade(Color.Yellow, 0.9f));
+                list.FillRect(new RectF(left + 0.02f + (w * tooth), top + 0.06f, tooth * 0.6f, 0.06f), FactoryPalette.Shade(WorldPalette.LitWindow, 0.9f));
             }
         }
     }
