@@ -2,6 +2,7 @@ using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Screens.Factory.World;
 using Hammerworks.Screens.Shop;
 using Hammerworks.Tests.Simulation.Mode;
 
@@ -117,5 +118,23 @@ public class PiggyBankWinTests
         Assert.Equal(120, f.Player.GetIntData(IntUserInfoIndex.PiggyBankDiaReceiveTotalLevel));
         Assert.Equal(0, f.Player.GetIntData(IntUserInfoIndex.PiggyBankDia));
         Assert.False(f.IsOpen(WindowID.PiggyBankWin));
+    }
+
+    [Theory]
+    [InlineData(1001, PiggyBankType.Money)]
+    [InlineData(1002, PiggyBankType.Diamond)]
+    public void A_bank_s_site_on_the_world_map_opens_its_page(int site, PiggyBankType page)
+    {
+        using var game = new GameFixture();
+        var slot = game.Mode.GetWorldLine()!.specialSlots[site - 1000];
+        Assert.Equal(site, slot.ID);
+
+        Assert.True(new Hammerworks.Commands.Production.OnOpenClickedWorldSlotMsg(slot).Execute(null, game.Mode));
+        game.Run(0.6f);
+
+        var bank = (PiggyBankWin)game.Mode.GetWindowManager()!.Get(WindowID.PiggyBankWin)!;
+        Assert.True(bank.IsOpen());
+        Assert.Equal(page, bank.OpenType);
+        Assert.Equal(PiggyBankSums.TotalLevel(game.Player), bank.TotalLevel);
     }
 }
