@@ -15,8 +15,10 @@ public sealed class DesktopOptions
     // A debug build also has the developers' test scene.
 #if DEBUG
     private const bool DebugBuild = true;
+    private const string TestSceneHelp = "\n                       (this debug build also takes Test: the developers' test scene)";
 #else
     private const bool DebugBuild = false;
+    private const string TestSceneHelp = "";
 #endif
     public string? ScriptPath { get; private set; }
     public bool Bench { get; private set; }
@@ -24,7 +26,7 @@ public sealed class DesktopOptions
     public string? CloudDir { get; private set; }
     public bool CloudUnavailable { get; private set; }
 
-    public const string HelpText = """
+    public const string HelpText = $"""
         Hammerworks: an idle factory game.
 
         Usage: Hammerworks.Desktop [options]
@@ -35,7 +37,7 @@ public sealed class DesktopOptions
           --frames N           run N frames, then quit through the quit path (the quit save runs)
           --seconds S          run S seconds of game time instead (headless: S x 60 frames)
           --screenshot FILE    in the window, save a PNG after the last frame and quit (needs --frames or --seconds)
-          --scene Title|Game   start in that scene instead of the intro ("Game" needs accepted terms)
+          --scene Title|Game   start in that scene instead of the intro ("Game" needs accepted terms){TestSceneHelp}
           --script FILE        replay input; one event per line, design coordinates (720 x 1280), game seconds:
                                  at 1.5 tap 360 900
                                  at 2 hold 360 900 0.8

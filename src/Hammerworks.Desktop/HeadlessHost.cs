@@ -15,6 +15,7 @@ public static class HeadlessHost
         long? frames = options.Frames is { } f ? f : options.Seconds is { } s ? (long)Math.Ceiling(s / FrameTime - 1e-3) : null;
         bool warned = false;
         long frame = 0;
+        var starts = new SceneStartLog();
         while (!quit.Requested && !engine.Application.QuitRequested)
         {
             if (frames != null && frame >= frames)
@@ -30,8 +31,10 @@ public static class HeadlessHost
                     warned = true;
                 }
             }
+            starts.BeginFrame(engine);
             engine.Step(FrameTime);
             engine.Render();
+            starts.EndFrame(engine);
             frame++;
         }
         engine.Quit();

@@ -41,6 +41,7 @@ public static class WindowHost
 
         long frame = 0;
         int exit = 0;
+        var starts = new SceneStartLog();
         try
         {
             while (true)
@@ -83,12 +84,14 @@ public static class WindowHost
                     engine.NotifyPause(paused);
                 }
 
+                starts.BeginFrame(engine);
                 engine.Step(Raylib.GetFrameTime());
                 frame++;
 
                 Raylib.BeginDrawing();
                 engine.Render();
                 Rlgl.DrawRenderBatchActive();
+                starts.EndFrame(engine);
                 if (script != null)
                 {
                     foreach (var file in script.DueScreenshots)

@@ -11,9 +11,11 @@ public class DevtoolsSceneOptionTests
 #if DEBUG
         Assert.Equal("Test", DesktopOptions.Parse(["--scene", "Test"]).Scene);
         Assert.Contains("or Test", Assert.Throws<UsageException>(() => DesktopOptions.Parse(["--scene", "Shop"])).Message);
+        Assert.Contains("also takes Test", DesktopOptions.HelpText);
 #else
         var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(["--scene", "Test"]));
         Assert.DoesNotContain("or Test", e.Message);
+        Assert.DoesNotContain("Test", DesktopOptions.HelpText);
 #endif
     }
 }

@@ -96,6 +96,10 @@ public sealed class LoadingController : Behaviour
                 }
 
                 phase = Phase.Loading;
+                // The young garbage of the start-up (tables, the warm-up, the screen before) is collected here, where a
+                // pause is one loading frame, instead of during the target's set-up, which would otherwise meet a
+                // nearly full young generation.
+                GC.Collect(1, GCCollectionMode.Forced, blocking: true);
                 operation = Engine.Scenes.LoadSceneAsync(next);
                 if (operation == null)
                 {
