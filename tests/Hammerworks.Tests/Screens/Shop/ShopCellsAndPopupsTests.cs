@@ -118,6 +118,10 @@ public class ShopCellsAndPopupsTests
         Assert.Equal(diamonds + row.RewardGoodsAmount1, g.Player.GetIntData(IntUserInfoIndex.Diamond));
         Assert.True(GiveMonthlyPackageDailyRewardMsg.IsRunning(g.Player, packageID, new DateTime(g.Player.NowTicks(), DateTimeKind.Utc).Date.Ticks));
         Assert.True(popup.IsOpen());
-        Assert.True(windows.IsOpen(WindowID.AlertPopupWin));
+        var alert = windows.Get(WindowID.AlertPopupWin)!;
+        Assert.True(alert.IsOpen());
+        // The notice draws over the popup.
+        Assert.Equal(popup.Node.Parent, alert.Node.Parent);
+        Assert.True(alert.Node.GetSiblingIndex() > popup.Node.GetSiblingIndex());
     }
 }
