@@ -366,7 +366,8 @@ internal static class Generators
             ((int)RewardType.DailyDia2, 80, (int)RewardType.Diamond, 800, -1, 0, 1500, "$14.99"),
             (-1, 0, (int)RewardType.Diamond, 500, (int)RewardType.TuningMaterial, 200, 400, "$4.99"),
             (-1, 0, (int)RewardType.RemoveAD, 1, (int)RewardType.Diamond, 200, 300, "$9.99"),
-            (-1, 0, (int)RewardType.BoxSuper, 3, (int)RewardType.Booster, 10, 500, "$19.99"),
+            // Every package goods kind is one the shop hands out.
+            (-1, 0, (int)RewardType.BoxSuper, 3, (int)RewardType.Credit, 50, 500, "$19.99"),
             (-1, 0, (int)RewardType.Diamond, 3000, (int)RewardType.BoxAdvanced, 5, 800, "$49.99"),
         ];
         var rows = new List<StorePackageTableData>();
@@ -420,10 +421,11 @@ internal static class Generators
         [
             (RewardType.Diamond, 50, RewardType.TuningMaterial, 50),
             (RewardType.Diamond, 200, RewardType.TuningMaterial, 250),
-            (RewardType.Diamond, 30, RewardType.Booster, 1),
-            (RewardType.Diamond, 120, RewardType.Booster, 5),
-            (RewardType.Diamond, 100, RewardType.DungeonCoin, 5),
-            (RewardType.Reddia, 10, RewardType.Diamond, 100),
+            // Only goods the shop hands out: boost (ad-skip) tickets, a machine box and gold.
+            (RewardType.Diamond, 30, RewardType.ADSkipMoney, 1),
+            (RewardType.Diamond, 120, RewardType.ADSkipMoney, 5),
+            (RewardType.Diamond, 100, RewardType.BoxGeneral, 1),
+            (RewardType.Diamond, 300, RewardType.Credit, 10),
         ];
         return Enumerable.Range(0, e.Length).Select(id => new StoreEtcTableData
         {

@@ -20,14 +20,16 @@ using Hammerworks.Simulation.Mode;
 //               two lab items are researched and there is money again
 //   unlocks DIR played with line 0's product group revealed only to its first step, so the next step's
 //               announcement pops up within seconds of play
+//   piggy DIR   played at factory level 60 with the world map explained, the money bank 70% full and the
+//               diamond bank half full since their last payouts
 //   timed DIR   selloff with the super hammer already explained: the map's takeover site leads straight to a run
 //   dungeon DIR selloff, then sold off: world factory 1 with four built lines of strong machines (moved from world
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy DIR");
     return 2;
 }
 
@@ -90,6 +92,8 @@ if (args[0] is "selloff" or "timed" or "dungeon")
     // The world map and the takeover have been explained; the world's regular reward is running.
     user.SetIntData(IntUserInfoIndex.ContentUnlockWorldStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.ContentUnlockChallengeStatus, GlobalConstants.ContentUnlockStatusFinish);
+    // The super hammer has been explained (the daily calendar's first showing still greets the player).
+    user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
     user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
     user.SetRegularRewardStartTime(world, DateTime.UtcNow.Ticks);
     user.SetIntData(IntUserInfoIndex.TutorialIndex, 45);
@@ -204,6 +208,26 @@ if (args[0] == "achieve")
         double next = collected < AchievementTableData.StepCount ? goals.GetConditionValue(collected + 1) : from;
         user.AddAchievementCount(id, ready ? next : from + ((next - from) * 0.6));
     }
+}
+
+if (args[0] == "piggy")
+{
+    // Level total 60 + 12 supply + 98 slot levels = 170: the money bank (100 levels to fill) stands at 70%, the
+    // diamond bank (2 levels) at half.
+    user.SetSelectedWorldFactoryLevel(60);
+    // Every feature opened by then has been explained, so no explanation stands in front of the map.
+    foreach (var status in new[]
+    {
+        IntUserInfoIndex.ContentUnlockMachineStatus, IntUserInfoIndex.ContentUnlockAchievementStatus, IntUserInfoIndex.ContentUnlockWorldStatus,
+        IntUserInfoIndex.ContentUnlockSupplyMachineStatus, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, IntUserInfoIndex.ContentUnlockADBankStatus,
+        IntUserInfoIndex.ContentUnlockChallengeStatus, IntUserInfoIndex.ContentUnlockQuestStatus, IntUserInfoIndex.ContentUnlockSuperHammerStatus,
+        IntUserInfoIndex.ContentUnlockMoneyBoostStatus, IntUserInfoIndex.ContentUnlockGadgetBoostStatus, IntUserInfoIndex.ContentUnlockDailyRewardStatus,
+        IntUserInfoIndex.ContentUnlockSupplyBoostStatus, IntUserInfoIndex.ContentDungeonUnlockStatus, IntUserInfoIndex.ContentLabUnlockStatus,
+    })
+        user.SetIntData(status, GlobalConstants.ContentUnlockStatusFinish);
+    user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, 100);
+    user.SetIntData(IntUserInfoIndex.PiggyBankDiaReceiveTotalLevel, 169);
 }
 
 // A few seconds of play, so the belts carry products and the counters move.

@@ -13,6 +13,9 @@ public sealed class UiButton : Component, IUiPointerHandler
 {
     private bool interactable = true;
     private HoldRepeat hold;
+    private UiGraphic? tinted;
+    private Color restColor;
+    private Color appliedColor;
 
     public bool Interactable
     {
@@ -30,7 +33,7 @@ public sealed class UiButton : Component, IUiPointerHandler
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>The graphic tinted by the button's state, when set.</summary>
+    /// <summary>The graphic tinted by the button's state, when set: its own colour times the state's colour.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
     public Color NormalColor { get; set; } = Color.White;
@@ -91,8 +94,15 @@ public sealed class UiButton : Component, IUiPointerHandler
 
     private void ApplyTint()
     {
-        if (TargetGraphic == null)
+        var graphic = TargetGraphic;
+        if (graphic == null)
             return;
-        TargetGraphic.Color = !interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor;
+        // The state tints the graphic's own colour (a green buy plate stays green after a press); a colour its
+        // owner set since the last tint becomes the new own colour.
+        if (!ReferenceEquals(tinted, graphic) || graphic.Color != appliedColor)
+            restColor = graphic.Color;
+        appliedColor = restColor * (!interactable ? DisabledColor : IsPressed ? PressedColor : NormalColor);
+        graphic.Color = appliedColor;
+        tinted = graphic;
     }
 }

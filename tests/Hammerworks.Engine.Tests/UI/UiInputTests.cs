@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Xunit;
@@ -46,6 +47,32 @@ public class UiInputTests
         ui.Tap(new Vector2(360f, 640f));
         Assert.Empty(log);
         Assert.True(ui.Events.IsOverUi(new Vector2(360f, 640f)));
+    }
+
+    [Fact]
+    public void A_press_and_the_disabled_look_tint_the_graphics_own_colour_and_give_it_back()
+    {
+        var (ui, button, _) = ButtonAtCentre();
+        var green = new Color(0.3f, 0.8f, 0.3f);
+        var face = button.Node.GetComponent<UiImage>()!;
+        face.Color = green;
+        button.TargetGraphic = face;
+
+        ui.Down(new Vector2(360f, 640f));
+        Assert.Equal(green * button.PressedColor, face.Color);
+        ui.Up(new Vector2(360f, 640f));
+        Assert.Equal(green, face.Color);
+
+        button.Interactable = false;
+        Assert.Equal(green * button.DisabledColor, face.Color);
+        button.Interactable = true;
+        Assert.Equal(green, face.Color);
+
+        // The owner recolours the face (a state change of its own): the next press tints the new colour.
+        var red = new Color(0.9f, 0.2f, 0.2f);
+        face.Color = red;
+        ui.Tap(new Vector2(360f, 640f));
+        Assert.Equal(red, face.Color);
     }
 
     [Fact]

@@ -29,14 +29,14 @@ public sealed class DevtoolsMachineCardTests
         catalogue.List!.Cells<MachineStatComponentDebug>().Single(c => c.Node.ActiveInHierarchy && c.GetMachineID() == machine);
 
     [Theory]
-    [InlineData("CheatGet", NotOwned, true, 1, 0)]
-    [InlineData("CheatGet", Owned, true, 3, 2)]
-    [InlineData("CheatRemove", Owned, false, -1, 0)]
-    [InlineData("CheatRemove", NotOwned, false, -1, 0)]
-    [InlineData("CheatExpUp", Owned, true, 3, 3)]
-    [InlineData("CheatExpDown", Owned, true, 3, 1)]
-    [InlineData("CheatExpUp", NotOwned, false, -1, 0)]
-    public void Each_card_button_changes_its_machine_and_redraws_the_card(string button, int machine, bool have, int level, int exp)
+    [InlineData("CheatGet", NotOwned, true, 1, 0, "ADD machineID: 1 is Added")]
+    [InlineData("CheatGet", Owned, true, 3, 2, "ADD machineID: 0 is failed")]
+    [InlineData("CheatRemove", Owned, false, -1, 0, "REMOVE machineID: 0 is REMOVED")]
+    [InlineData("CheatRemove", NotOwned, false, -1, 0, "REMOVE machineID: 1 is failed")]
+    [InlineData("CheatExpUp", Owned, true, 3, 3, null)]
+    [InlineData("CheatExpDown", Owned, true, 3, 1, null)]
+    [InlineData("CheatExpUp", NotOwned, false, -1, 0, null)]
+    public void Each_card_button_changes_its_machine_and_redraws_the_card(string button, int machine, bool have, int level, int exp, string? logged)
     {
         using var game = new GameFixture();
         var player = game.Player;
@@ -46,6 +46,7 @@ public sealed class DevtoolsMachineCardTests
         player.RemoveMachine(NotOwned);
         var card = Card(OpenCollection(game), machine);
 
+        using var log = new Hammerworks.Tests.Core.Services.LogCapture();
         card.Node.FindDeep(button)!.GetComponent<KitButton>()!.Click();
         game.Run(0.1f);
 
@@ -53,6 +54,8 @@ public sealed class DevtoolsMachineCardTests
         Assert.Equal(have, card.Have);
         if (have)
             Assert.StartsWith(exp + "/", card.ExpShown);
+        if (logged != null)
+            Assert.Contains(logged, log.Lines);
     }
 
     [Fact]

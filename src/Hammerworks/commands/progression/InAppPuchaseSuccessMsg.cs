@@ -101,6 +101,12 @@ public readonly record struct InAppPuchaseSuccessMsg(string ProductID, string Pr
         }
 
         Log(plugins, user, priceText, rewardQuantity);
+        if (result)
+        {
+            // A purchase is kept at the next quick save, whatever kinds of goods it held.
+            user.MarkForQuickSave();
+        }
+
         return result;
     }
 

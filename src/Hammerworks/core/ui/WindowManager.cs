@@ -252,6 +252,7 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
             }
         }
         currentOpenedWindow = window;
+        BringToFront(window);
         Engine.Tasks.Forget(window.Open);
         if (window.IstrackingStack)
         {
@@ -259,6 +260,21 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
             openWindows.Remove(window);
             openWindows.Add(window);
         }
+    }
+
+    /// <summary>
+    /// A layer draws its windows in hierarchy order, so the window opening now goes last under its anchor and its
+    /// anchor last in the layer: it covers every window opened before it on that layer, whatever their registration
+    /// order. The developer panel stays over them all.
+    /// </summary>
+    private void BringToFront(WindowBase window)
+    {
+        var node = window.Node;
+        node.SetAsLastSibling();
+        var anchor = node.Parent;
+        if (anchor != null && anchor.GetComponent<SafeArea>() == null)
+            anchor.SetAsLastSibling();
+        cheatWin?.Node.SetAsLastSibling();
     }
 
     public async Task CloseAsync(WindowID windowId)

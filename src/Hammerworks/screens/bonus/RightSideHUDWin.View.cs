@@ -36,6 +36,9 @@ public sealed partial class RightSideHUDWin
     private UiGauge? superHammerProgress;
     private Node? superHammerParentNode;
     private Node? superHammerNode;
+
+    /// <summary>Whether the super-hammer gauge stands lifted above the explanation pages.</summary>
+    public bool IsSuperHammerLifted => superHammerNode != null && superHammerNode.Parent != superHammerParentNode;
     private UiImage? superHammerImg;
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

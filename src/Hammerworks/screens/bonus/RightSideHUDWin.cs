@@ -170,6 +170,16 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         return opening;
     }
 
+    /// <summary>
+    /// Leaving the factory screen may cut the explanation short, so its end never puts the lifted gauge back:
+    /// the HUD takes it home as it closes, or it would stand over every later screen.
+    /// </summary>
+    public override Task Close()
+    {
+        LowerSuperHammerNode();
+        return base.Close();
+    }
+
     public void ShowSuperHammerNode(bool show)
     {
         if (show)

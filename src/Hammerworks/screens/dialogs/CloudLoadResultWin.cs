@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Globalization;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -69,7 +70,9 @@ public sealed class CloudLoadResultWin : WindowBase, ICloudLoadResultWindow
         win.levelText = Kit.Text(card.Node, "Level", style: UiTheme.Heading);
         win.sellOffText = Kit.Label(card.Node, "SellOff", style: UiTheme.Body);
         Kit.Label(card.Node, "DiamondCaption", textId: "Cloud_Data_Diamonds", style: UiTheme.Caption);
-        win.diamondText = Kit.Amount(card.Node, "Diamonds", style: UiTheme.Number, icon: KitIcons.Diamond);
+        // The diamonds sit centred under their caption like the lines above, the icon before the number.
+        var diamonds = Kit.Row(card.Node, "DiamondRow", slot: UiSlot.Height(UiTheme.Number.LineHeight));
+        win.diamondText = Kit.Amount(diamonds.Node, "Diamonds", UiTheme.Number, UiSlot.Center(new Vector2(UiTheme.ButtonPair.X, UiTheme.Number.LineHeight)), KitIcons.Diamond);
         var buttons = frame.AddFooter((ButtonRole.Secondary, "Common_Cancel"), (ButtonRole.Primary, "Common_Confirm"));
         buttons[0].Clicked += win.OnClickClose;
         buttons[1].Clicked += win.OnClickRestartWithCloudData;

@@ -9,7 +9,8 @@ namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>
 /// Tells the player a newer version is published and offers its store page. A forced update offers no way past it:
-/// the forced layout has neither a close button nor a "later" button.
+/// the forced layout has neither a close button nor a "later" button, and the back key passes it by (it stays off the
+/// back stack, so the back key asks to quit instead).
 /// </summary>
 public sealed class UpdateNoticeWin : WindowBase, IUpdateNoticeWindow
 {
@@ -17,6 +18,7 @@ public sealed class UpdateNoticeWin : WindowBase, IUpdateNoticeWindow
     public Node? normalUpdateNode;
     private Node? closeButton;
     private Node? laterButton;
+    private bool closesOnBack;
 
     public bool Forced => forceUpdateNode?.ActiveSelf == true;
 
@@ -26,6 +28,7 @@ public sealed class UpdateNoticeWin : WindowBase, IUpdateNoticeWindow
         normalUpdateNode?.SetActive(!forced);
         closeButton?.SetActive(!forced);
         laterButton?.SetActive(!forced);
+        trackingStack = closesOnBack && !forced;
     }
 
     /// <summary>Opens the application's page in the store (a web page on the desktop); an alert says when it could not.</summary>
@@ -47,6 +50,7 @@ public sealed class UpdateNoticeWin : WindowBase, IUpdateNoticeWindow
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<UpdateNoticeWin>(engine, info);
+        win.closesOnBack = win.IstrackingStack;
         var frame = WindowFrame.Popup(win, "Update_Notice_Win_Title", true, UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
         win.closeButton = frame.CloseButton.Node;

@@ -276,7 +276,7 @@ public class GameRuleMain : GameRuleBase, IMessagePort<GameModeMain>
     {
         if (userInfo != null)
         {
-            Log.Info("add machine " + machineID + " : " + userInfo.AddMachine(machineID));
+            Log.Info("ADD machineID: " + machineID + (userInfo.AddMachine(machineID) ? " is Added" : " is failed"));
         }
     }
 
@@ -284,7 +284,7 @@ public class GameRuleMain : GameRuleBase, IMessagePort<GameModeMain>
     {
         if (userInfo != null)
         {
-            Log.Info("remove machine " + machineID + " : " + userInfo.RemoveMachine(machineID));
+            Log.Info("REMOVE machineID: " + machineID + (userInfo.RemoveMachine(machineID) ? " is REMOVED" : " is failed"));
         }
     }
 }

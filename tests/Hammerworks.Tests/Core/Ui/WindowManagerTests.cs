@@ -148,6 +148,38 @@ public sealed class WindowManagerTests : IDisposable
         Assert.Equal(enough ? GlobalConstants.EnoughMoney : GlobalConstants.NotEnoughMoney, f.Manager.GetCostTextColor(type, cost));
     }
 
+    [Theory]
+    // Each pair is opened in both orders: popups under one anchor, then across the anchors of the top layer.
+    [InlineData(WindowID.UpdateNoticeWin, WindowID.NoticeWin)]
+    [InlineData(WindowID.OptionWin, WindowID.AlertPopupWin)]
+    [InlineData(WindowID.LoadingWin, WindowID.GameQuitWin)]
+    public void A_window_opened_later_covers_the_one_opened_before_it_on_its_layer(WindowID first, WindowID later)
+    {
+        var centre = new System.Numerics.Vector2(360f, 640f);
+        var events = Hammerworks.Engine.UI.UiEventSystem.For(f.Engine);
+        foreach (var (below, above) in new[] { (first, later), (later, first) })
+        {
+            f.Manager.Open(below, true);
+            f.Step(40);
+            f.Manager.Open(above, true);
+            f.Step(40);
+            Assert.True(IsUnder(events.Raycast(centre).Node, f.Window(above).Node), $"{above} opened after {below} is not on top");
+            f.Manager.Close(above);
+            f.Manager.Close(below);
+            f.Step(40);
+        }
+    }
+
+    private static bool IsUnder(Node? node, Node window)
+    {
+        for (var n = node; n != null; n = n.Parent)
+        {
+            if (n == window)
+                return true;
+        }
+        return false;
+    }
+
     [Fact]
     public void Closed_windows_draw_nothing()
     {

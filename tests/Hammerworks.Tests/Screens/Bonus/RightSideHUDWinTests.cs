@@ -156,4 +156,22 @@ public class RightSideHUDWinTests
         Assert.Equal(explains ? new[] { "pages " + string.Join(",", RightSideHUDWin.SuperHammerPages) } : [], pages.Calls);
         Assert.Equal(explains ? GlobalConstants.ContentUnlockStatusFinish : status, f.Player.GetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus));
     }
+
+    [Fact]
+    public void Leaving_the_factory_during_the_explanation_takes_the_lifted_gauge_back_into_the_hud()
+    {
+        using var f = new ProgressionFixture(tables: t => t.Config(ModeFixture.Config));
+        var hud = Hammerworks.Tests.Screens.Rewards.BuiltWindow.Install<RightSideHUDWin>(f, WindowID.RightSideHUDWin, RightSideHUDWin.Build);
+        f.Windows.Open(WindowID.RightSideHUDWin, true);
+        f.Install(WindowID.GameDescripterWin);
+        f.Steps(30);
+        hud.OnFinishSuperHammerShow();
+        Assert.True(hud.IsSuperHammerLifted);
+
+        // The explanation never ends: the rule switch closes the HUD first.
+        f.Windows.Close(WindowID.RightSideHUDWin);
+        f.Steps(30);
+
+        Assert.False(hud.IsSuperHammerLifted);
+    }
 }

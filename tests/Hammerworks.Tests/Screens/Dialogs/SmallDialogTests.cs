@@ -68,6 +68,23 @@ public class SmallDialogTests
         Assert.Equal([Hammerworks.Core.Services.ServicesSettings.DefaultStoreUrl], fixture.Opener.Opened);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_closes_the_update_notice_only_when_it_is_not_forced(bool forced)
+    {
+        using var fixture = new DialogFixture();
+        fixture.Window<UpdateNoticeWin>(WindowID.UpdateNoticeWin).SetData(forced);
+        fixture.Open(WindowID.UpdateNoticeWin);
+
+        fixture.Windows.EscapeKeyDown();
+        fixture.Game.Run(0.8f);
+
+        Assert.Equal(forced, fixture.IsOpen(WindowID.UpdateNoticeWin));
+        // Over a forced notice the back key asks to quit, the one way left past it.
+        Assert.Equal(forced, fixture.IsOpen(WindowID.GameQuitWin));
+    }
+
     [Fact]
     public void Rating_asks_for_the_review_once_and_closes()
     {
