@@ -3,10 +3,17 @@ using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Desktop;
 
-/// <summary>Runs the game without a window: fixed frames of 1/60 s, as fast as they go, then the quit path.</summary>
+/// <summary>
+/// Runs the game without a window: fixed frames of 1/60 s, as fast as they go, then the quit path. Frames that run
+/// unpaced reach the game scene within a fraction of a second, before the start-up warm-up (which a window's intro,
+/// loading and title screens cover) is done, so the first frame waits for it: game time is the same either way.
+/// </summary>
 public static class HeadlessHost
 {
     public const float FrameTime = 1f / 60f;
+
+    /// <summary>The longest the first frame waits for the start-up warm-up.</summary>
+    public static readonly TimeSpan WarmupLimit = TimeSpan.FromSeconds(10);
 
     public static int Run(GameEngine engine, DesktopOptions options, ScriptPlayer? script, QuitSignal quit)
     {
@@ -16,6 +23,7 @@ public static class HeadlessHost
         bool warned = false;
         long frame = 0;
         var starts = new SceneStartLog();
+        WaitForWarmup(quit);
         while (!quit.Requested && !engine.Application.QuitRequested)
         {
             if (frames != null && frame >= frames)
@@ -40,5 +48,15 @@ public static class HeadlessHost
         engine.Quit();
         Log.Info("Headless run ended after " + frame + " frames");
         return 0;
+    }
+
+    private static void WaitForWarmup(QuitSignal quit)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!Hammerworks.Core.App.StartUpWarmup.WaitForEnd(TimeSpan.FromMilliseconds(50)))
+        {
+            if (quit.Requested || watch.Elapsed >= WarmupLimit)
+                return;
+        }
     }
 }

@@ -6,7 +6,7 @@ using System.Runtime.CompilerServices;
 namespace Hammerworks.Core.App;
 
 /// <summary>
-/// Compiles code ahead of its first call, on the thread that runs it: every method body of the types given, with the
+/// Compiles code ahead of its first call, on the thread that runs the warmer: every method body of the types given, with the
 /// interface and virtual ones (which <see cref="RuntimeHelpers.PrepareMethod(RuntimeMethodHandle)"/> alone leaves for
 /// their first call), the class initialisers, and the generic instantiations that code calls (collections keyed by the
 /// game's enums, generic helpers over its types), found by reading the method bodies and followed a few calls deep.
@@ -86,7 +86,8 @@ internal sealed class MethodWarmer
 
     /// <summary>
     /// The parts of a generic instantiation no call names: its class initialiser, and for each enum it is keyed by the
-    /// equality comparer the collections reach only through an interface.
+    /// equality comparer the collections reach only through an interface (the runtime's own enum comparer is looked up by
+    /// name, and skipped where a runtime has none).
     /// </summary>
     private void WarmInstantiation(Type generic, int depth)
     {

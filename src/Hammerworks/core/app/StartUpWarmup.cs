@@ -52,6 +52,36 @@ public static class StartUpWarmup
         }
     }
 
+    /// <summary>
+    /// Waits until the warm-up (and the table load it started) has ended, at most <paramref name="limit"/>; true when it
+    /// has ended or never started. A failed part counts as ended: its error surfaces where its result is used.
+    /// </summary>
+    public static bool WaitForEnd(TimeSpan limit)
+    {
+        Task? work, tables;
+        lock (Gate)
+        {
+            work = running;
+            tables = TableLoad;
+        }
+
+        var parts = new List<Task>(2);
+        if (work != null)
+            parts.Add(work);
+        if (tables != null)
+            parts.Add(tables);
+        if (parts.Count == 0)
+            return true;
+        try
+        {
+            return Task.WaitAll(parts.ToArray(), limit);
+        }
+        catch (AggregateException)
+        {
+            return true;
+        }
+    }
+
     // Silent: a line from these threads would land in the log at a moment nothing else chose.
     private static Task Background(Action work) => Task.Factory.StartNew(() =>
     {

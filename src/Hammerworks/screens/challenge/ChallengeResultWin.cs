@@ -22,6 +22,7 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
     public UiLabel? performanceTxt;
     public UiGauge? progresbarImg;
     public Node? successTransform;
+    public UiLabel? goldTxt;
     public Node? twoButtonsNode;
     public Node? oneButtonNode;
     public readonly List<Node> winNodes = new();
@@ -43,6 +44,10 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
         win = won;
         paidEarly = false;
         successTransform?.SetActive(won);
+        if (goldTxt != null)
+        {
+            goldTxt.Text = AmountFormat.Count(gold);
+        }
         resultTxt?.SetTextData(won ? "World_Challenge_Success_Title" : "World_Challenge_Failed_Title");
         if (progresbarImg != null)
         {
@@ -142,10 +147,10 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
         var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false, size: UiTheme.PopupSmall);
         win.resultTxt = frame.Title;
         var body = frame.Body.Node;
-        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
-        Kit.Icon(success.Node, "Icon", KitIcons.Gold, UiTheme.IconLarge);
+        win.winNodes.Add(Kit.Label(body, "WinDesc", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Caption).Node);
+        var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.Display.LineHeight));
+        win.goldTxt = Kit.Amount(success.Node, "Gold", UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Width(UiTheme.ButtonMedium.X), KitIcons.Gold).Label;
         win.successTransform = success.Node;
-        win.winNodes.Add(Kit.Label(body, "WinDesc", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Heading).Node);
         win.loseNodes.Add(Kit.Label(body, "LoseDesc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3).Node);
         win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
         win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);

@@ -50,10 +50,17 @@ public sealed class ChallengeRewardInfoWin : WindowBase, IChallengeRewardInfoWin
         var frame = WindowFrame.Popup(win, titleId: "Challenge_Reward_Info_Win_Title", size: UiTheme.PopupSmall);
         frame.CloseButton!.Clicked += win.OnClickClose;
         var body = frame.Body.Node;
-        var reward = Kit.Row(body, "Reward", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.IconLarge));
-        win.goodsIcon = Kit.Icon(reward.Node, "Goods", KitIcons.Gold, UiTheme.IconLarge);
-        win.amountTxt = Kit.Text(reward.Node, "Amount", string.Empty, UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Width(UiTheme.ButtonLarge.X));
-        win.targetMoney = Kit.Amount(body, "Target", UiTheme.Heading, UiSlot.Height(UiTheme.Heading.LineHeight), KitIcons.Money).Label;
+        // What the factory pays as its regular goods, then the money its takeover asks for.
+        float card = UiTheme.Caption.LineHeight + UiTheme.Title.LineHeight + UiTheme.SpaceS + UiTheme.SpaceM * 2f;
+        var pay = Kit.Card(body, "Reward", slot: UiSlot.Height(card));
+        Kit.Label(pay.Node, "RewardCaption", textId: "Take_Over_Win_Regular_Reward", style: UiTheme.Caption);
+        var centre = Kit.Row(pay.Node, "Centre", 0f, slot: UiSlot.Height(UiTheme.Title.LineHeight));
+        var goods = Kit.Amount(centre.Node, "Goods", UiTheme.Title.Tinted(UiTheme.Ink), UiSlot.Width(UiTheme.ButtonMedium.X), KitIcons.Gold);
+        win.goodsIcon = goods.Icon;
+        win.amountTxt = goods.Label;
+        var ask = Kit.Card(body, "Goal", slot: UiSlot.Height(card));
+        Kit.Label(ask.Node, "GoalCaption", textId: "Take_Over_Win_Goal", style: UiTheme.Caption);
+        win.targetMoney = Kit.Text(ask.Node, "Target", string.Empty, UiTheme.Title.Tinted(UiTheme.Money), UiSlot.Height(UiTheme.Title.LineHeight));
         frame.AddFooter((ButtonRole.Primary, "Common_OK"))[0].Clicked += win.OnClickClose;
         return win.Node;
     }

@@ -113,6 +113,19 @@ public sealed class PackageDetailInfoWin : WindowBase, IPackageDetailWindow
         ShowGoods(2, allocator, row.DailyRewardGoodsType1, row.DailyRewardGoodsAmount1);
     }
 
+    public override Task Open()
+    {
+        // Windows draw in the order they were made, and the purchase notice was made before this popup; it opens
+        // over the popup, which stays open, so the popup takes the notice's place below it.
+        var alert = owner?.Get(WindowID.AlertPopupWin);
+        if (alert != null && alert.Node.Parent == Node.Parent && alert.Node.GetSiblingIndex() < Node.GetSiblingIndex())
+        {
+            Node.SetSiblingIndex(alert.Node.GetSiblingIndex());
+        }
+
+        return base.Open();
+    }
+
     public void OnClickBuy()
     {
         if (pID.Length > 0)

@@ -76,13 +76,10 @@ public class MethodWarmerTests
 
     public sealed class WithInitialiser
     {
-        public static readonly int Value = Mark();
+        // An explicit class initialiser: the runtime runs it at the first use of the type, never earlier.
+        static WithInitialiser() => Touched.Initialised = true;
 
-        private static int Mark()
-        {
-            Touched.Initialised = true;
-            return 1;
-        }
+        public static int Value => 1;
     }
 
     [Fact]

@@ -66,6 +66,35 @@ public class RunScreenTests
     }
 
     [Fact]
+    public void A_challenge_multiplies_the_machines_power_by_its_earning_factor_and_leaving_it_restores_them()
+    {
+        // Small tables: the next world factory's row earns 3 per power.
+        using var f = new Hammerworks.Tests.Commands.Progression.ProgressionFixture(
+            tables: t => t.Table<MachineTable, MachineTableData>(TableIndex.Machine,
+                new MachineTableData { MachineID = 0, BasePower = 2, BaseSpeed = 3, BaseRange = 2, BaseDuration = 20, PrefabName = "Machine_0", Projectile = "Projectile_0", HitVFX = "FX_Hit_0" }),
+            player: p => p.SetSelectedWorldFactoryLevel(4));
+        Hammerworks.Screens.Factory.Art.FactoryTemplates.Register(f.Engine, f.Mode.GetTable());
+        f.Resources.Init();
+        var user = f.Player;
+        var line = f.Mode.GetLine(0)!;
+        user.AddMachine(0);
+        user.OpenSlot(user.GetSelectedWorldFactory(), 0, 1);
+        var main = (GameRuleMain)f.Mode.GetGameRule(GameRuleID.Main)!;
+        Assert.True(main.MountMachine(line, ((MachineTable)f.Mode.GetTable()!.GetTable(TableIndex.Machine)!).GetData(0), 1, true));
+        var machine = line.GetMachine(1)!;
+        f.Mode.RefreshMachineStat(machine, user.GetSelectedWorldFactory(), 0, 1, true);
+        double normal = machine.Power;
+        machine.SetData(5d, machine.Speed, machine.MaxDuration, false);
+
+        var challenge = (GameRuleChallenge)f.Mode.GetGameRule(GameRuleID.Challenge)!;
+        Assert.True(f.Run(new SetUpChallengeInfoMsg(challenge)));
+        Assert.Equal(15d, machine.Power, 6);
+
+        challenge.OnDisableRule();
+        Assert.Equal(normal, machine.Power, 6);
+    }
+
+    [Fact]
     public void The_start_command_starts_only_a_current_challenge_and_the_old_dungeon_entry_opens_nothing()
     {
         using var f = new GameFixture();

@@ -46,6 +46,9 @@ public class ShopCellsAndPopupsTests
         var diamond = (DiamondBuyComponent)offer.GetComponent(ShopBuyComponent.ComponentIndex.Diamond)!;
         Assert.Equal("com.hammerworks.diamond1", diamond.GetPID());
         Assert.EndsWith(" x500 +50 $4.99", diamond.ShownText);
+        int diamonds = g.Player.GetIntData(IntUserInfoIndex.Diamond);
+        diamond.OnClickBuy();
+        Assert.Equal(diamonds + 550, g.Player.GetIntData(IntUserInfoIndex.Diamond));
         var small = (DiamondBuyComponent)Row(g, shop, ShopWinIndex.Diamond, 0).GetComponent(ShopBuyComponent.ComponentIndex.Diamond)!;
         Assert.EndsWith(" x100 $0.99", small.ShownText);
 
@@ -118,6 +121,26 @@ public class ShopCellsAndPopupsTests
         Assert.Equal(diamonds + row.RewardGoodsAmount1, g.Player.GetIntData(IntUserInfoIndex.Diamond));
         Assert.True(GiveMonthlyPackageDailyRewardMsg.IsRunning(g.Player, packageID, new DateTime(g.Player.NowTicks(), DateTimeKind.Utc).Date.Ticks));
         Assert.True(popup.IsOpen());
-        Assert.True(windows.IsOpen(WindowID.AlertPopupWin));
+        var alert = windows.Get(WindowID.AlertPopupWin)!;
+        Assert.True(alert.IsOpen());
+        // The notice draws over the popup.
+        Assert.Equal(popup.Node.Parent, alert.Node.Parent);
+        Assert.True(alert.Node.GetSiblingIndex() > popup.Node.GetSiblingIndex());
+    }
+
+    [Fact]
+    public void Every_shipped_item_sold_for_diamonds_grants_goods_the_shop_hands_out()
+    {
+        using var g = new GameFixture();
+        var items = ((StoreEtcTable)g.Mode.GetTable()!.GetTable(TableIndex.StoreEtc)!).Rows!;
+
+        Assert.NotEmpty(items);
+        Assert.All(items, row =>
+        {
+            // The purchase always takes diamonds, so an item priced in anything else would charge what it does not show.
+            Assert.Equal((int)RewardType.Diamond, row!.CostGoodsType);
+            var type = (RewardType)row.RewardGoodsType;
+            Assert.True(ShopGoodsGrant.TryGetStore(type, out _) || type is RewardType.Money or RewardType.ADSkipMoney, "item " + row.EtcID + " grants nothing");
+        });
     }
 }
