@@ -15,6 +15,7 @@ using Hammerworks.Simulation.Mode;
 //               in a second world factory, so the mounting list offers a move
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
 //   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
+//   forced DIR  the played game with a newer version that must be installed: the forced update notice shows at start
 //   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
 //               first manager still works in world factory 0, three more are hired (one on world 1's line 0),
 //               two lab items are researched and there is money again
@@ -27,9 +28,9 @@ using Hammerworks.Simulation.Mode;
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced DIR");
     return 2;
 }
 
@@ -267,6 +268,12 @@ if (args[0] == "notices")
     // The remote values a published notice and a later store version give (read at the next start).
     File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
         "{\"show_notice\": 1, \"aos_version\": \"9.9.9\", \"force_update\": 0}\n");
+}
+else if (args[0] == "forced")
+{
+    // A later store version that must be installed, and no published notice.
+    File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
+        "{\"show_notice\": 0, \"aos_version\": \"9.9.9\", \"force_update\": 1}\n");
 }
 
 return Done(dir);

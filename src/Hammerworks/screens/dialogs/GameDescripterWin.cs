@@ -146,13 +146,35 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
 
     public void OnClickClose()
     {
+        if (owner != null)
+        {
+            owner.Execute(new CloseWindowMsg(id));
+        }
+        else
+        {
+            _ = Close();
+        }
+    }
+
+    /// <summary>
+    /// Every way of closing ends the explanation as its last tap does (the back key too): the current step is
+    /// finished and the finish callback runs once, so what waits on it (the UI put back, the next popup) follows.
+    /// </summary>
+    public override Task Close()
+    {
+        bool showing = state is WinState.Opening or WinState.Open;
         var step = current;
         current = null;
         step?.Finish();
-        owner?.Execute(new CloseWindowMsg(id));
-        var callback = finishCallback;
-        finishCallback = null;
-        callback?.Invoke();
+        var close = base.Close();
+        if (showing)
+        {
+            var callback = finishCallback;
+            finishCallback = null;
+            callback?.Invoke();
+        }
+
+        return close;
     }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

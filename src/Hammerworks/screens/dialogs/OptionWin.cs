@@ -260,7 +260,7 @@ public sealed class OptionWin : WindowBase
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<OptionWin>(engine, info);
-        var frame = WindowFrame.Popup(win, "Option_Win_Title", true);
+        var frame = WindowFrame.Popup(win, "Option_Win_Title", true, UiTheme.PopupCompact);
         win.titleTxt = frame.Title;
         frame.CloseButton!.Clicked += win.OnClickClose;
         // The two pages overlap in one container outside the body's stack, so each fills the body whether shown or not.

@@ -74,6 +74,22 @@ public class GameDescripterWinTests(SharedDialogGame game) : IClassFixture<Share
     }
 
     [Fact]
+    public void The_back_key_ends_the_explanation_as_its_last_tap_does()
+    {
+        var fixture = game.Fresh();
+        var log = new List<string>();
+        int finished = 0;
+
+        fixture.Run(new OpenGameDescripterWinMsg([new Step("1", log)], false, () => finished++));
+        fixture.Windows.EscapeKeyDown();
+        fixture.Game.Run(0.5f);
+
+        Assert.False(fixture.IsOpen(WindowID.GameDescripterWin));
+        Assert.Equal(["enter 1", "finish 1"], log);
+        Assert.Equal(1, finished);
+    }
+
+    [Fact]
     public void A_flip_puts_every_flip_node_on_the_right_and_a_second_flip_leaves_them_there()
     {
         var fixture = game.Fresh();

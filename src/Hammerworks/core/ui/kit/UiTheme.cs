@@ -117,6 +117,8 @@ public static class UiTheme
     // Windows.
     public static readonly Vector2 PopupSmall = new(580f, 460f);
     public static readonly Vector2 PopupMedium = new(600f, 760f);
+    /// <summary>A medium popup's width over four rows or so of content (the options' pages).</summary>
+    public static readonly Vector2 PopupCompact = new(600f, 560f);
     public static readonly Vector2 PopupLarge = new(660f, 1040f);
     public const float PanelEdge = 10f;
     public const float TitleBarHeight = 74f;
