@@ -63,6 +63,9 @@ internal static class LinePanelParts
         var tap = area.Node.AddComponent<UiButton>();
         tap.Clicked += button.OnClickRunning;
         var tag = LinePanelLook.Plate(At(running, "LevelTag", new Vector2(x, ProductionLineWin.TagY), new Vector2(72f, 24f)).Node);
+
+        // The tag only shows the level; the tired icon floats over it, and a tap there must reach the icon.
+        tag.RaycastTarget = false;
         button.levelText = LinePanelLook.Label(tag.Node, string.Empty, 17f);
         button.durationSliderImg = LinePanelLook.Gauge(At(running, "Duration", new Vector2(x, ProductionLineWin.SlotBarY), new Vector2(64f, 8f)).Node, LinePanelLook.Durability);
         w.slotNotifications.Add(Badge(tag.Node, ReddotNotificationID.FactorySlot));

@@ -148,4 +148,31 @@ public class ProductionLineWinTests
         Assert.Equal((2, 3), (panel.SlotNotification(3)!.Arg0, panel.SlotNotification(3)!.Arg1));
         Assert.Equal(2, panel.NewFactoryNotification!.Arg0);
     }
+
+    [Fact]
+    public void A_tap_on_a_tired_machines_icon_reaches_the_icon_through_the_slot_level_tag()
+    {
+        using var game = new GameFixture();
+        OpenSlots(game, 0, 1);
+        var machine = game.Mount(0);
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        machine.Duration = 0;
+        for (int i = 0; i < 600 && machine.CurrentState != Hammerworks.Simulation.Units.Machine.AnimState.Tired; i++)
+        {
+            game.Engine.Step(GameFixture.Frame);
+        }
+
+        Assert.Equal(Hammerworks.Simulation.Units.Machine.AnimState.Tired, machine.CurrentState);
+        var icon = machine.Emoticons[Hammerworks.Simulation.Units.MachineEmoticon.EmoticonType.Tired]!;
+        var camera = game.Engine.Rendering.MainCamera!;
+        var point = camera.WorldToScreenPoint(icon.Node.Position);
+        game.Engine.Input.Feed(true, point, false);
+        game.Engine.Step(GameFixture.Frame);
+        game.Engine.Input.Feed(false, point, false);
+        game.Engine.Step(GameFixture.Frame);
+
+        // The level tag over the icon only shows the level: the tap heals the machine and opens no popup.
+        Assert.NotEqual(Hammerworks.Simulation.Units.Machine.AnimState.Tired, machine.CurrentState);
+        Assert.Equal(machine.MaxDuration, machine.Duration);
+    }
 }
