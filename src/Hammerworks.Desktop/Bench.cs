@@ -17,6 +17,8 @@ public static class Bench
 
     public static int Run(GameEngine engine)
     {
+        // The start-up warm-up's threads would share the machine with the measured frames.
+        HeadlessHost.WaitForWarmup(null);
         engine.Rendering.Renderer = new NullRenderer();
         engine.Screen.SetSize((int)engine.Screen.DesignWidth, (int)engine.Screen.DesignHeight);
         for (int i = 0; i < WarmupFrames; i++)
@@ -76,6 +78,7 @@ public static class Bench
             renderer.Viewport = view;
             engine.Screen.SetSize((int)MathF.Round(view.Width), (int)MathF.Round(view.Height));
             GameModeBench.Prepare(engine, out _);
+            HeadlessHost.WaitForWarmup(null);
             var times = new List<double>(4096);
             var total = Stopwatch.StartNew();
             var frame = new Stopwatch();

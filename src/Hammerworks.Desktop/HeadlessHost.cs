@@ -50,12 +50,13 @@ public static class HeadlessHost
         return 0;
     }
 
-    private static void WaitForWarmup(QuitSignal quit)
+    /// <summary>Waits for the start-up warm-up, at most <see cref="WarmupLimit"/>, or until a quit is asked for.</summary>
+    internal static void WaitForWarmup(QuitSignal? quit)
     {
         var watch = System.Diagnostics.Stopwatch.StartNew();
         while (!Hammerworks.Core.App.StartUpWarmup.WaitForEnd(TimeSpan.FromMilliseconds(50)))
         {
-            if (quit.Requested || watch.Elapsed >= WarmupLimit)
+            if ((quit != null && quit.Requested) || watch.Elapsed >= WarmupLimit)
                 return;
         }
     }

@@ -21,6 +21,7 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     private double goalMoney = 1d;
     private double currentMoney;
     private float remainTime;
+    private readonly TenthsText clockTexts = new("Challenge_Remain_Time");
     private int shownPercent = int.MinValue;
     private int shownTenths = int.MinValue;
     private readonly HudPunch moneyPunch = new();
@@ -55,7 +56,11 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
         if (tenths != shownTenths)
         {
             shownTenths = tenths;
-            remainTimeTxt?.SetTextData("Challenge_Remain_Time", remainTime);
+            // The texts are made once per run: the clock ticks ten times a second.
+            if (remainTimeTxt != null)
+            {
+                remainTimeTxt.Text = clockTexts.Get(tenths);
+            }
         }
     }
 

@@ -16,6 +16,7 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
     private int goalCoin;
     private int currentCoin;
     private float remainTime;
+    private readonly TenthsText clockTexts = new("Dungeon_Remain_Time");
     private int shownTenths = int.MinValue;
     private readonly HudPunch statusPunch = new();
 
@@ -48,7 +49,11 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
         if (tenths != shownTenths)
         {
             shownTenths = tenths;
-            remainTimeTxt?.SetTextData("Dungeon_Remain_Time", remainTime);
+            // The texts are made once per run: the clock ticks ten times a second.
+            if (remainTimeTxt != null)
+            {
+                remainTimeTxt.Text = clockTexts.Get(tenths);
+            }
         }
     }
 

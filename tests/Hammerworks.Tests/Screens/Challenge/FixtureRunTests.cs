@@ -9,6 +9,7 @@ using Hammerworks.Screens.Dungeon;
 using Hammerworks.Screens.Factory.World;
 using Hammerworks.Screens.World;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Screens.Challenge;
 
@@ -18,35 +19,16 @@ namespace Hammerworks.Tests.Screens.Challenge;
 /// </summary>
 public sealed class FixtureRunTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string folder = Directory.CreateTempSubdirectory("hw-timed").FullName;
+    private const float Frame = GameFixture.Frame;
+    private GameFixture? game;
     private GameEngine? engine;
     private GameModeMain mode = null!;
 
     private void Boot(string fixture)
     {
-        string root = AppContext.BaseDirectory;
-        while (!Directory.Exists(Path.Combine(root, ".ci", "fixtures")))
-        {
-            root = Path.GetDirectoryName(root)!;
-        }
-
-        foreach (var file in Directory.GetFiles(Path.Combine(root, ".ci", "fixtures", fixture)))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        engine = new GameEngine(folder);
-        GameBoot.Register(engine);
-        Assert.Null(GameBoot.Start(engine, GameBoot.GameSceneName));
-        for (int i = 0; i < 300 && engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)
-        {
-            engine.Step(Frame);
-        }
-
-        engine.Step(Frame);
-        mode = engine.Scenes.FindObjectOfType<GameModeMain>()!;
-        Assert.NotNull(mode);
+        game = new GameFixture(fixture: fixture);
+        engine = game.Engine;
+        mode = game.Mode;
     }
 
     private UserInfo Player => mode.GetUserInfo()!;
@@ -161,15 +143,5 @@ public sealed class FixtureRunTests : IDisposable
         Assert.Equal(0, saved.GetIntData(IntUserInfoIndex.Type1CoinDungeonFailCount));
     }
 
-    public void Dispose()
-    {
-        engine?.Quit();
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => game?.Dispose();
 }

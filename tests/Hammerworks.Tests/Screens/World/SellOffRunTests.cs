@@ -6,35 +6,24 @@ using Hammerworks.Engine.Core;
 using Hammerworks.Screens.Factory.World;
 using Hammerworks.Screens.World;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Screens.World;
 
 /// <summary>The whole game, headless, from the committed save of a factory at its sell-off level.</summary>
 public sealed class SellOffRunTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string folder = Directory.CreateTempSubdirectory("hw-selloff").FullName;
+    private const float Frame = GameFixture.Frame;
+    private readonly GameFixture game = new(fixture: "selloff");
     private readonly GameEngine engine;
     private readonly GameModeMain mode;
+    private readonly string folder;
 
     public SellOffRunTests()
     {
-        foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), ".ci", "fixtures", "selloff")))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        engine = new GameEngine(folder);
-        GameBoot.Register(engine);
-        Assert.Null(GameBoot.Start(engine, GameBoot.GameSceneName));
-        for (int i = 0; i < 300 && engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)
-        {
-            engine.Step(Frame);
-        }
-
-        engine.Step(Frame);
-        mode = engine.Scenes.FindObjectOfType<GameModeMain>()!;
-        Assert.NotNull(mode);
+        engine = game.Engine;
+        mode = game.Mode;
+        folder = game.Folder;
     }
 
     private UserInfo Player => mode.GetUserInfo()!;
@@ -110,28 +99,5 @@ public sealed class SellOffRunTests : IDisposable
         return (string?)prefs[UserInfoStorage.SaveKey];
     }
 
-    public void Dispose()
-    {
-        engine.Quit();
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Hammerworks.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("repository root not found");
-    }
+    public void Dispose() => game.Dispose();
 }

@@ -4,6 +4,7 @@ using Hammerworks.Engine.Core;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Simulation.Units;
+using Hammerworks.Tests.Simulation.Mode;
 
 namespace Hammerworks.Tests.Simulation.Logistics;
 
@@ -13,34 +14,15 @@ namespace Hammerworks.Tests.Simulation.Logistics;
 /// </summary>
 public sealed class StackedLinesTests : IDisposable
 {
-    private const float Frame = 1f / 60f;
-    private readonly string folder = Directory.CreateTempSubdirectory("hw-lines").FullName;
+    private const float Frame = GameFixture.Frame;
+    private readonly GameFixture game = new(fixture: "timed");
     private readonly GameEngine engine;
     private readonly GameModeMain mode;
 
     public StackedLinesTests()
     {
-        string root = AppContext.BaseDirectory;
-        while (!Directory.Exists(Path.Combine(root, ".ci", "fixtures")))
-        {
-            root = Path.GetDirectoryName(root)!;
-        }
-
-        foreach (var file in Directory.GetFiles(Path.Combine(root, ".ci", "fixtures", "timed")))
-        {
-            File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
-        }
-
-        engine = new GameEngine(folder);
-        GameBoot.Register(engine);
-        Assert.Null(GameBoot.Start(engine, GameBoot.GameSceneName));
-        for (int i = 0; i < 300 && engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)
-        {
-            engine.Step(Frame);
-        }
-
-        engine.Step(Frame);
-        mode = engine.Scenes.FindObjectOfType<GameModeMain>()!;
+        engine = game.Engine;
+        mode = game.Mode;
     }
 
     private void Run(float seconds)
@@ -79,15 +61,5 @@ public sealed class StackedLinesTests : IDisposable
         }
     }
 
-    public void Dispose()
-    {
-        engine.Quit();
-        try
-        {
-            Directory.Delete(folder, true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => game.Dispose();
 }

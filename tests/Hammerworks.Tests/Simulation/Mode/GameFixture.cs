@@ -8,7 +8,10 @@ using Hammerworks.Simulation.Units;
 
 namespace Hammerworks.Tests.Simulation.Mode;
 
-/// <summary>The whole game booted headless into the "Game" scene over the shipped data, as a fresh start.</summary>
+/// <summary>
+/// The whole game booted headless into the "Game" scene over the shipped data: a fresh start, or the committed
+/// save of a tour fixture (.ci/fixtures/NAME) copied into its own data folder.
+/// </summary>
 internal sealed class GameFixture : IDisposable
 {
     public const float Frame = 1f / 60f;
@@ -16,12 +19,25 @@ internal sealed class GameFixture : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("hw-game").FullName;
 
     /// <param name="beforeStart">Runs on the engine and its data folder before the game starts (version, remote values).</param>
-    public GameFixture(Action<GameEngine, string>? beforeStart = null)
+    /// <param name="fixture">The name of a committed fixture save to start from, or null for a fresh start.</param>
+    public GameFixture(Action<GameEngine, string>? beforeStart = null, string? fixture = null)
     {
+        if (fixture != null)
+        {
+            foreach (var file in Directory.GetFiles(Path.Combine(RepositoryRoot(), ".ci", "fixtures", fixture)))
+            {
+                File.Copy(file, Path.Combine(folder, Path.GetFileName(file)));
+            }
+        }
+
         Engine = new GameEngine(folder);
         beforeStart?.Invoke(Engine, folder);
         GameBoot.Register(Engine);
-        Engine.Prefs.SetInt("GAMT", 1);
+        if (fixture == null)
+        {
+            Engine.Prefs.SetInt("GAMT", 1);
+        }
+
         Assert.Null(GameBoot.Start(Engine, GameBoot.GameSceneName));
         for (int i = 0; i < 300 && Engine.Scenes.ActiveScene.Name != GameBoot.GameSceneName; i++)
         {
@@ -34,6 +50,9 @@ internal sealed class GameFixture : IDisposable
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>The data folder (preferences, saves, log).</summary>
+    public string Folder => folder;
 
     public GameModeMain Mode { get; }
 
@@ -84,5 +103,19 @@ internal sealed class GameFixture : IDisposable
         catch (IOException)
         {
         }
+    }
+
+    /// <summary>The checkout's root, found upwards from the test binaries.</summary>
+    public static string RepositoryRoot()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            if (File.Exists(Path.Combine(dir.FullName, "Hammerworks.slnx")))
+            {
+                return dir.FullName;
+            }
+        }
+
+        throw new InvalidOperationException("repository root not found");
     }
 }
