@@ -16,6 +16,8 @@ using Hammerworks.Simulation.Mode;
 //   selloff DIR world factory 0 at its sell-off level with every line and slot built: the first takeover can be played
 //   notices DIR the played game with remote values that publish a notice and a newer version: both notices show at start
 //   forced DIR  the played game with a newer version that must be installed: the forced update notice shows at start
+//   mounting DIR the boxes factory with every step of its running groups revealed, so no announcement covers the
+//               mounting popups (the first machine moved into line 1's middle slot asks for a review)
 //   staffed DIR played, then one sell-off: world factory 1 (level 30, three product groups open) is played, the
 //               first manager still works in world factory 0, three more are hired (one on world 1's line 0),
 //               two lab items are researched and there is money again
@@ -28,9 +30,9 @@ using Hammerworks.Simulation.Mode;
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced|mounting DIR");
     return 2;
 }
 
@@ -146,7 +148,7 @@ for (int line = 0; line < slotsPerLine.Length; line++)
         int id = (line * 5) + slot;
         user.OpenSlot(world, line, slot);
         user.SetSlotLevel(world, line, slot, 12 - slot * 2);
-        if (args[0] == "boxes" && (id == 1 || id == 2))
+        if (args[0] is "boxes" or "mounting" && (id == 1 || id == 2))
             continue;
         user.AddMachine(id);
         rule.MountMachine(productionLine, machines.GetData(id), slot, true);
@@ -161,7 +163,7 @@ user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
 user.SetIntData(IntUserInfoIndex.Diamond, 1250);
 user.SetIntData(IntUserInfoIndex.Gold, 30);
 user.SetIntData(IntUserInfoIndex.Type1DungeonCoin, 77);
-if (args[0] == "boxes")
+if (args[0] is "boxes" or "mounting")
 {
     user.SetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount, 1);
     user.AddNewFactory(1);
@@ -234,7 +236,7 @@ if (args[0] == "piggy")
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
-if (args[0] is "staffed" or "unlocks")
+if (args[0] is "staffed" or "unlocks" or "mounting")
 {
     // Every step of the running lines' groups is revealed, so no announcement interrupts a tour; the unlocks
     // fixture then hides line 0's steps again, so its next step is announced a moment into play.
