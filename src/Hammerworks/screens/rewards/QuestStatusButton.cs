@@ -34,7 +34,7 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
     public bool Shown => Node.ActiveSelf;
 
     /// <summary>A quest button's size.</summary>
-    public static readonly System.Numerics.Vector2 Size = UiTheme.ButtonIcon * 1.2f;
+    public static readonly System.Numerics.Vector2 Size = UiTheme.ButtonIcon;
 
     public static QuestStatusButton Make(Node parent, int slot)
     {

@@ -140,8 +140,11 @@ public static class UiTheme
     /// <summary>Height of the factory screen's top bar (money, level, diamonds): side HUDs start below it.</summary>
     public const float TopHudHeight = 104f;
 
-    /// <summary>The quest HUD's column of three buttons at the right edge.</summary>
-    public static readonly Vector2 QuestColumn = new(100f, 320f);
+    /// <summary>
+    /// The quest HUD's column of three icon buttons at the right edge: narrow enough to leave the first line's
+    /// manager icon, beside its last slot, uncovered.
+    /// </summary>
+    public static readonly Vector2 QuestColumn = new(76f, 264f);
 
     // Highlights: a glow over something that changed or wants a look (tabs jumped to, new cards, the current row).
     public static readonly Color Highlight = Shade(Gold, 1.5f).WithAlpha(0.45f);
