@@ -26,6 +26,8 @@ public static class GameScreens
         Screens.Lab.LabScreens.Register(engine);
         Screens.Achievement.AchievementScreens.Register(engine);
 #if DEBUG
+        // Later previews of the developer panel, after every group's own (the tours tap them by place).
+        Screens.Bonus.BonusPreviews.Register();
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);

@@ -36,7 +36,7 @@ public abstract class LevelUpPopupBase : WindowBase
 
     public string CostText => costTxt?.Text ?? string.Empty;
 
-    public Hammerworks.Engine.Rendering.Color CostColor => costTxt?.Color ?? Hammerworks.Engine.Rendering.Color.White;
+    public Hammerworks.Engine.Rendering.Color CostColor => costTxt?.Color ?? Hammerworks.Core.Ui.Kit.UiTheme.Untinted;
 
     public float CurrentGauge => levelExpSlider?.FillAmount ?? 0f;
 

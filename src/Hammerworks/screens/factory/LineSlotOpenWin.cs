@@ -34,7 +34,7 @@ public sealed partial class LineSlotOpenWin : WindowBase, ILineSlotOpenWindow, I
 
     public string CostText => costTxt?.Text ?? string.Empty;
 
-    public Hammerworks.Engine.Rendering.Color CostColor => costTxt?.Color ?? Hammerworks.Engine.Rendering.Color.White;
+    public Hammerworks.Engine.Rendering.Color CostColor => costTxt?.Color ?? Hammerworks.Core.Ui.Kit.UiTheme.Untinted;
 
     public void SetData(int line, int slot, double price)
     {

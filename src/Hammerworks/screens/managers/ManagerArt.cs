@@ -86,7 +86,7 @@ public static class ManagerArt
         for (int i = 0; i < stars; i++)
         {
             float x = 0.5f - (width * 0.5f) + (0.16f * i) + 0.08f;
-            Star(l, new Vector2(x, 0.5f), stars > 3 ? 0.07f : 0.1f, Color.White * tint);
+            Star(l, new Vector2(x, 0.5f), stars > 3 ? 0.07f : 0.1f, ManagerArtPalette.StarShine * tint);
         }
     }
 

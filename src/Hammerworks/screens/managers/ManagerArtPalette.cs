@@ -11,6 +11,7 @@ public static class ManagerArtPalette
     public static readonly Color Ink = Color.FromRgba(44, 34, 28);
     public static readonly Color Steel = Color.FromRgba(170, 172, 184);
     public static readonly Color WorkingGreen = Color.FromRgba(60, 150, 70);
+    public static readonly Color StarShine = Color.White;
     public static readonly Color Silhouette = new(0f, 0f, 0f, 0.14f);
 
     // Medal colours from the lowest grade up: bronze, silver, gold, ruby, then violet for every grade above.

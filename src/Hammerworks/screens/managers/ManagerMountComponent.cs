@@ -130,7 +130,7 @@ public sealed class ManagerMountComponent : Component, IManagerMountCell
         card.selectBtn = face.Node.AddComponent<UiButton>();
         card.selectBtn.TargetGraphic = face;
         // An empty card is not a greyed-out button: it keeps the paper face and only its silhouette shows.
-        card.selectBtn.DisabledColor = Hammerworks.Engine.Rendering.Color.White;
+        card.selectBtn.DisabledColor = UiTheme.Untinted;
         card.selectBtn.Clicked += card.OnClick;
 
         float portrait = UiTheme.IconLarge * 1.5f;

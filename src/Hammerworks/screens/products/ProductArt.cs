@@ -31,8 +31,8 @@ public static class ProductArt
         l.FillRoundedRect(new RectF(0.12f, 0.16f, 0.76f, 0.7f), 0.1f, ProductPalette.CrateDark * tint);
         l.FillRoundedRect(new RectF(0.16f, 0.2f, 0.68f, 0.62f), 0.08f, ProductPalette.Crate * tint);
         // A padlock on the crate.
-        l.StrokeCircle(new Vector2(0.5f, 0.46f), 0.1f, 0.045f, Color.White * tint);
-        l.FillRoundedRect(new RectF(0.36f, 0.47f, 0.28f, 0.22f), 0.04f, Color.White * tint);
+        l.StrokeCircle(new Vector2(0.5f, 0.46f), 0.1f, 0.045f, ProductPalette.LockGlyph * tint);
+        l.FillRoundedRect(new RectF(0.36f, 0.47f, 0.28f, 0.22f), 0.04f, ProductPalette.LockGlyph * tint);
         l.FillCircle(new Vector2(0.5f, 0.57f), 0.03f, ProductPalette.CrateDark * tint);
     }
 

@@ -7,5 +7,6 @@ public static class ProductPalette
 {
     public static readonly Color Crate = Color.FromRgba(150, 150, 158);
     public static readonly Color CrateDark = Color.FromRgba(104, 104, 112);
+    public static readonly Color LockGlyph = Color.White;
     public static readonly Color Arrow = Color.FromRgba(230, 92, 51);
 }

@@ -21,6 +21,9 @@ public static class UiTheme
     public static readonly Color Ink = Shade(Walnut, 0.7f);
     public static readonly Color InkSoft = Mix(Walnut, Paper, 0.25f);
     public static readonly Color InkOnDark = Color.White;
+
+    /// <summary>No tint: a sprite or graphic shown in its own colours.</summary>
+    public static readonly Color Untinted = Color.White;
     public static readonly Color InkOnDarkSoft = InkOnDark.WithAlpha(0.7f);
 
     // Surfaces.

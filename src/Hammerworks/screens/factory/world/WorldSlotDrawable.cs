@@ -30,7 +30,7 @@ public sealed class WorldSlotDrawable : Drawable
             list.StrokeCircle(Vector2.Zero, PlotRadius + 6f, 6f, WorldPalette.SelectedRing);
         }
 
-        if (SpriteName.Length == 0 || !list.Sprite(SpriteName, PictureRect, Owned ? Color.White : WorldPalette.LockedTint))
+        if (SpriteName.Length == 0 || !list.Sprite(SpriteName, PictureRect, Owned ? WorldPalette.OwnedTint : WorldPalette.LockedTint))
         {
             list.FillRoundedRect(PictureRect, 12f, Owned ? FactoryPalette.Steel : WorldPalette.LockedTint);
         }
