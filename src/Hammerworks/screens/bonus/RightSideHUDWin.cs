@@ -1,4 +1,7 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -246,7 +249,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         LowerSuperHammerNode();
         if (openFactoryInfoWin)
         {
-            owner.Execute(new Hammerworks.Commands.Production.OpenFactoryInfoWinMsg(user.GetSelectedWorldFactoryLevel(), 0));
+            owner.Execute(new Hammerworks.Commands.Production.World.OpenFactoryInfoWinMsg(user.GetSelectedWorldFactoryLevel(), 0));
         }
     }
 

@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.Products;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

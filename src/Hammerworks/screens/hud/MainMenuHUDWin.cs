@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

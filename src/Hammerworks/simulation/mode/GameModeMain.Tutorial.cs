@@ -61,7 +61,7 @@ public partial class GameModeMain
             return;
         }
 
-        if (worldspaceWindowManager.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is Hammerworks.Commands.Production.IProductionLineScreen screen)
+        if (worldspaceWindowManager.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is Hammerworks.Commands.Production.Line.IProductionLineScreen screen)
         {
             screen.RefreshSlots();
             screen.RefreshSupplyItemInfo();

@@ -1,5 +1,3 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

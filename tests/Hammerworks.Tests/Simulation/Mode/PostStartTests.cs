@@ -39,7 +39,7 @@ public class PostStartTests
         }
 
         // Only a bought package pays its daily diamonds.
-        Hammerworks.Commands.Progression.GiveMonthlyPackageDailyRewardMsg.RecordPurchase(f.Player, 0);
+        Hammerworks.Commands.Progression.Shop.GiveMonthlyPackageDailyRewardMsg.RecordPurchase(f.Player, 0);
         int diamonds = f.Player.GetIntData(IntUserInfoIndex.Diamond);
         mode.PostStartGame();
 

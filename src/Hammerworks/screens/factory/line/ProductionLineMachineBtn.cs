@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
