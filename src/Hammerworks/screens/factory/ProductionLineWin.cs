@@ -558,7 +558,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        float seconds = MathF.Floor(running.GetRemainTimeSec());
+        float seconds = StringUtils.CountdownSeconds(running.GetRemainTimeSec());
         if (seconds == shownBoostSeconds)
         {
             return;
