@@ -361,7 +361,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
                 float remain = MathF.Max(0f, running.GetRemainTimeSec());
                 float full = running.GetFullTimesec();
                 SetBoostGauge(i, full > 0f ? remain / full : 0f);
-                int seconds = (int)MathF.Ceiling(remain);
+                int seconds = StringUtils.CountdownSeconds(remain);
                 if (seconds != shownSeconds[i])
                 {
                     shownSeconds[i] = seconds;
@@ -398,7 +398,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
 
         float remain = MathF.Max(0f, running.GetRemainTimeSec());
         SetHammerGauge(remain / superHammer0Time);
-        int seconds = (int)MathF.Ceiling(remain);
+        int seconds = StringUtils.CountdownSeconds(remain);
         if (seconds != shownHammerSeconds)
         {
             shownHammerSeconds = seconds;

@@ -32,7 +32,7 @@ namespace Hammerworks.Screens.Factory;
 /// the supply boost, the product lock and, for a closed line, its opening cost. Every tap becomes a command; the
 /// panel never changes player state itself.
 /// </summary>
-public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen
+public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen, ITutorialLineScreen
 {
     public const int SlotCount = 5;
 
@@ -558,7 +558,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        float seconds = MathF.Floor(running.GetRemainTimeSec());
+        float seconds = StringUtils.CountdownSeconds(running.GetRemainTimeSec());
         if (seconds == shownBoostSeconds)
         {
             return;

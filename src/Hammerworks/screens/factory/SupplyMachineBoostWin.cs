@@ -116,7 +116,7 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
     private void ShowRemain(float seconds)
     {
-        float whole = MathF.Floor(seconds);
+        float whole = StringUtils.CountdownSeconds(seconds);
         if (remainTimeTxt == null || whole == shownSeconds)
         {
             return;

@@ -348,7 +348,7 @@ public sealed class MachineBuyComponent : ShopBuyChildComponentBase, IMachineBuy
             ADNode!.Caption?.Node.SetActive(false);
             remainADTimeTxt!.Node.SetActive(true);
             // The text changes once a second; formatting it only then keeps the frame free of allocations.
-            int second = (int)MathF.Ceiling(remainADTimeSec);
+            int second = StringUtils.CountdownSeconds(remainADTimeSec);
             if (second != shownSecond)
             {
                 shownSecond = second;

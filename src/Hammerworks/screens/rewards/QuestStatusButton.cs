@@ -151,7 +151,7 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
     {
         if (questInfo == null)
             return;
-        int seconds = (int)MathF.Ceiling(questInfo.WaitTimeSec);
+        int seconds = StringUtils.CountdownSeconds(questInfo.WaitTimeSec);
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;

@@ -166,7 +166,8 @@ public class MachineScreensTests
         });
         var card = Open<MachineInfoWin>(f, WindowID.MachineInfoWin).Goods[2];
         Assert.False(card.AdButtonInteractable);
-        Assert.Equal("ad wait 00:02", card.ShownText);
+        // 1.5 s left: the countdown drops the fraction.
+        Assert.Equal("ad wait 00:01", card.ShownText);
 
         Seconds(f, 1.5f);
         Assert.True(card.AdButtonInteractable);

@@ -35,7 +35,7 @@ public class PostStartTests
         mode.StartGame(f.Player);
         if (tutorial)
         {
-            mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Normal, 0);
+            mode.GetTutorialManager()!.StartTutorial(TutorialManager.TutorialType.Normal, 0);
         }
 
         // Only a bought package pays its daily diamonds.
