@@ -1,7 +1,6 @@
-using Hammerworks.Core.App;
 using Hammerworks.Data.Tables;
 
-namespace Hammerworks.Tests.Core.App;
+namespace Hammerworks.Tests;
 
 public class StartLanguageTests
 {

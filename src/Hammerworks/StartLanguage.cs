@@ -1,7 +1,8 @@
 using System.Text.Json;
+using Hammerworks.Core.App;
 using Hammerworks.Data.Tables;
 
-namespace Hammerworks.Core.App;
+namespace Hammerworks;
 
 /// <summary>
 /// The language the first frames speak, before the title and the game choose theirs: the player's saved choice,
