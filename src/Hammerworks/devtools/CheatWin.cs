@@ -81,6 +81,25 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
             previews.Add((caption, open));
     }
 
+    /// <summary>The preview buttons' captions, in panel order.</summary>
+    public static IReadOnlyList<string> PreviewCaptions => previews.ConvertAll(p => p.Caption);
+
+    /// <summary>
+    /// Does what a tap on the preview button captioned <paramref name="caption"/> does, wherever the panel has
+    /// scrolled it, so a script names the preview instead of its place. Returns false when no preview has that caption
+    /// or no window manager is loaded.
+    /// </summary>
+    public static bool RunPreview(GameEngine engine, string caption)
+    {
+        int index = previews.FindIndex(p => p.Caption == caption);
+        var manager = engine.Scenes.FindObjectOfType<WindowManager>();
+        if (index < 0 || manager == null)
+            return false;
+        var windows = (manager.CheatWindow as CheatWin)?.Windows ?? manager;
+        previews[index].Open(windows);
+        return true;
+    }
+
     /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
     public void Init(Injector injector) => injector.Inject(this);
 
