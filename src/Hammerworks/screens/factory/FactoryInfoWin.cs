@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -108,7 +109,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
 
         SetText(moneyBonusGainTxt, "+" + Percent((float)(next.MoneyBonus - current.MoneyBonus)).ToString(CultureInfo.InvariantCulture) + "%");
-        SetText(hammerPowerGainTxt, "+" + ShortNumber(next.HammerPower - current.HammerPower));
+        SetText(hammerPowerGainTxt, "+" + GainNumber(next.HammerPower - current.HammerPower));
         double cost = GetLevelupCost(factoryLevel, m);
         if (cost == 0d && toggleIndex == 0)
         {
@@ -117,7 +118,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
         else
         {
-            SetCostText("$ " + ShortNumber(cost), owner!.GetCostTextColor(CostType.Money, cost));
+            SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
         var checkPoint = table.GetCheckPoint(factoryLevel);

@@ -105,12 +105,25 @@ public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<Wo
         }
     }
 
-    /// <summary>With S sell-offs the sites up to S are owned, S is the newest (marked, working) and S + 1 the rival.</summary>
+    /// <summary>
+    /// With S sell-offs the sites up to S are owned and S is the newest (marked). Only the newest site keeps its own
+    /// animation and only S + 1 (the rival a sell-off takes over) the rival's; the refresh pauses every other one and
+    /// never restarts one, so after a sell-off the new newest site and the new rival stay still.
+    /// </summary>
     public void RefreshSlotStatus(int sellOffCount)
     {
         for (int i = 0; i < slots.Count; i++)
         {
-            slots[i].SetStatus(i <= sellOffCount, i == sellOffCount, i == sellOffCount, i == sellOffCount + 1);
+            slots[i].SetStatus(i <= sellOffCount, i == sellOffCount);
+            if (i != sellOffCount)
+            {
+                slots[i].CharAnimOff(own: true);
+            }
+
+            if (i != sellOffCount + 1)
+            {
+                slots[i].CharAnimOff(own: false);
+            }
         }
     }
 
