@@ -53,17 +53,16 @@ public static class WindowStateReport
             json.WriteEndArray();
             json.WriteBoolean("tutorialMask", manager?.maskRoot?.ActiveInHierarchy ?? false);
             json.WriteStartArray("devtools");
-#if DEBUG
+            // Debug builds only: a release has neither the panel nor the overlay.
             if (manager?.CheatWindow is { } panel && panel.Node.ActiveInHierarchy)
                 json.WriteStringValue("CheatWin");
-            if (engine.Scenes.FindObjectOfType<Devtools.DebugInfo>() is { } tools)
+            if (engine.Scenes.FindObjectOfType<IDeveloperOverlay>() is { } tools)
             {
                 if (tools.OverlayShown)
                     json.WriteStringValue("FPSCounter");
-                if (tools.logger is { visible: true })
+                if (tools.ConsoleShown)
                     json.WriteStringValue("ConsoleLog");
             }
-#endif
             json.WriteEndArray();
             json.WriteEndObject();
         }
