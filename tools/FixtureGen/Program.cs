@@ -1,4 +1,6 @@
 using Hammerworks;
+using Hammerworks.Core.Services;
+using Hammerworks.Core.Services.Local;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -30,9 +32,10 @@ using Hammerworks.Simulation.Mode;
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting"))
+//   cloudbroken DIR the played game with a damaged cloud slot: it holds the first half of the game's own document
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting" && args[0] != "cloudbroken"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced|mounting DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced|mounting|cloudbroken DIR");
     return 2;
 }
 
@@ -276,6 +279,18 @@ else if (args[0] == "forced")
     // A later store version that must be installed, and no published notice.
     File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
         "{\"show_notice\": 0, \"aos_version\": \"9.9.9\", \"force_update\": 1}\n");
+}
+else if (args[0] == "cloudbroken")
+{
+    // A cloud slot cut off half way through its document, with a sound description: the slot is reached but
+    // holds no game to take over.
+    var cloud = Path.Combine(dir, ServicesSettings.DefaultCloudFolderName);
+    var slot = new LocalSavedGameClient(cloud, () => true, _ => { });
+    Directory.CreateDirectory(cloud);
+    var document = user.GetJson();
+    File.WriteAllText(slot.PayloadPath(AllPlugins.CloudSlotName), document[..(document.Length / 2)]);
+    File.WriteAllText(slot.MetadataPath(AllPlugins.CloudSlotName),
+        "{\n  \"description\": \"SaveGame\",\n  \"playedTimeSeconds\": 600,\n  \"lastModifiedUtc\": \"2026-01-02T03:04:05.000Z\"\n}");
 }
 
 return Done(dir);

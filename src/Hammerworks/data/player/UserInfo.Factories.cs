@@ -54,7 +54,7 @@ public partial class UserInfo
         var factory = GetFactory(selectedWorldFactory);
         if (factory != null)
         {
-            factory.Level += add;
+            factory.Level = SaturatingAdd(factory.Level, add);
         }
     }
 

@@ -64,7 +64,11 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
         intDatas[key] = value;
     }
 
-    public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, GetIntData(key) + value);
+    /// <summary>Adds to an integer store, holding the sum at the int limits: a huge grant must not wrap a store negative.</summary>
+    public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, SaturatingAdd(GetIntData(key), value));
+
+    /// <summary>The sum of two ints held within the int range instead of wrapping.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     public float GetFloatData(FloatUserInfoIndex key) => floatDatas.TryGetValue(key, out float value) ? value : 0f;
 

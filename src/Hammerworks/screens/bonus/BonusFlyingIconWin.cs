@@ -1,11 +1,13 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Tweening;
 using Hammerworks.Simulation.Events;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Bonus;
 

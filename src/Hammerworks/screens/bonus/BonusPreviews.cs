@@ -1,5 +1,6 @@
 #if DEBUG
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 
 namespace Hammerworks.Screens.Bonus;

@@ -1,9 +1,12 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Simulation.Reddot;
 
 namespace Hammerworks.Screens.Bonus;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Services;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;

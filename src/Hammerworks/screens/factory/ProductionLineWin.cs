@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.Products;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -25,7 +32,7 @@ namespace Hammerworks.Screens.Factory;
 /// the supply boost, the product lock and, for a closed line, its opening cost. Every tap becomes a command; the
 /// panel never changes player state itself.
 /// </summary>
-public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen
+public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen, ITutorialLineScreen
 {
     public const int SlotCount = 5;
 
@@ -569,7 +576,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        float seconds = MathF.Floor(running.GetRemainTimeSec());
+        float seconds = StringUtils.CountdownSeconds(running.GetRemainTimeSec());
         if (seconds == shownBoostSeconds)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Pooling;
 using Hammerworks.Core.Ui;

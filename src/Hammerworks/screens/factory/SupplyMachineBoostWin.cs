@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -117,7 +119,7 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
     private void ShowRemain(float seconds)
     {
-        float whole = MathF.Floor(seconds);
+        float whole = StringUtils.CountdownSeconds(seconds);
         if (remainTimeTxt == null || whole == shownSeconds)
         {
             return;

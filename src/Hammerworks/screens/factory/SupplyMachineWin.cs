@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -18,7 +20,7 @@ namespace Hammerworks.Screens.Hud;
 /// The foldable menu bar at the bottom of the factory: factory level-up, shop, machines, achievements and the world
 /// map. The achievement and world buttons open with the factory's level; the folded bar's badge stands for them all.
 /// </summary>
-public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
+public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITutorialMenuBar
 {
     public enum Index : short
     {

@@ -1,5 +1,7 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

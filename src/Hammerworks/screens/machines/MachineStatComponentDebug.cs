@@ -1,7 +1,7 @@
 #if DEBUG
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Devtools;
 using Hammerworks.Engine.Core;

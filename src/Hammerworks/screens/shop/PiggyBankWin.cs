@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
@@ -12,6 +12,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Shop;
 

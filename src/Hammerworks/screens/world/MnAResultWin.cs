@@ -1,5 +1,6 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;

@@ -129,7 +129,7 @@ public static class GameModeBench
         // The line screens and badges are drawn from the state just set.
         for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
-            (mode.GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.IProductionLineScreen)?.RefreshSlots();
+            (mode.GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.Line.IProductionLineScreen)?.RefreshSlots();
         }
 
         return mode;

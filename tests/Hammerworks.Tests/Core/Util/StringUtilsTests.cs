@@ -40,6 +40,25 @@ public class StringUtilsTests
     }
 
     [Theory]
+    [InlineData(74.5, 74, "01:14")]
+    [InlineData(74.9999, 74, "01:14")]
+    [InlineData(75, 75, "01:15")]
+    [InlineData(0.5, 0, "00:00")]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(-3, 0, "00:00")]
+    [InlineData(59.99, 59, "00:59")]
+    [InlineData(3599.9, 3599, "59:59")]
+    [InlineData(3600.5, 3600, "01:00:00")]
+    [InlineData(90061.7, 90061, "25:01:01")]
+    [InlineData(double.NaN, 0, "00:00")]
+    [InlineData(1e12, int.MaxValue, "596523:14:07")]
+    public void Countdowns_drop_the_fraction_of_a_second(double seconds, int whole, string text)
+    {
+        Assert.Equal(whole, StringUtils.CountdownSeconds(seconds));
+        Assert.Equal(text, StringUtils.GetCountdownText(StringUtils.CountdownSeconds(seconds)));
+    }
+
+    [Theory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(double.NegativeInfinity)]

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Dialogs;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Screens.Hud;
@@ -51,7 +51,7 @@ public class HudTests
         var level = Window<LTHUDWin>(game, WindowID.LTHUDWin);
         var currencies = Window<RTHUDWin>(game, WindowID.RTHUDWin);
         game.Player.SetSelectedWorldFactoryLevel(42);
-        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.RefreshHUDsMsg());
+        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.Hud.RefreshHUDsMsg());
         Assert.Equal("Lv. 42", level.LevelText);
         Assert.False(string.IsNullOrEmpty(level.NameText));
 

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -101,8 +102,10 @@ public class TakeoverWindowTests
         Assert.False(t.Shown(t.Window.ChallengeWithNormalBtn) || t.Shown(t.Window.ChallengWidthDiaBtn));
         Assert.Equal("00:50", t.Window.remainADTime!.Text);
 
-        t.Pass(49.5);
-        Assert.Equal("00:01", t.Window.remainADTime.Text);
+        t.Pass(0.5);
+        Assert.Equal("00:49", t.Window.remainADTime.Text);
+        t.Pass(49);
+        Assert.Equal("00:00", t.Window.remainADTime.Text);
         t.Pass(0.5);
         Assert.Equal(TakeoverEntry.Free, t.Window.Entry);
         Assert.True(t.Shown(t.Window.ChallengeWithNormalBtn));

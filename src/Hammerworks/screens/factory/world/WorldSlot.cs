@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
