@@ -149,6 +149,12 @@ public static class UiTheme
     public const float FocusFingerGap = 60f;
     public const float FocusFingerDip = 18f;
     public const float FocusFingerSeconds = 0.9f;
+    public static readonly Vector2 TutorialChatBubble = new(660f, 300f);
+    public static readonly Vector2 TutorialMissionCard = new(390f, 210f);
+    public static readonly Vector2 TutorialNoticeBanner = new(640f, 130f);
+
+    /// <summary>The notice banner's top: under the first line, clear of its belt and its truck.</summary>
+    public const float TutorialNoticeY = 380f;
 
     /// <summary>Height of the factory screen's top bar (money, level, diamonds): side HUDs start below it.</summary>
     public const float TopHudHeight = 104f;
