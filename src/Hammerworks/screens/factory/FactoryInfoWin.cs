@@ -114,7 +114,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
 
         SetText(moneyBonusGainTxt, "+" + Percent((float)(next.MoneyBonus - current.MoneyBonus)).ToString(CultureInfo.InvariantCulture) + "%");
-        SetText(hammerPowerGainTxt, "+" + ShortNumber(next.HammerPower - current.HammerPower));
+        SetText(hammerPowerGainTxt, "+" + GainNumber(next.HammerPower - current.HammerPower));
         double cost = GetLevelupCost(factoryLevel, m);
         if (cost == 0d && toggleIndex == 0)
         {
@@ -123,7 +123,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
         else
         {
-            SetCostText("$ " + ShortNumber(cost), owner!.GetCostTextColor(CostType.Money, cost));
+            SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
         var checkPoint = table.GetCheckPoint(factoryLevel);

@@ -147,19 +147,18 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         }
 
         double power = calculator.GetLevelUpMachinePower(machineID, machineLevel, slotLevel, multiply) - calculator.GetLevelUpMachinePower(machineID, machineLevel, slotLevel, 0);
-        SetText(finalPowerGainTxt, "+" + ShortNumber(power));
+        SetText(finalPowerGainTxt, "+" + GainNumber(power));
         double basic = calculator.GetLevelUpMachineBasicPower(machineID, slotLevel, multiply) - calculator.GetLevelUpMachineBasicPower(machineID, slotLevel, 0);
-        SetText(basicPowerGainTxt, "+" + ShortNumber(basic));
+        SetText(basicPowerGainTxt, "+" + GainNumber(basic));
 
         double cost = GetLevelupCost(lineIndex, slotLevel, GetMultiplyValue(toggleIndex));
-        var color = owner!.GetCostTextColor(CostType.Money, cost);
         if (cost == 0d && toggleIndex == 0)
         {
-            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), color, withCoin: false);
+            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), owner!.GetCostTextColor(CostType.Money, cost), withCoin: false);
         }
         else
         {
-            SetCostText("$ " + ShortNumber(cost), color);
+            SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
         SetText(efficiencyTxt, ShortNumber(calculator.GetMachineEfficiency(machineID, machineLevel, slotLevel)));

@@ -42,6 +42,7 @@ public readonly record struct AddUserMoneyMsg(double AddMoney) : IMessageAction<
         if (windows != null)
         {
             new RefreshLineSlotOpenWinMsg().Execute(null, windows);
+            new RefreshMoneyFollowingWinsMsg().Execute(null, windows);
         }
 
         return true;
