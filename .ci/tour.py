@@ -150,19 +150,22 @@ class Display:
 
 
 class Tour:
-    def __init__(self, out, work):
-        self.out, self.work = out, work
+    def __init__(self, out, work, quiet=False):
+        self.out, self.work, self.quiet = out, work, quiet
         self.lock = threading.Lock()
         self.failures, self.retried, self.timings = [], [], {}
 
     def say(self, text):
+        if self.quiet:
+            return
         with self.lock:
             print(text, flush=True)
 
     def fail(self, text):
         with self.lock:
             self.failures.append(text)
-            print(text, flush=True)
+            if not self.quiet:
+                print(text, flush=True)
 
     def script_for(self, run):
         """The run's events as the game reads them, each picture written into the tour's folder."""
@@ -262,12 +265,15 @@ class Tour:
                     run = todo.get_nowait()
                 except queue.Empty:
                     return
+                if display.server.poll() is not None:
+                    # The display went away under the last run: the next one gets a new display.
+                    display = Display()
                 try:
                     self.run(run, display)
                 except Exception as e:  # one broken run must not take the worker's queue with it
                     self.fail("%s run %d: %s" % (run.script, run.index, e))
-        except RuntimeError as e:
-            self.fail("a tour worker: %s" % e)
+        except (RuntimeError, OSError) as e:
+            self.fail("a tour worker: no virtual display (is Xvfb installed?): %s" % e)
         finally:
             if display:
                 display.close()
@@ -280,8 +286,8 @@ def workers():
     return max(1, min(6, (os.cpu_count() or 2) // 2))
 
 
-def play_all(runs, out, work):
-    tour = Tour(out, work)
+def play_all(runs, out, work, quiet=False):
+    tour = Tour(out, work, quiet)
     todo = queue.Queue()
     for run in sorted(runs, key=lambda r: -r.estimate()):
         todo.put(run)
@@ -303,14 +309,14 @@ def self_test(out):
     run.lines = run.lines[:missed] + run.lines[missed + 1:]
     work = tempfile.mkdtemp(prefix="tour-")
     try:
-        tour = play_all([run], out, work)
+        tour = play_all([run], out, work, quiet=True)
     finally:
         shutil.rmtree(work, ignore_errors=True)
     problem = check.picture_problem(os.path.join(out, first), check.window_ids())
     if problem is None or not tour.failures:
         print("tour self-test failed: %s passed without the tap that opens it" % first)
         return 1
-    print("tour self-test: without its tap, %s is refused (after a retry): %s" % (first, problem))
+    print("tour self-test: without its tap, %s is refused, on both attempts: %s" % (first, problem))
     return 0
 
 
