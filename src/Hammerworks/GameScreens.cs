@@ -25,6 +25,7 @@ public static class GameScreens
         Screens.Products.ProductScreens.Register(engine);
         Screens.Lab.LabScreens.Register(engine);
         Screens.Achievement.AchievementScreens.Register(engine);
+        Screens.Tutorials.TutorialScreens.Register(engine);
 #if DEBUG
         // Later previews of the developer panel, after every group's own (the tours name them: "at T preview NAME").
         Screens.Bonus.BonusPreviews.Register();

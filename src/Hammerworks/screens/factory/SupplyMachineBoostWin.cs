@@ -46,6 +46,9 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
     public bool IsTutorialMode => tutorialBtn?.Node.ActiveSelf ?? false;
 
+    /// <summary>The tutorial's free boost button (a focus target).</summary>
+    public Engine.UI.RectTransform? GetTutoButtonPos() => tutorialBtn?.Node.GetComponent<Engine.UI.RectTransform>();
+
     private Hammerworks.Simulation.Mode.GameModeMain? Mode => owner?.GetOwner() as Hammerworks.Simulation.Mode.GameModeMain;
 
     public void SetData(int line)
