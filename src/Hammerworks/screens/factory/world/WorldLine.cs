@@ -87,6 +87,8 @@ public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<Wo
     /// <summary>The ordinary site at <paramref name="position"/>, or null beyond the row.</summary>
     public WorldSlot? GetSlot(int position) => position >= 0 && position < slots.Count ? slots[position] : null;
 
+    IWorldSite? IWorldMapLines.GetSite(int position) => GetSlot(position);
+
     /// <summary>Each ordinary site shows the picture the FactoryRebirth row of its position names; a site without a row keeps its picture.</summary>
     public void RefreshSlotShapes(FactoryRebirthTable? table)
     {

@@ -9,7 +9,7 @@ namespace Hammerworks.Screens.Factory.World;
 /// A site of the world map: an ordinary site stands for the world factory of its <see cref="ID"/>, a special site
 /// (1000 and up) for the coin dungeon or a piggy bank. A tap sends the site to the game mode, which decides what opens.
 /// </summary>
-public sealed class WorldSlot : Behaviour, IMessagePort<GameModeMain>
+public sealed class WorldSlot : Behaviour, IWorldSite, IMessagePort<GameModeMain>
 {
     private IMessageController<GameModeMain>? modeMsgController;
 
