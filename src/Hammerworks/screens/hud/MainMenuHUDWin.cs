@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Commands.Progression.TimedRuns;
@@ -42,6 +43,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     internal UiImage? flipArrowImg;
     internal Node? foldButton;
     internal ReddotNotificationComponent? foldStatusReddot;
+    internal Node? foldBadgeHost;
     internal readonly List<SpeedButtonComponent> speedButtons = new();
     internal RectTransform? buttonPos0;
     internal RectTransform? buttonPos1;
@@ -63,6 +65,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     public SpeedButtonComponent? Button(Index index) => (int)index < speedButtons.Count ? speedButtons[(int)index] : null;
 
     public ReddotNotificationComponent? FoldBadge => foldStatusReddot;
+
+    /// <summary>Whether the fold badge is on screen: its key is lit and the bar is folded.</summary>
+    public bool IsFoldBadgeShown => (foldBadgeHost?.ActiveInHierarchy ?? false) && (foldStatusReddot?.IsLit ?? false);
 
     public RectTransform? LockBar => lockBGTrans;
 
@@ -100,6 +105,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
         openCallbacks.Clear();
         isSpreadButton = true;
         SetArrowFlip(true);
+        foldBadgeHost?.SetActive(false);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = false;
@@ -175,6 +181,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
 
         isSpreadButton = !isSpreadButton;
         SetArrowFlip(isSpreadButton);
+
+        // Unfolded, the buttons show their own badges: the fold badge would only repeat them.
+        foldBadgeHost?.SetActive(!isSpreadButton);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = !isSpreadButton;
@@ -268,11 +277,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
             return;
         }
 
-        // The first visit of a player who never sold off starts world 0's regular reward.
-        if (sellOff == 0 && user.GetRegularRewardStartTime(0) <= 0)
-        {
-            user.SetLongData(LongUserInfoIndex.RegularRewardStartTime0, DateTime.UtcNow.Ticks);
-        }
+        owner.Execute(new StartWorldRegularRewardMsg());
 
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, true, -1));
     }

@@ -224,7 +224,7 @@ public sealed class MachineInfoWin : WindowBase, IRefreshableWindow, Hammerworks
             return Task.CompletedTask;
         }
 
-        user.RemoveAllNewMachine();
+        owner.Execute(new RemoveAllNewMachineMsg());
         owner.SendMsgToGameMode(new RefreshReddotsMsg(ReddotNotificationID.Gadget));
         owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, CloseTutorialSignal));
         return base.Close();
