@@ -103,10 +103,12 @@ internal static class ConfigValues
         [ConfigTypeID.PRODUCTIVITY_BOOST_DISPLAY_INTERVAL] = 180,
         [ConfigTypeID.PRODUCTIVITY_BOOST_EXPOSE_DURATION] = 30,
         [ConfigTypeID.FINAL_MACHINE_BOOST_VALUE] = 2,
-        [ConfigTypeID.MACHINE_SALARY_BOOST_VALUE] = 0.01,
-        [ConfigTypeID.MACHINE_AGE_BOOST_VALUE] = 0.01,
-        [ConfigTypeID.MACHINE_INT_BOOST_VALUE] = 0.01,
-        [ConfigTypeID.MACHINE_STAMINA_BOOST_VALUE] = 0.01,
+        // A machine's four display stats (salary, age, smarts, stamina) gain a whole point per tuning level: each
+        // training shows as one step, and the stats read as the whole numbers a player expects of them.
+        [ConfigTypeID.MACHINE_SALARY_BOOST_VALUE] = 1,
+        [ConfigTypeID.MACHINE_AGE_BOOST_VALUE] = 1,
+        [ConfigTypeID.MACHINE_INT_BOOST_VALUE] = 1,
+        [ConfigTypeID.MACHINE_STAMINA_BOOST_VALUE] = 1,
         [ConfigTypeID.ATTENDANCE_REWARD_BOOST_VALUE] = 2,
         [ConfigTypeID.OFFLINE_REWARD_BOOST_VALUE] = 2,
         [ConfigTypeID.REBIRTH_REWARD_BOOST_VALUE] = 2,
