@@ -257,9 +257,9 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     }
 
     /// <summary>
-    /// After the start: the HUDs redraw and the tutorials resume. A running tutorial keeps the screen to itself;
-    /// otherwise the notices, the offline reward, the content locks and the monthly packages' daily diamonds come,
-    /// and every red dot is recomputed.
+    /// After the start: the HUDs redraw and the tutorials resume at their restart points. A running tutorial keeps
+    /// the screen to itself; otherwise the notices, the offline reward, the content locks and the monthly packages'
+    /// daily diamonds come, and every red dot is recomputed.
     /// </summary>
     public override void PostStartGame()
     {
@@ -267,6 +267,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         var user = GetUserInfo();
         if (tutorialManager != null && user != null)
         {
+            Execute(null, new PlayNextTutorialMsg(user.GetIntData(IntUserInfoIndex.TutorialIndex), true, TutorialManager.TutorialType.Normal), null);
             if (tutorialManager.IsTutorial)
             {
                 if (cameraScript != null)
@@ -276,8 +277,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
 
                 enterTutorialUI();
                 tutorialManager.CheckTutorialUIStatus();
-                // The offline earnings are not offered at this start: keep the time away for the next one.
-                user.HoldLastPlayTime(true);
+                HoldStartOffers(user);
                 return;
             }
 
@@ -285,10 +285,11 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             int normalIndex = user.GetIntData(IntUserInfoIndex.TutorialIndex);
             if (freeIndex > 0 || normalIndex < FirstRunTutorialSteps)
             {
+                Execute(null, new PlayNextTutorialMsg(freeIndex, true, TutorialManager.TutorialType.Free), null);
                 if (tutorialManager.IsFreeTutorial)
                 {
                     tutorialManager.CheckTutorialUIStatus();
-                    user.HoldLastPlayTime(true);
+                    HoldStartOffers(user);
                     return;
                 }
             }
@@ -299,6 +300,12 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
             }
         }
 
+        OfferStartWindows(user);
+    }
+
+    /// <summary>The start's windows and rewards, at the start or once the tutorials that held them are over.</summary>
+    private void OfferStartWindows(UserInfo? user)
+    {
         if (cameraScript != null)
         {
             cameraScript.IsStop = false;
