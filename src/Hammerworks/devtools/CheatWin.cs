@@ -35,8 +35,6 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
     /// <summary>The tutorial index the skip button stores: past the last normal step.</summary>
     public const int SkippedTutorialIndex = 55;
 
-    private static readonly List<(string Caption, Action<WindowManager> Open)> previews = new();
-
     [Inject]
     private UserInfo? userInfo = null;
     [Inject]
@@ -73,16 +71,6 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         ("PrintSave", "Print save", c => c.PrintSaveFile()),
         ("RemoveSave", "Reset and quit", c => c.RemoveSaveFile()),
     ];
-
-    /// <summary>
-    /// Adds a button that opens a window nothing in play opens, with sample data, so the screen tour can show it.
-    /// Call it from a screen group's registrar before the game scene loads (debug builds only).
-    /// </summary>
-    public static void AddPreview(string caption, Action<WindowManager> open)
-    {
-        if (!previews.Exists(p => p.Caption == caption))
-            previews.Add((caption, open));
-    }
 
     /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
     public void Init(Injector injector) => injector.Inject(this);
@@ -217,7 +205,7 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         cheat.ButtonsView = scroll;
         foreach (var (name, caption, click) in Buttons)
             AddButton(grid.Node, name, caption, () => click(cheat), name == "RemoveSave" ? ButtonRole.Danger : ButtonRole.Secondary);
-        foreach (var (caption, open) in previews)
+        foreach (var (caption, open) in DeveloperPreviews.All)
             AddButton(grid.Node, "Preview " + caption, caption, () => { if (cheat.Windows is { } w) open(w); }, ButtonRole.Primary);
         cheat.Texter = Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark), UiSlot.Height(UiTheme.RowHeight * 2f));
         cheat.Texter.RichText = false;

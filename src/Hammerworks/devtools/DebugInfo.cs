@@ -11,7 +11,7 @@ namespace Hammerworks.Devtools;
 /// layer of their own, and answers the developer keys: F9 the cheat panel, F8 the frame counter and the console's
 /// "Log" button, the back-quote the consoles.
 /// </summary>
-public sealed class DebugInfo : Behaviour
+public sealed class DebugInfo : Behaviour, IDeveloperOverlay
 {
     /// <summary>Above every window layer and the tutorial mask.</summary>
     public const int CanvasOrder = 100000;

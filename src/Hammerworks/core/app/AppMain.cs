@@ -1,5 +1,3 @@
-using Hammerworks.Commands.Production.World;
-using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -8,7 +6,6 @@ using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Core.App;
 
@@ -47,7 +44,7 @@ public sealed class AppMain : Behaviour, IInjectable
 
     // The factory mode binds itself while it initialises; filled by the root's own injection.
     [Inject]
-    private GameModeMain? gameModeMain = null;
+    private IPlayerStateTakeover? takeover = null;
 
     private UserInfo? userInfo;
     private AllPlugins? MyPlugins;
@@ -120,7 +117,7 @@ public sealed class AppMain : Behaviour, IInjectable
         }
         catch (TableLoadException e)
         {
-            GameBoot.Fail("cannot load the game data: " + e.Message);
+            StartUpFailure.Report("cannot load the game data: " + e.Message);
             return false;
         }
     }
@@ -386,12 +383,12 @@ public sealed class AppMain : Behaviour, IInjectable
     /// <summary>Takes over a player state confirmed in the cloud-load window, in place.</summary>
     public void ReLoadGameFromUserInfo(UserInfo? newInfo)
     {
-        if (newInfo == null || gameModeMain == null)
+        if (newInfo == null || takeover == null)
         {
             return;
         }
 
-        gameModeMain.Execute(null, new ReloadGameMsg(newInfo), null);
+        takeover.TakeOver(newInfo);
     }
 
     /// <summary>The current mode's window manager, which every cloud answer needs.</summary>

@@ -67,6 +67,10 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
     /// <summary>Adds to an integer store, holding the sum at the int limits: a huge grant must not wrap a store negative.</summary>
     public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, SaturatingAdd(GetIntData(key), value));
 
+    /// <summary>A granted amount for an integer store: cut toward zero and held within the int range (not-a-number gives 0).</summary>
+    public static int WholeAmount(double amount) =>
+        double.IsNaN(amount) ? 0 : amount >= int.MaxValue ? int.MaxValue : amount <= int.MinValue ? int.MinValue : (int)amount;
+
     /// <summary>The sum of two ints held within the int range instead of wrapping.</summary>
     public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 

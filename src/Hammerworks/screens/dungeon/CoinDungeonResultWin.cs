@@ -21,6 +21,8 @@ namespace Hammerworks.Screens.Dungeon;
 public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
 {
     public UiText? resultTxt;
+    public const string TimeCaptionTextID = "Coin_Dungeon_Result_Time_Caption";
+
     public UiLabel? bonusTimeTxt;
     public UiLabel? performanceTxt;
     public UiGauge? progresbarImg;
@@ -118,7 +120,8 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         win.successTransform = success.Node;
         win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
         win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
-        win.bonusTimeTxt = Kit.Text(body, "BonusTime", string.Empty, UiTheme.Heading, UiSlot.Height(UiTheme.Heading.LineHeight));
+        // The floor's time, which a retry gives again: captioned, so it does not stand alone as a bare "+60s".
+        win.bonusTimeTxt = StatRow.Build(body, "BonusTime", TimeCaptionTextID).Value;
 
         var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
         win.twoButtonsNode = two.Node;

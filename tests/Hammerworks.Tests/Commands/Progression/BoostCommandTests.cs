@@ -2,9 +2,9 @@ using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tests.Simulation.Mode;
 

@@ -95,6 +95,29 @@ public class ShopGoodsCommandTests
         Assert.Equal(item, Changes(f.Player, () => Assert.True(f.Run(new BuyShopProductMsg(3, 30, type, 12.9, "Store_Etc_Name_0")))));
     }
 
+    [Theory]
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 2147483637, 50d)]
+    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, 3e9)]
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, 3e9)]
+    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, int.MaxValue, 1d)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, 1e300)]
+    public void Huge_grants_fill_a_store_to_the_int_limit_instead_of_wrapping_it_negative(RewardType type, IntUserInfoIndex store, int start, double amount)
+    {
+        var shop = new UserInfo();
+        var daily = new UserInfo();
+        shop.SetIntData(store, start);
+        daily.SetIntData(store, start);
+
+        if (type != RewardType.Diamond)
+        {
+            ShopGoodsGrant.GrantItem(shop, type, amount);
+            Assert.Equal(int.MaxValue, shop.GetIntData(store));
+        }
+
+        Hammerworks.Commands.Progression.Rewards.AddDailyRewardMsg.Pay(daily, type, amount);
+        Assert.Equal(int.MaxValue, daily.GetIntData(store));
+    }
+
     [Fact]
     public void An_identifier_in_both_tables_grants_both_rows_and_leaves_the_package_s_notice()
     {

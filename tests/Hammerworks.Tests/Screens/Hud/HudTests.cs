@@ -35,12 +35,28 @@ public class HudTests
     }
 
     [Fact]
-    public void Without_income_the_earnings_read_zero_per_second()
+    public void Before_the_first_sale_the_rate_is_not_shown_as_zero_and_a_load_between_empty_intervals_keeps_it_up()
     {
         using var game = new GameFixture();
         var hud = Window<HUDMoneyWin>(game, WindowID.HUDMoneyWin);
         game.Player.SetDoubleData(DoubleUserInfoIndex.EarningMoney, 0d);
         hud.RefreshPerSecondMoney();
+        Assert.Equal(HUDMoneyWin.NoRateText, hud.EarningText);
+
+        // One truck load, then an interval with no sale: the rate spans both, it does not drop to zero.
+        game.Mode.Execute(null, new AddUserMoneyMsg(900d), null);
+        hud.RefreshPerSecondMoney();
+        Assert.Equal("$ 100/s", hud.EarningText);
+        hud.RefreshPerSecondMoney();
+        Assert.Equal("$ 50/s", hud.EarningText);
+        Assert.Equal(0d, game.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));
+
+        // A whole window without income reads zero.
+        for (int i = 0; i < EarningRate.Window; i++)
+        {
+            hud.RefreshPerSecondMoney();
+        }
+
         Assert.Equal("$ 0/s", hud.EarningText);
     }
 

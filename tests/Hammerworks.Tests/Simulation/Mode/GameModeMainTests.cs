@@ -1,9 +1,9 @@
 using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;
 

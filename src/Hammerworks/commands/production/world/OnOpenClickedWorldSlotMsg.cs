@@ -7,7 +7,6 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Tweening;
-using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production.World;
@@ -16,7 +15,7 @@ namespace Hammerworks.Commands.Production.World;
 /// A tap on a site of the world map: an owned factory is entered, the next one opens the takeover window, later ones
 /// their challenge rewards; the special sites open the coin dungeon or a piggy bank. The site then punches.
 /// </summary>
-public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMessageAction<GameModeMain>
+public readonly record struct OnOpenClickedWorldSlotMsg(IWorldSite? Slot) : IMessageAction<GameModeMain>
 {
     public const string LockedTitle = "Content_Locked_Title";
     public const string LockedMessage = "Content_Locked_Message";
@@ -26,7 +25,7 @@ public readonly record struct OnOpenClickedWorldSlotMsg(WorldSlot? Slot) : IMess
         var site = Slot;
         var windows = controller?.GetWindowManager();
         var user = controller?.GetUserInfo();
-        if (site == null || site.IsDestroyed || windows == null || controller!.GetWorldLine() == null || user == null || site.ID < 0
+        if (site == null || site.IsDestroyed || windows == null || controller!.GetWorldMap() == null || user == null || site.ID < 0
             || controller!.GetTable()?.GetTable(TableIndex.FactoryRebirth) is not FactoryRebirthTable rebirth)
         {
             return false;

@@ -1,13 +1,12 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production.World;
 
 /// <summary>Rereads a site card's regular reward and shows the card over an owned world, hides it over the others.</summary>
-public readonly record struct RefreshWorldLineStatusWin(WorldLineStatusWin? Window) : IMessageAction<GameModeMain>
+public readonly record struct RefreshWorldLineStatusWin(IWorldSiteCard? Window) : IMessageAction<GameModeMain>
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {

@@ -1,7 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production.World;
@@ -12,7 +11,7 @@ public readonly record struct SetWorldSlotShapeMsg : IMessageAction<GameModeMain
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
         var user = controller?.GetUserInfo();
-        var map = controller?.GetWorldLine();
+        var map = controller?.GetWorldMap();
         if (user == null || map == null || controller!.GetTable()?.GetTable(TableIndex.FactoryRebirth) is not FactoryRebirthTable rebirth)
         {
             return false;

@@ -1,7 +1,6 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
-using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Production.World;
@@ -13,7 +12,7 @@ public readonly record struct SetupWorldFactoryUIMsg : IMessageAction<GameModeMa
     {
         var user = controller?.GetUserInfo();
         var cards = controller?.GetWorldSpaceWindowManager();
-        var map = controller?.GetWorldLine();
+        var map = controller?.GetWorldMap();
         if (user == null || cards == null || map == null)
         {
             return false;
@@ -23,9 +22,9 @@ public readonly record struct SetupWorldFactoryUIMsg : IMessageAction<GameModeMa
         for (int key = 0; key < WorldSpaceWindowManager.SiteCardCount; key++)
         {
             // A card without its site or its world's row keeps its earlier binding.
-            var site = map.GetSlot(key);
+            var site = map.GetSite(key);
             var row = site == null ? null : rebirth?.GetData(site.ID);
-            if (cards.Get(WorldSpaceWindowID.WorldLineStatusWin, key) is not WorldLineStatusWin card || row == null)
+            if (cards.Get(WorldSpaceWindowID.WorldLineStatusWin, key) is not IWorldSiteCard card || row == null)
             {
                 continue;
             }

@@ -1,8 +1,8 @@
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression.Boosts;

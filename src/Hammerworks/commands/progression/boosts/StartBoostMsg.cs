@@ -3,9 +3,9 @@ using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression.Boosts;

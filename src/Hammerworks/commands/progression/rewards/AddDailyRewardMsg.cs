@@ -46,7 +46,7 @@ public readonly record struct AddDailyRewardMsg(RewardType CurrentRewardType, do
     /// <summary>Adds an amount to the store of its reward type; a type without a store adds nothing.</summary>
     public static void Pay(UserInfo user, RewardType type, double amount)
     {
-        int whole = (int)amount;
+        int whole = UserInfo.WholeAmount(amount);
         switch (type)
         {
             case RewardType.Diamond:

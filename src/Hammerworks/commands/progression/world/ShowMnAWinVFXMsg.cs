@@ -1,7 +1,6 @@
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;
-using Hammerworks.Screens.Factory.World;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression.World;
@@ -12,7 +11,7 @@ public readonly record struct ShowMnAWinVFXMsg : IMessageAction<GameModeMain>
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
         var user = controller?.GetUserInfo();
-        var site = user == null ? null : controller!.GetWorldLine()?.GetSlot(user.GetIntData(IntUserInfoIndex.SellOffCount));
+        var site = user == null ? null : controller!.GetWorldMap()?.GetSite(user.GetIntData(IntUserInfoIndex.SellOffCount));
         if (site == null)
         {
             return false;

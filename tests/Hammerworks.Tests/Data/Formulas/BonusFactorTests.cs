@@ -1,7 +1,7 @@
 using Hammerworks.Core.Util;
-using Hammerworks.Simulation.Events;
+using Hammerworks.Data.Formulas;
 
-namespace Hammerworks.Tests.Simulation.Events;
+namespace Hammerworks.Tests.Data.Formulas;
 
 public class BonusFactorTests
 {

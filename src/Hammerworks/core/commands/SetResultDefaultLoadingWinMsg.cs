@@ -1,15 +1,13 @@
-using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
-using Hammerworks.Screens.Dialogs;
 
-namespace Hammerworks.Commands.Progression.Dialogs;
+namespace Hammerworks.Core.Commands;
 
 /// <summary>Shows the cloud result in the wait popup, which stays open until the player closes it.</summary>
 public readonly record struct SetResultDefaultLoadingWinMsg(bool Success, string NoticeTextID) : IMessageAction<WindowID, WindowManager>
 {
     public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
     {
-        if (controller?.GetWindow<DefaultLoadingWin>(WindowID.DefaultLoadingWin) is not DefaultLoadingWin win)
+        if (controller?.Get(WindowID.DefaultLoadingWin) is not IDefaultLoadingWindow win)
         {
             return false;
         }

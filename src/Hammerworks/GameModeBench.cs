@@ -4,8 +4,9 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
+using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Simulation.Mode;
+namespace Hammerworks;
 
 /// <summary>
 /// The whole factory mode booted into the "Game" scene with four running lines (five machines and a manager

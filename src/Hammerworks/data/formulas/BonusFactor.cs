@@ -1,6 +1,6 @@
 using Hammerworks.Core.Util;
 
-namespace Hammerworks.Simulation.Events;
+namespace Hammerworks.Data.Formulas;
 
 /// <summary>
 /// The live boost multipliers read by the economy formulas, by kind and by key (a line index 0..3

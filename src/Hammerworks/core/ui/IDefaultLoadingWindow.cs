@@ -1,4 +1,4 @@
-namespace Hammerworks.Commands.Progression.Dialogs;
+namespace Hammerworks.Core.Ui;
 
 /// <summary>
 /// The network wait popup of the cloud actions: a wait text until the answer comes, then the answer's text; with no
