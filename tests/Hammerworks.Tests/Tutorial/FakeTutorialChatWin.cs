@@ -35,6 +35,18 @@ internal sealed class FakeTutorialChatWin : WindowBase, ITutorialChatWindow
         return base.Close();
     }
 
+    /// <summary>Replaces the chat window of a window manager by a recording one.</summary>
+    public static FakeTutorialChatWin Install(WindowManager windows)
+    {
+        var chat = new Hammerworks.Engine.Scene.Node("Chat", windows.Engine).AddComponent<FakeTutorialChatWin>();
+        chat.Configure(WindowID.TutorialChatWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, false);
+        chat.InitWindow(windows, windows);
+        windows.Get(WindowID.TutorialChatWin)?.Node.SetActive(false);
+        windows.Remove(WindowID.TutorialChatWin);
+        windows.Add(WindowID.TutorialChatWin, chat);
+        return chat;
+    }
+
     /// <summary>The chat's Next, as the window sends it.</summary>
     public void Next() => owner?.SendMsgToGameMode(new PlayNextTutorialMsg(-1, false, Type));
 }

@@ -1,6 +1,8 @@
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Tests.Data.Formulas;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tests.Simulation.Mode;
@@ -16,9 +18,27 @@ internal sealed class TutorialFixture : IDisposable
 {
     private readonly ModeFixture mode;
 
-    public TutorialFixture(int normalIndex, int freeIndex, Action<UserInfo>? player = null)
+    public const int MissionGoal = 5;
+    public const int MissionReward = 20;
+    public const int FreeMissionGoal = 5;
+    public const int FreeMissionReward = 150;
+
+    public TutorialFixture(int normalIndex, int freeIndex, Action<UserInfo>? player = null, Action<FormulaFixture>? tables = null)
     {
-        mode = new ModeFixture(player: p =>
+        mode = new ModeFixture(
+            tables: t =>
+            {
+                t.Config(ModeFixture.Config.Concat(new (ConfigTypeID, double)[]
+                {
+                    (ConfigTypeID.TUTORIAL_1_MISSION_COND, MissionGoal),
+                    (ConfigTypeID.TUTORIAL_1_MONEY_REWARD, MissionReward),
+                    (ConfigTypeID.TUTORIAL_4_MISSION_COND, FreeMissionGoal),
+                    (ConfigTypeID.TUTORIAL_4_MONEY_REWARD, FreeMissionReward),
+                    (ConfigTypeID.SLOT_EXPAND_TUTORIAL_MACHINE_COUNT, 2),
+                }).ToArray());
+                tables?.Invoke(t);
+            },
+            player: p =>
         {
             p.SetIntData(IntUserInfoIndex.TutorialIndex, normalIndex);
             p.SetIntData(IntUserInfoIndex.FreeTutorialIndex, freeIndex);
@@ -28,11 +48,7 @@ internal sealed class TutorialFixture : IDisposable
         WorldWindows = WindowManagerScene.BuildWorldSpace(null);
         mode.Mode.SetSceneObjects(GameModeID.Normal, Windows, WorldWindows, null);
         Assert.True(Mode.Init(null!, mode.Injector));
-        Chat = new Node("Chat", mode.Engine).AddComponent<FakeTutorialChatWin>();
-        Chat.Configure(WindowID.TutorialChatWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, false);
-        Chat.InitWindow(Windows, Windows);
-        Windows.Remove(WindowID.TutorialChatWin);
-        Assert.True(Windows.Add(WindowID.TutorialChatWin, Chat));
+        Chat = FakeTutorialChatWin.Install(Windows);
         Mode.OnBegin();
         Mode.StartGame(Player);
         Mode.PostStartGame();
@@ -61,6 +77,11 @@ internal sealed class TutorialFixture : IDisposable
             mode.Engine.Step(dt);
         }
     }
+
+    /// <summary>Starts a step directly, as the step before it hands on.</summary>
+    public bool Play(TutorialManager.TutorialType type, int index) => new PlayNextTutorialMsg(index, false, type).Execute(null, Mode);
+
+    public bool Signal(TutorialManager.TutorialType type, int index) => new SendTutorialConditionSignalMsg(type, index).Execute(null, Mode);
 
     public void Dispose() => mode.Dispose();
 }
