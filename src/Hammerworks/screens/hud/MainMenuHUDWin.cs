@@ -280,7 +280,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     private void OpenStarterGachaShop()
     {
         var mode = Mode;
-        if (owner == null || mode == null || mode.GetTutorialOrder(TutorialManager.TutorialType.Normal) > MachineShopTutorialLastOrder)
+        if (owner == null || mode == null || (mode.IsTutorial() && mode.GetTutorialOrder(TutorialManager.TutorialType.Normal) > MachineShopTutorialLastOrder))
         {
             return;
         }
