@@ -81,7 +81,9 @@ public static class GameBoot
     /// </summary>
     public static string? Start(GameEngine engine, string? startScene)
     {
-        StartUpWarmup.Start(engine.Prefs.GetString(GlobalConstants.Saver), typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
+        string? saveText = engine.Prefs.GetString(GlobalConstants.Saver);
+        StartUpWarmup.Start(saveText, typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
+        Hammerworks.Data.Tables.LanguageTable.Holder.ChangeLanguage(StartLanguage.For(saveText, engine.Application.SystemLanguage));
         if (string.IsNullOrEmpty(startScene) || startScene == IntroSceneName)
         {
             engine.Scenes.LoadScene(IntroSceneName);

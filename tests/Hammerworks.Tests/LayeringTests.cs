@@ -78,6 +78,30 @@ public sealed class LayeringTests
         Assert.Contains(names.References(line), r => r.Layer == named && r.Rank > rank);
     }
 
+    // Hosts that make a player state of their own (a fresh one for a line rig), not the game's.
+    private static readonly HashSet<string> OwnPlayerHosts = ["screens/factory/art/FactoryLineRig.cs"];
+
+    [Fact]
+    public void No_window_changes_or_saves_the_player_state_itself()
+    {
+        // Every method of the state that changes it, by the verbs it is named with; the generic Init and Attach
+        // name too many other things to be told apart by name.
+        var writers = typeof(Hammerworks.Data.Player.UserInfo)
+            .GetMethods(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.DeclaredOnly)
+            .Select(m => m.Name)
+            .Where(n => Regex.IsMatch(n, "^(Set|Add|Remove|Receive|Mark|SellOff|Hold|Update|InitQuests|FirstStart|Fix|Convert|Save)"))
+            .Distinct()
+            .Order()
+            .ToList();
+        Assert.Contains("SetIntData", writers);
+        var call = new Regex(@"(?<![\w])(?:\w+\??\.)+(" + string.Join("|", writers) + @")\s*\(", RegexOptions.Compiled);
+        var offenders = Files("screens")
+            .Where(f => !OwnPlayerHosts.Contains(Relative(f)))
+            .SelectMany(f => call.Matches(Code(f)).Select(m => Relative(f) + ": " + m.Value.Trim()))
+            .ToList();
+        Assert.True(offenders.Count == 0, "windows change the player state directly (send a command instead):\n" + string.Join("\n", offenders));
+    }
+
     [Fact]
     public void Screens_hold_no_colour_literals_outside_palette_files()
     {

@@ -72,6 +72,27 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         ("RemoveSave", "Reset and quit", c => c.RemoveSaveFile()),
     ];
 
+    /// <summary>The preview buttons' captions, in panel order.</summary>
+    public static IReadOnlyList<string> PreviewCaptions => DeveloperPreviews.All.Select(p => p.Caption).ToList();
+
+    /// <summary>
+    /// Does what a tap on the preview button captioned <paramref name="caption"/> does, wherever the panel has
+    /// scrolled it, so a script names the preview instead of its place. Returns false when no preview has that caption
+    /// or no window manager is loaded.
+    /// </summary>
+    public static bool RunPreview(GameEngine engine, string caption)
+    {
+        var manager = engine.Scenes.FindObjectOfType<WindowManager>();
+        foreach (var (name, open) in DeveloperPreviews.All)
+        {
+            if (name != caption || manager == null)
+                continue;
+            open((manager.CheatWindow as CheatWin)?.Windows ?? manager);
+            return true;
+        }
+        return false;
+    }
+
     /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
     public void Init(Injector injector) => injector.Inject(this);
 

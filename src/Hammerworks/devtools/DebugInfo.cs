@@ -31,6 +31,8 @@ public sealed class DebugInfo : Behaviour, IDeveloperOverlay
     /// <summary>Whether the frame counter and the "Log" button show.</summary>
     public bool OverlayShown => Counter?.Label?.Node.ActiveSelf ?? false;
 
+    public bool ConsoleShown => logger?.visible ?? false;
+
     protected override void Awake()
     {
         Layer = new Node("DebugLayer", Engine);

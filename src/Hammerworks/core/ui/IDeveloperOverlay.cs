@@ -4,4 +4,7 @@ namespace Hammerworks.Core.Ui;
 public interface IDeveloperOverlay
 {
     bool OverlayShown { get; }
+
+    /// <summary>Whether the log console shows.</summary>
+    bool ConsoleShown { get; }
 }

@@ -1,5 +1,6 @@
 using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
@@ -95,8 +96,7 @@ public sealed partial class ADBankWin : WindowBase
             plugins.LogEvent("log_bank_result", parameters);
         }
 
-        user.SetIntData(IntUserInfoIndex.ADBankWatchADCount, 0);
-        user.ReceiveADBankReward();
+        owner.Execute(new ReceiveADBankRewardMsg());
         owner.Execute(new CloseWindowMsg(id));
     }
 

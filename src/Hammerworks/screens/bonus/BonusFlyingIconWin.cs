@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Commands.Progression.Achievements;
 using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
@@ -91,7 +92,7 @@ public sealed partial class BonusFlyingIconWin : WindowBase
                 RewardADPlacement.TrackingArgument,
                 RewardType.Max,
                 0d));
-            WindowCommandContext.Mode(owner)?.AddAchievementCount(DroneTapAchievement, 1d);
+            owner.SendMsgToGameMode(new AddAchievementCountMsg(DroneTapAchievement, 1d));
         }
         else
         {

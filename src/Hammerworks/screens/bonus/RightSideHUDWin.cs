@@ -234,7 +234,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         LiftSuperHammerNode();
         openFactoryInfoWin = owner.IsOpen(WindowID.FactoryInfoWin);
         owner.Execute(new OpenGameDescripterWinMsg(SuperHammerPages, onRestoreUI));
-        user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+        owner.Execute(new FinishContentUnlockMsg(IntUserInfoIndex.ContentUnlockSuperHammerStatus));
         owner.Execute(new CloseWindowMsg(WindowID.FactoryInfoWin));
     }
 

@@ -166,9 +166,12 @@ public sealed partial class UseGoldWin : WindowBase
     {
         var user = userInfo!;
         int spent = willUseGoldAmount;
-        user.AddIntData(IntUserInfoIndex.UsedCreditNum, credit);
-        user.AddIntData(IntUserInfoIndex.Gold, -spent);
-        owner!.Execute(new OpenAlertWinMsg(TitleTextID, DoneTextID, null));
+        if (!owner!.Execute(new UseGoldMsg(spent, credit)))
+        {
+            return;
+        }
+
+        owner.Execute(new OpenAlertWinMsg(TitleTextID, DoneTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)
         {

@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Dialogs;
 /// one per tap, or content-tutorial steps that drive the screen themselves and write into the bubble; a tap (or a
 /// signal) during a step that has not finished is ignored. When nothing is left it closes and runs its finish action once.
 /// </summary>
-public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindow
+public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindow, IDescriptorStepWindow
 {
     public UiText? descTxt;
     public UiImage? BGImg;

@@ -124,7 +124,7 @@ public sealed class OptionWin : WindowBase
             LanguageTable.Holder.ChangeLanguage(TextLanguage(code));
         }
 
-        WindowCommandContext.Player(owner)?.SetIntData(IntUserInfoIndex.Language, code);
+        owner?.Execute(new SetLanguageMsg(code));
     }
 
     public void OnClickCS()

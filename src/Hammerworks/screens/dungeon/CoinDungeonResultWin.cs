@@ -4,7 +4,6 @@ using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
-using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
@@ -102,7 +101,7 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
 
         tableData = null;
         win = false;
-        user.AddIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, -1);
+        owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Type1CoinDungeon));
         mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));

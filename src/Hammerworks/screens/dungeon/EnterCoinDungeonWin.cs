@@ -90,7 +90,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         bool waiting = retryCount > 0 && elapsed < retryWaitingTime && elapsed + retryWaitingTime > 0d;
         if (retryCount > 0 && elapsed >= retryWaitingTime)
         {
-            user.SetIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, 0);
+            owner?.Execute(new ClearRunFailCountMsg(GameRuleID.Type1CoinDungeon));
             retryCount = 0;
         }
 

@@ -13,6 +13,7 @@ public sealed partial class FactoryInfoWin
         var win = WindowTemplates.NewWindow<FactoryInfoWin>(engine, info);
         var frame = WindowFrame.Popup(win, titleId: "Factory_Info_Win_Title");
         frame.CloseButton!.Clicked += win.OnClickClose;
+        win.closeBtn = frame.CloseButton;
         var body = frame.Body.Node;
 
         var header = Kit.Row(body, "Header", UiTheme.SpaceM, 0f, UiSlot.Height(LevelUpLayout.HeaderHeight), centred: false);

@@ -32,6 +32,11 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
 
     public int FactoryLevel => factoryLevel;
 
+    /// <summary>Focus targets of the first-run tutorial: the level-up button and the close button.</summary>
+    public Engine.UI.RectTransform? levelupBtnPos => GetUpgradeBtnPos();
+
+    public Engine.UI.RectTransform? GetCloseButtonPos() => GetCloseBtnPos();
+
     public string LevelText => levelTxt?.Text ?? string.Empty;
 
     public string MoneyBonusText => moneyBonusTxt?.Text ?? string.Empty;

@@ -46,6 +46,10 @@ public abstract class LevelUpPopupBase : WindowBase, IMoneyFollowingWindow
 
     public float PredictGauge => levelExpPredictSlider?.FillAmount ?? 0f;
 
+    public RectTransform? GetUpgradeBtnPos() => upgradeBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetCloseBtnPos() => closeBtn?.Node.GetComponent<RectTransform>();
+
     /// <summary>The levels one upgrade adds for a toggle: 25, 5, or 1 for anything else.</summary>
     public static int GetMultiplyValue(int index) => LevelToggle.Levels(index);
 

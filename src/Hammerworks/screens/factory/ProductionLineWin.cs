@@ -103,6 +103,24 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
 
     public ProductionLineMachineBtn? GetSlotButton(int slot) => slot >= 0 && slot < machineBtns.Count ? machineBtns[slot] : null;
 
+    // The tutorials' focus points: controls of the panel's world canvas.
+
+    /// <summary>Slot 0's tap area as shown: its machine, or the mount card of an empty opened slot.</summary>
+    public RectTransform? GetOpenMachineBtnPos()
+    {
+        var slot = GetSlotButton(0);
+        var shown = slot?.readyToEquipNode is { ActiveSelf: true } ? slot.readyToEquipNode : slot?.runningNode;
+        return shown != null && shown.ChildCount > 0 ? shown.GetChild(0).GetComponent<RectTransform>() : null;
+    }
+
+    public RectTransform? GetOpenSlotBtnPos() => openSlotBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetSupplyMachineBtn() => supplyMachineInfoBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetManagerBtnPos() => managerRoot?.GetComponent<RectTransform>();
+
+    public RectTransform? GetSupplyBoostBtn() => boostSupplyBtn?.Node.GetComponent<RectTransform>();
+
     public ProductionLineMachineState GetSlotState(int slot) => GetSlotButton(slot)?.GetState() ?? ProductionLineMachineState.None;
 
     public float GetSlotDuration(int slot) => GetSlotButton(slot)?.Duration ?? 0f;

@@ -14,6 +14,7 @@ public sealed partial class SlotControlWin
         var win = WindowTemplates.NewWindow<SlotControlWin>(engine, info);
         var frame = WindowFrame.Popup(win, titleId: "Slot_Control_Win_Title");
         frame.CloseButton!.Clicked += win.OnClickClose;
+        win.closeBtn = frame.CloseButton;
         var body = frame.Body.Node;
 
         var header = Kit.Row(body, "Header", UiTheme.SpaceM, 0f, UiSlot.Height(LevelUpLayout.HeaderHeight), centred: false);

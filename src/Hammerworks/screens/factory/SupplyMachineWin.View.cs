@@ -13,6 +13,7 @@ public sealed partial class SupplyMachineWin
         var win = WindowTemplates.NewWindow<SupplyMachineWin>(engine, info);
         var frame = WindowFrame.Popup(win, titleId: "Supply_Machine_Win_Title");
         frame.CloseButton!.Clicked += win.OnClickClose;
+        win.closeBtn = frame.CloseButton;
         var body = frame.Body.Node;
 
         var header = Kit.Row(body, "Header", UiTheme.SpaceM, 0f, UiSlot.Height(LevelUpLayout.HeaderHeight), centred: false);

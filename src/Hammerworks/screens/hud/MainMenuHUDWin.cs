@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Commands.Progression.TimedRuns;
@@ -268,11 +269,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
             return;
         }
 
-        // The first visit of a player who never sold off starts world 0's regular reward.
-        if (sellOff == 0 && user.GetRegularRewardStartTime(0) <= 0)
-        {
-            user.SetLongData(LongUserInfoIndex.RegularRewardStartTime0, DateTime.UtcNow.Ticks);
-        }
+        owner.Execute(new StartWorldRegularRewardMsg());
 
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, true, -1));
     }

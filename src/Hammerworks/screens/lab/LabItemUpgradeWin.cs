@@ -21,7 +21,7 @@ namespace Hammerworks.Screens.Lab;
 /// that unlocks (level 1) or upgrades it for dungeon coins, priced red when the coins are short. At the last level
 /// it shows "Max" and no button.
 /// </summary>
-public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow
+public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow, Hammerworks.Tutorial.ILabItemTutorialWindow
 {
     public const string TitleTextID = "Lab_Item_Upgrade_Win_Title";
 

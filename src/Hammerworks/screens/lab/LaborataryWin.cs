@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Lab;
 /// The laboratory: the summed buff of each of the five kinds (costs with a minus sign) above every lab item, four
 /// to a row in display order. A tap on an item opens its popup.
 /// </summary>
-public sealed class LaborataryWin : WindowBase, IRefreshableWindow
+public sealed class LaborataryWin : WindowBase, IRefreshableWindow, Hammerworks.Tutorial.ILabTutorialWindow
 {
     public const string TitleTextID = "Lab_Win_Title";
     public const int BuffKinds = (int)CoinBuffID.Max - 1;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;
@@ -117,7 +116,7 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
         }
 
         this.openType = openType;
-        user.SetIntData(IntUserInfoIndex.PiggyBankDia, 0);
+        owner.Execute(new DropPiggyBankPayoutMsg());
         for (int p = 0; p < Pages; p++)
         {
             rootNode[p]?.SetActive(p == (int)openType);
@@ -160,8 +159,7 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
             diamond = PiggyBankSums.DiamondSum(config, filling);
             AmountTxt[i]?.Set(StringUtils.MakeString(AmountFormat.Times, diamond));
             // The payout is the sum shown here, from the level counted here.
-            user.SetIntData(IntUserInfoIndex.PiggyBankDia, diamond);
-            user.SetIntData(IntUserInfoIndex.PiggyBankTryDiaReceiveTotalLevel, totalLevel);
+            owner.Execute(new HoldPiggyBankPayoutMsg(diamond, totalLevel));
             costTxt[i]?.Amount.Set(ShopProductPrices.Get(WindowCommandContext.Tables(owner), ShopProductPrices.DiamondPiggyBankProductID));
         }
     }
@@ -191,14 +189,11 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
         }
 
         int cost = PiggyBankSums.MoneyBankCost(config);
-        if (user.GetIntData(IntUserInfoIndex.Diamond) < cost)
+        if (!owner.Execute(new ReceiveMoneyPiggyBankMsg(cost, money, totalLevel)))
         {
             return;
         }
 
-        owner.SendMsgToGameMode(new AddMoneyDiaMsg(-cost));
-        owner.SendMsgToGameMode(new AddUserMoneyMsg(money));
-        user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, totalLevel);
         owner.Execute(new OpenAlertWinMsg(InAppPuchaseSuccessMsg.PurchaseTitleTextID, InAppPuchaseSuccessMsg.PurchaseMessageTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)

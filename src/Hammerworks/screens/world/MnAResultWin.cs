@@ -1,5 +1,6 @@
 using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
@@ -16,7 +17,7 @@ namespace Hammerworks.Screens.World;
 /// The takeover result on the world map: won (gold and money, the new factory named) or lost (the money earned).
 /// The money is paid however the window closes, and after a win the new site celebrates.
 /// </summary>
-public sealed class MnAResultWin : WindowBase, IMnAResultWindow
+public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
 {
     public const string WinTitleTextID = "World_Take_Over_Success_Title";
     public const string LoseTitleTextID = "World_Take_Over_Failed_Title";
@@ -100,26 +101,30 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
     {
         if (paused)
         {
-            PayHeldMoney(WindowCommandContext.Mode(owner), true);
+            PayEarly();
         }
     }
 
-    protected override void OnApplicationQuit() => PayHeldMoney(WindowCommandContext.Mode(owner), true);
+    protected override void OnApplicationQuit() => PayEarly();
 
-    private void PayHeldMoney(GameModeMain? mode, bool save = false)
+    private void PayEarly() => WindowCommandContext.Mode(owner)?.Execute(null, new PayHeldRunRewardMsg(this), null);
+
+    private void PayHeldMoney(GameModeMain? mode)
     {
         if (money == 0d || mode == null)
         {
             return;
         }
 
-        double paid = money;
+        mode.Execute(null, new AddUserMoneyMsg(TakeHeldMoney()), null);
+    }
+
+    /// <summary>The money held, given up once: closing pays it, or a pause or quit before that.</summary>
+    public double TakeHeldMoney()
+    {
+        double held = money;
         money = 0d;
-        mode.Execute(null, new AddUserMoneyMsg(paid), null);
-        if (save)
-        {
-            UserInfo.Save(mode.GetUserInfo());
-        }
+        return held;
     }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

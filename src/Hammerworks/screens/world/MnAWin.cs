@@ -120,7 +120,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         if (Entry == TakeoverEntry.Free && retryCount != 0)
         {
             retryCount = 0;
-            Player?.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
+            owner?.Execute(new ClearRunFailCountMsg(GameRuleID.Challenge));
         }
 
         SetShown(ChallengeWithNormalBtn, Entry is TakeoverEntry.Locked or TakeoverEntry.Free);

@@ -45,7 +45,7 @@ public readonly record struct BuyGachaMachineMsg : IMessageAction<GameModeMain>
         var windows = controller.GetWindowManager();
         if (controller.IsTutorial())
         {
-            windows?.Execute(null, new CloseTutorialFocusWinMgr(true, true), null);
+            windows?.Execute(null, Hammerworks.Tutorial.CloseTutorialFocusWinMgr.All, null);
         }
 
         var same = tables.GetTable(TableIndex.BoxSameMachineSelect) as BoxSameMachineSelectTable;

@@ -158,7 +158,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
         double remaining = SecondsBetween(nowTicks, SafeAdd(start, idleCashCoolTime));
         if (start <= 0L)
         {
-            userInfo.SetIdleCashRemainTime(world, nowTicks);
+            (owner?.GetOwner() as GameModeMain)?.Execute(null, new StartIdleCashMsg(world, nowTicks), null);
             RefreshIdleCashText();
         }
 
@@ -187,9 +187,8 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
         }
 
         double amount = calculator.GetIdleCashReward(world);
-        mode.Execute(null, new AddUserMoneyMsg(amount), null);
+        mode.Execute(null, new PayIdleCashMsg(world, amount, nowTicks), null);
         RefreshIdleCashText();
-        userInfo!.SetIdleCashRemainTime(world, nowTicks);
         IdleCashPaid?.Invoke(this, amount);
     }
 

@@ -1,0 +1,11 @@
+namespace Hammerworks.Tutorial;
+
+/// <summary>The explanation popup as a content-tutorial step drives it: its text, its character and its backdrop.</summary>
+public interface IDescriptorStepWindow
+{
+    void SetDescText(string textID);
+
+    void ShowManager(bool show);
+
+    void SetBGEnable(bool enable);
+}
