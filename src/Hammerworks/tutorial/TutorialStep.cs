@@ -1,6 +1,5 @@
 using System.Numerics;
 using Hammerworks.Commands.Production.Products;
-using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Line;
@@ -52,7 +51,7 @@ public abstract class TutorialStep : TutorialBase
     }
 
     protected void HideFocus(bool hideMask, bool hideFinger) =>
-        Windows?.Execute(null, new CloseTutorialFocusWinMgr(HideMask: hideMask, HideFinger: hideFinger), null);
+        Windows?.Execute(null, new CloseTutorialFocusWinMgr(hideMask: hideMask, hideFinger: hideFinger), null);
 
     protected void PlayNext(TutorialManager.TutorialType type, int startIndex = -1) =>
         gameModeMain?.Execute(null, new PlayNextTutorialMsg(startIndex, false, type), null);
