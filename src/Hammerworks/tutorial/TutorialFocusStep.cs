@@ -5,22 +5,21 @@ namespace Hammerworks.Tutorial;
 
 /// <summary>
 /// The focus-and-wait steps: on entry the chat (and the windows named) close and the focus points at one control;
-/// the step's condition signal leaves it. A step whose control moves (a list, a window still opening) points again
-/// every frame so the hole follows it.
+/// the step's condition signal leaves it. Every frame while it waits the step points again, so the hole follows its
+/// control: many controls are laid out only after the step starts (a window that opens in the same tap, a popup
+/// still bouncing in, a list filling) or move (the camera, a scrolled list).
 /// </summary>
 public abstract class TutorialFocusStep : TutorialStep
 {
     private readonly TutorialUnMasks target;
     private readonly int finger;
-    private readonly bool focusEachFrame;
     private readonly WindowID[] closes;
 
-    protected TutorialFocusStep(GameModeMain? gameModeMain, int order, TutorialManager? manager, TutorialUnMasks target, int finger, bool focusEachFrame, params WindowID[] alsoCloses)
+    protected TutorialFocusStep(GameModeMain? gameModeMain, int order, TutorialManager? manager, TutorialUnMasks target, int finger, params WindowID[] alsoCloses)
         : base(gameModeMain, order, manager)
     {
         this.target = target;
         this.finger = finger;
-        this.focusEachFrame = focusEachFrame;
         closes = alsoCloses;
     }
 
@@ -55,11 +54,7 @@ public abstract class TutorialFocusStep : TutorialStep
             return;
         }
 
-        if (focusEachFrame)
-        {
-            Focus(target, finger);
-        }
-
+        Focus(target, finger);
         Wait();
     }
 

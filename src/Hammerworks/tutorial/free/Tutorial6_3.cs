@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial6_3 : TutorialFocusStep
 {
     public Tutorial6_3(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SelectOpenSlot, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SelectOpenSlot, 1)
     {
     }
 

@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial6_4 : TutorialFocusStep
 {
     public Tutorial6_4(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.OpenSlotBtnClick, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.OpenSlotBtnClick, 0)
     {
     }
 }

@@ -7,7 +7,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial7_3 : TutorialFocusStep
 {
     public Tutorial7_3(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.OpenSupplyMachineBtnClick, 0, false, WindowID.SlotControlWin, WindowID.ManagerWin)
+        : base(gameModeMain, order, manager, TutorialUnMasks.OpenSupplyMachineBtnClick, 0, WindowID.SlotControlWin, WindowID.ManagerWin)
     {
     }
 

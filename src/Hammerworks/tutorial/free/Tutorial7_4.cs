@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial7_4 : TutorialFocusStep
 {
     public Tutorial7_4(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SupplyMachineUpgradeClick, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SupplyMachineUpgradeClick, 0)
     {
     }
 }

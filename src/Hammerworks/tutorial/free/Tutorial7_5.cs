@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial7_5 : TutorialFocusStep
 {
     public Tutorial7_5(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SupplyMachineCloseClick, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SupplyMachineCloseClick, 1)
     {
     }
 }

@@ -7,7 +7,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial9_4 : TutorialFocusStep
 {
     public Tutorial9_4(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerBtnClick, 1, false, WindowID.SlotControlWin)
+        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerBtnClick, 1, WindowID.SlotControlWin)
     {
     }
 }

@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial9_5 : TutorialFocusStep
 {
     public Tutorial9_5(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerHire, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerHire, 0)
     {
     }
 }

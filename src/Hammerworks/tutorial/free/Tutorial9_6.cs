@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial9_6 : TutorialFocusStep
 {
     public Tutorial9_6(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerHireResultClose, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.ManagerHireResultClose, 0)
     {
     }
 }

@@ -7,7 +7,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial9_7 : TutorialFocusStep
 {
     public Tutorial9_7(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SelectManager, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SelectManager, 0)
     {
     }
 

@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Free;
 public sealed class Tutorial9_8 : TutorialFocusStep
 {
     public Tutorial9_8(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.PlacementManager, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.PlacementManager, 0)
     {
     }
 }

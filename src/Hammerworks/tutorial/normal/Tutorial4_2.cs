@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial4_2 : TutorialFocusStep
 {
     public Tutorial4_2(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryIconClick, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryIconClick, 0)
     {
     }
 }

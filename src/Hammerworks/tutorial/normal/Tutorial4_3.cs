@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial4_3 : TutorialFocusStep
 {
     public Tutorial4_3(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryLevelUp, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryLevelUp, 0)
     {
     }
 }

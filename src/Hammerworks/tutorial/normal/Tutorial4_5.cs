@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial4_5 : TutorialFocusStep
 {
     public Tutorial4_5(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryClose, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.FactoryClose, 1)
     {
     }
 }

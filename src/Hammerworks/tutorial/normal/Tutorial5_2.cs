@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_2 : TutorialFocusStep
 {
     public Tutorial5_2(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.ShopIconClick, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.ShopIconClick, 0)
     {
     }
 }

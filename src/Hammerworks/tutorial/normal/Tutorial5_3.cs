@@ -7,7 +7,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_3 : TutorialFocusStep
 {
     public Tutorial5_3(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.GachaNormal, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.GachaNormal, 0)
     {
     }
 

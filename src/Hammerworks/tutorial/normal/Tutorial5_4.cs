@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_4 : TutorialFocusStep
 {
     public Tutorial5_4(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.GachaResultClose, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.GachaResultClose, 0)
     {
     }
 }

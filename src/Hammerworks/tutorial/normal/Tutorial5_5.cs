@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_5 : TutorialFocusStep
 {
     public Tutorial5_5(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.ShopClose, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.ShopClose, 1)
     {
     }
 }

@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_6 : TutorialFocusStep
 {
     public Tutorial5_6(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SelectFirstSlot, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SelectFirstSlot, 1)
     {
     }
 }

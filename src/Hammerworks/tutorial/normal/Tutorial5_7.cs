@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial5_7 : TutorialFocusStep
 {
     public Tutorial5_7(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SelectMachine, 0, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SelectMachine, 0)
     {
     }
 

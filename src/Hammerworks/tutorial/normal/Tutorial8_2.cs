@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial8_2 : TutorialFocusStep
 {
     public Tutorial8_2(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.SelectFirstSlot, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.SelectFirstSlot, 1)
     {
     }
 }

@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial8_3 : TutorialFocusStep
 {
     public Tutorial8_3(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.MachineUpgradeClick, 0, true)
+        : base(gameModeMain, order, manager, TutorialUnMasks.MachineUpgradeClick, 0)
     {
     }
 }

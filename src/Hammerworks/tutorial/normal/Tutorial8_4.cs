@@ -6,7 +6,7 @@ namespace Hammerworks.Tutorial.Normal;
 public sealed class Tutorial8_4 : TutorialFocusStep
 {
     public Tutorial8_4(GameModeMain? gameModeMain, int order, TutorialManager? manager)
-        : base(gameModeMain, order, manager, TutorialUnMasks.MachineUpgradeCloseClick, 1, false)
+        : base(gameModeMain, order, manager, TutorialUnMasks.MachineUpgradeCloseClick, 1)
     {
     }
 }
