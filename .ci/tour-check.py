@@ -2,15 +2,16 @@
 is drawn, no two are alike, and the window report the game wrote beside it (NAME.windows.json) shows that window
 open and on top (a HUD or a world-space screen: shown). Used by tour.py; run alone: tour-check.py PNG..."""
 import hashlib
+import importlib.util
 import json
 import os
 import re
-import struct
-import subprocess
 import sys
-import zlib
 
 HERE = os.path.dirname(os.path.abspath(__file__))
+_spec = importlib.util.spec_from_file_location("png_not_blank", os.path.join(HERE, "png-not-blank.py"))
+png = importlib.util.module_from_spec(_spec)
+_spec.loader.exec_module(png)
 HUD_LAYERS = ("HUD", "HUD2")
 CLOSED = ("Closing", "Closed")
 
@@ -92,19 +93,6 @@ def picture_problem(path, ids):
     return window_problem(name, report, ids)
 
 
-def pixels(path):
-    data = open(path, "rb").read()
-    if data[:8] != b"\x89PNG\r\n\x1a\n":
-        raise ValueError("not a PNG")
-    pos, idat = 8, b""
-    while pos < len(data):
-        length, kind = struct.unpack(">I4s", data[pos:pos + 8])
-        if kind == b"IDAT":
-            idat += data[pos + 8:pos + 8 + length]
-        pos += 12 + length
-    return zlib.decompress(idat)
-
-
 def main(paths):
     ids = window_ids()
     failed = False
@@ -117,11 +105,17 @@ def main(paths):
             failed = True
             if not os.path.isfile(path):
                 continue
-        blank = subprocess.run([sys.executable, os.path.join(HERE, "png-not-blank.py"), path], stdout=subprocess.DEVNULL)
-        if blank.returncode != 0:
-            print(base + ": blank")
+        try:
+            image = png.read(path)
+        except (OSError, ValueError) as e:
+            print(base + ": " + str(e))
             failed = True
-        digest = hashlib.sha256(pixels(path)).hexdigest()
+            continue
+        drawn = png.problem(path, image)
+        if drawn:
+            print(base + ": " + drawn)
+            failed = True
+        digest = hashlib.sha256(image[3]).hexdigest()
         if digest in seen:
             print(base + ": the same picture as " + seen[digest] + " (does it open its window?)")
             failed = True

@@ -4,8 +4,8 @@ Every run of every script plays in the built game's window in fixed steps (--fix
 unpaced, drawn only before a picture), several at once, each worker on a virtual display of its own, longest runs
 first. A run that outlives its time limit, or whose pictures do not show their windows, is played once more and
 reported as retried: game time is the same in both attempts, so only a machine too busy for the game's background
-work tells them apart; a second failure fails the tour. Then every picture is checked (tour-check.py): drawn, unlike the others,
-and showing its window open and on top according to the window report the game wrote beside it.
+work tells them apart; a second failure fails the tour. Then every picture is checked (tour-check.py): drawn, unlike
+the others, and showing its window open and on top according to the window report the game wrote beside it.
 """
 import glob
 import importlib.util
@@ -25,7 +25,7 @@ HERE = os.path.dirname(os.path.abspath(__file__))
 ROOT = os.path.dirname(HERE)
 HEADER = re.compile(r"^#\s*fixture:\s*([A-Za-z0-9_-]+)((?:\s+[a-z]+:\s*[A-Za-z0-9_]+)*)\s*$")
 OPTION = re.compile(r"([a-z]+):\s*([A-Za-z0-9_]+)")
-EVENT = re.compile(r"^at\s+([0-9.]+)\s+(\S+)(.*)$")
+EVENT = re.compile(r"^at\s+([0-9]+(?:\.[0-9]*)?)\s+(\S+)(.*)$")
 GAME = os.path.join(ROOT, "src", "Hammerworks.Desktop", "bin", "Debug", "net10.0", "Hammerworks.Desktop")
 SCREEN = "1280x1024x24"
 SCENES = ("Game",)

@@ -8,4 +8,7 @@ public interface IDescriptorStepWindow
     void ShowManager(bool show);
 
     void SetBGEnable(bool enable);
+
+    /// <summary>Moves the character and the text under the top bar (true) or back to the screen's foot.</summary>
+    void SetSceneAtTop(bool top);
 }

@@ -73,7 +73,7 @@ public static class WindowTemplateTable
         new("RegularRewardWin", WindowID.RegularRewardWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("ADLoadingWin", WindowID.ADLoadingWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, false, new Vector2(0f, 0f)),
         new("InAppReviewWin", WindowID.InAppReviewWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
-        new("GameDescripterWin", WindowID.GameDescripterWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
+        new("GameDescripterWin", WindowID.GameDescripterWin, WindowType.TempOver, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("GameQuitWin", WindowID.GameQuitWin, WindowType.TempOver, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("WorldGuideWin", WindowID.WorldGuideWin, WindowType.HUD2, RootAlignType.SafeArea, AvailiableSceneType.World, true, new Vector2(0f, 0f)),
         new("LTHUDWin", WindowID.LTHUDWin, WindowType.HUD, RootAlignType.LT, AvailiableSceneType.Factory, false, new Vector2(240f, 160f)),

@@ -44,7 +44,7 @@ internal static class LinePanelParts
 
         for (int slot = 0; slot < ProductionLineWin.SlotCount; slot++)
         {
-            w.managerBtnPos.Add(At(open, "ManagerAnchor" + slot, new Vector2(ProductionLineWin.SlotX(slot) + 50f, ProductionLineWin.ManagerY), Vector2.One).Node);
+            w.managerBtnPos.Add(At(open, "ManagerAnchor" + slot, ProductionLineWin.ManagerAnchor(slot), Vector2.One).Node);
         }
 
         BuildManager(w, open);

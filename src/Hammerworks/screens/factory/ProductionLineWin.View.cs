@@ -29,6 +29,9 @@ public sealed partial class ProductionLineWin
     public static readonly Vector2 BoostPosition = new(LineLayout.SupplierX + 100f, -46f);
     public static readonly Vector2 ProductIconPosition = new(LineLayout.SupplierX, 130f);
     public const float ManagerY = 118f;
+
+    /// <summary>Over the first wall the manager hangs above its "+" tile, which fills the wall's middle.</summary>
+    public const float ManagerOnWallY = 144f;
     public const float SlotBarY = -22f;
 
     internal UiText? nameTxt;
@@ -100,4 +103,12 @@ public sealed partial class ProductionLineWin
         new((CanvasSize.X * 0.5f) + linePoint.X, (CanvasSize.Y * 0.5f) - (linePoint.Y - CanvasCentreY));
 
     public static float SlotX(int slot) => LineLayout.FirstSlotX + (slot * LineLayout.SlotSpacing);
+
+    /// <summary>
+    /// Where the manager stands beside the last open slot: on the wall in front of the next slot, above its open
+    /// button, or right of the last machine once every slot is open.
+    /// </summary>
+    public static Vector2 ManagerAnchor(int lastOpenSlot) => lastOpenSlot < SlotCount - 1
+        ? new Vector2(SlotX(lastOpenSlot + 1), ManagerOnWallY)
+        : new Vector2(SlotX(lastOpenSlot) + 50f, ManagerY);
 }

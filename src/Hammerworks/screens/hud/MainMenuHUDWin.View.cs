@@ -69,8 +69,14 @@ public sealed partial class MainMenuHUDWin
         var arrow = Kit.Icon(fold.Node, "Arrow", HudSprites.Arrow, UiTheme.IconMedium, UiSlot.Center(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium)));
         arrow.RaycastTarget = false;
         win.flipArrowImg = arrow;
-        var foldBadge = Kit.Badge(fold.Node, "FoldBadge");
+        // The fold badge stands for the buttons folded away, so it shows only while they are; and it sits inside the
+        // fold button's corner, which is the screen's edge once all five buttons show.
+        var foldBadgeHost = Kit.Box(fold.Node, "FoldBadgeHost", UiSlot.Fill()).Node;
+        var foldBadge = Kit.Badge(foldBadgeHost, "FoldBadge");
+        UiSlot.TopRight(new Vector2(UiTheme.BadgeSize, UiTheme.BadgeSize), new Vector2(-UiTheme.BadgeSize * 0.5f, -UiTheme.BadgeSize * 0.25f))
+            .ApplyTo(foldBadge.Node.GetComponent<RectTransform>()!);
         win.foldStatusReddot = ReddotBadge.Bind(foldBadge, ReddotNotificationID.FoldingMainMenuHUD);
+        win.foldBadgeHost = foldBadgeHost;
         win.SetVisibleButton(5);
         return win.Node;
     }

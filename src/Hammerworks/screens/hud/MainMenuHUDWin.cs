@@ -44,6 +44,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     internal UiImage? flipArrowImg;
     internal Node? foldButton;
     internal ReddotNotificationComponent? foldStatusReddot;
+    internal Node? foldBadgeHost;
     internal readonly List<SpeedButtonComponent> speedButtons = new();
     internal RectTransform? buttonPos0;
     internal RectTransform? buttonPos1;
@@ -65,6 +66,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     public SpeedButtonComponent? Button(Index index) => (int)index < speedButtons.Count ? speedButtons[(int)index] : null;
 
     public ReddotNotificationComponent? FoldBadge => foldStatusReddot;
+
+    /// <summary>Whether the fold badge is on screen: its key is lit and the bar is folded.</summary>
+    public bool IsFoldBadgeShown => (foldBadgeHost?.ActiveInHierarchy ?? false) && (foldStatusReddot?.IsLit ?? false);
 
     public RectTransform? LockBar => lockBGTrans;
 
@@ -102,6 +106,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
         openCallbacks.Clear();
         isSpreadButton = true;
         SetArrowFlip(true);
+        foldBadgeHost?.SetActive(false);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = false;
@@ -178,6 +183,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
 
         isSpreadButton = !isSpreadButton;
         SetArrowFlip(isSpreadButton);
+
+        // Unfolded, the buttons show their own badges: the fold badge would only repeat them.
+        foldBadgeHost?.SetActive(!isSpreadButton);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = !isSpreadButton;

@@ -95,7 +95,8 @@ public sealed class LaborataryWin : WindowBase, IRefreshableWindow, Hammerworks.
     public static char Sign(CoinBuffID kind) => kind is CoinBuffID.SlotLevelUpCost or CoinBuffID.SupplyMachineLevelUpCost or CoinBuffID.FactoryLevelUpCost ? '-' : '+';
 
     // The lesson holds the list still by taking away its scroll direction.
-    public void SetScroll(bool on) => scroll.Scroll.Vertical = on;
+    /// <summary>Lets the list scroll, or holds it still (its layout stays: the lesson points into it).</summary>
+    public void SetScroll(bool on) => scroll.Scroll.Locked = !on;
 
     public RectTransform? GetFirstElementPos() => scroll.CellAt<LabMountComponentGroup>(0)?.GetFirstSlot();
 

@@ -23,12 +23,6 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
     public const string LoseTitleTextID = "World_Take_Over_Failed_Title";
     public const string WinDescTextID = "Take_Over_Result_Win_Desc";
 
-    /// <summary>
-    /// The pages that introduce the first new factory. The content tutorial that points at the two sites is not
-    /// built yet; its four texts play as explanation pages meanwhile.
-    /// </summary>
-    public static readonly string[] NewFactoryTutorial = ["Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4"];
-
     public UiText? titleTxt;
     public UiLabel? failedMoneyRewardTxt;
     public UiLabel? goldRewardTxt;
@@ -89,7 +83,8 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
             mode.Execute(null, new ShowMnAWinVFXMsg(), null);
             if (mode.GetUserInfo()?.GetIntData(IntUserInfoIndex.SellOffCount) == 1)
             {
-                owner?.Execute(new OpenGameDescripterWinMsg(NewFactoryTutorial, null));
+                // The first new factory is introduced on the map, its site and the first one pointed at in turn.
+                owner?.Execute(new OpenGameDescripterWinMsg(Hammerworks.Tutorial.Content.ContentTutorials.NewFactory(mode), true, null));
             }
         }
 

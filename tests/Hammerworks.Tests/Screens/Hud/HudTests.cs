@@ -156,4 +156,32 @@ public class HudTests
         dots.Refresh(ReddotNotificationID.FoldingMainMenuHUD);
         Assert.Equal(dots.IsOn(ReddotNotificationID.Gadget) || dots.IsOn(ReddotNotificationID.Shop) || dots.IsOn(ReddotNotificationID.Achievement), menu.FoldBadge.IsLit);
     }
+
+    [Fact]
+    public void The_fold_badge_shows_only_while_the_bar_is_folded_and_stays_inside_the_screen()
+    {
+        using var game = new GameFixture();
+        var menu = Window<MainMenuHUDWin>(game, WindowID.MainMenuHUDWin);
+        var dots = game.Mode.GetReddotController()!;
+        game.Player.SetIntData(IntUserInfoIndex.Gold, 1);
+        dots.Refresh(ReddotNotificationID.WorldMap);
+        Assert.False(menu.IsFoldBadgeShown);
+
+        menu.OnClickSizeButton();
+        Assert.True(menu.IsFoldBadgeShown);
+        menu.OnClickSizeButton();
+        game.Run(0.5f);
+        Assert.True(menu.IsSpread);
+        Assert.False(menu.IsFoldBadgeShown, "unfolded, the buttons show their own badges");
+
+        // All five buttons open: the fold button ends at the screen's right edge, its badge inside it.
+        menu.SetVisibleButton(5);
+        menu.OnClickSizeButton();
+        menu.OnClickSizeButton();
+        menu.OnClickSizeButton();
+        game.Run(0.5f);
+        var badge = menu.FoldBadge!.Node.GetComponent<Hammerworks.Engine.UI.RectTransform>()!.CanvasRect;
+        Assert.True(menu.IsFoldBadgeShown);
+        Assert.True(badge.XMax <= 720f, $"badge ends at {badge.XMax}");
+    }
 }

@@ -222,7 +222,7 @@ public class TakeoverWindowTests
     }
 
     [Fact]
-    public void The_first_won_result_pays_then_introduces_the_new_factory()
+    public void The_first_won_result_pays_then_plays_the_new_factory_lesson_flipped()
     {
         using var t = new Takeover();
         t.Player.SetIntData(IntUserInfoIndex.SellOffCount, 1);
@@ -235,6 +235,6 @@ public class TakeoverWindowTests
         t.Game.Step(30);
 
         Assert.Equal(money + 750d, t.Player.GetDoubleData(DoubleUserInfoIndex.Money));
-        Assert.Equal(["pages " + string.Join(",", MnAResultWin.NewFactoryTutorial)], t.Pages.Calls);
+        Assert.Equal(["steps NewFactoryTutorial1,NewFactoryTutorial2,NewFactoryTutorial3,NewFactoryTutorial4 flipped"], t.Pages.Calls);
     }
 }

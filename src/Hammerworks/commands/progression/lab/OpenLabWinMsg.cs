@@ -2,13 +2,15 @@ using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tutorial.Content;
 
 namespace Hammerworks.Commands.Progression.Lab;
 
 /// <summary>
-/// Opens the laboratory. The first opening after the laboratory was unlocked finishes its unlock, so the lesson
-/// belongs to that opening only.
+/// Opens the laboratory. The first opening after the laboratory was unlocked plays its lesson in the explanation
+/// popup and finishes the unlock, so the lesson belongs to that opening only.
 /// </summary>
 public readonly record struct OpenLabWinMsg : IMessageAction<WindowID, WindowManager>
 {
@@ -23,6 +25,7 @@ public readonly record struct OpenLabWinMsg : IMessageAction<WindowID, WindowMan
         controller.Open(WindowID.LaborataryWin, true);
         if (user.GetIntData(IntUserInfoIndex.ContentLabUnlockStatus) == GlobalConstants.ContentUnlockStatusIng)
         {
+            controller.Execute(sender, new OpenGameDescripterWinMsg(ContentTutorials.Lab(WindowCommandContext.Mode(controller)), false, null), null);
             user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
         }
 
