@@ -25,6 +25,7 @@ public sealed class DesktopOptions
     public bool Help { get; private set; }
     public string? CloudDir { get; private set; }
     public bool CloudUnavailable { get; private set; }
+    public bool FixedStep { get; private set; }
 
     public const string HelpText = $"""
         Hammerworks: an idle factory game.
@@ -44,7 +45,11 @@ public sealed class DesktopOptions
                                  at 3 drag 600 900 100 900 0.5
                                  at 4 key escape
                                  at 10 screenshot FILE
+                                 at 11 preview NAME   (debug builds: a developer panel preview, by its caption)
                                blank lines and lines starting with # are skipped
+          --fixed-step         in the window: frames of 1/60 s of game time each, unpaced, drawn only in the second
+                               before a screenshot (needs --frames, --seconds or --script); pictures then do not
+                               depend on the machine's speed
           --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
           --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
           --bench              benchmark; with --headless: frames per second and bytes allocated per frame;
@@ -109,6 +114,9 @@ public sealed class DesktopOptions
                 case "--cloud-dir":
                     o.CloudDir = Value(args, ref i, a);
                     break;
+                case "--fixed-step":
+                    o.FixedStep = true;
+                    break;
                 case "--cloud-unavailable":
                     o.CloudUnavailable = true;
                     break;
@@ -124,6 +132,12 @@ public sealed class DesktopOptions
             throw new UsageException("--screenshot needs the window; it cannot be used with --headless");
         if (o.Screenshot != null && o.Frames == null && o.Seconds == null)
             throw new UsageException("--screenshot needs --frames N (or --seconds S) to know when to take it");
+        if (o.FixedStep && o.Headless)
+            throw new UsageException("--fixed-step is for the window; headless runs take fixed steps already");
+        if (o.FixedStep && o.Bench)
+            throw new UsageException("--fixed-step cannot be used with --bench, which times real frames");
+        if (o.FixedStep && o.Frames == null && o.Seconds == null && o.ScriptPath == null)
+            throw new UsageException("--fixed-step needs --frames N, --seconds S or --script FILE to know when to stop");
         if (o.Headless && !o.Bench && o.Frames == null && o.Seconds == null && o.ScriptPath == null)
             throw new UsageException("--headless needs --frames N, --seconds S or --script FILE to know when to stop");
         return o;

@@ -33,6 +33,7 @@ public static class HeadlessHost
             if (script != null)
             {
                 script.Feed(engine, engine.Time.Time);
+                ScriptRequests.RunPreviews(engine, script);
                 if (script.DueScreenshots.Count > 0 && !warned)
                 {
                     Log.Warning("Script screenshots need the window; skipped in headless runs");

@@ -5,7 +5,10 @@ using Hammerworks.Engine.Input;
 
 namespace Hammerworks.Desktop;
 
-/// <summary>Reads the --script file: "at T tap X Y", "at T hold X Y D", "at T drag X1 Y1 X2 Y2 D", "at T key escape", "at T screenshot FILE".</summary>
+/// <summary>
+/// Reads the --script file: "at T tap X Y", "at T hold X Y D", "at T drag X1 Y1 X2 Y2 D", "at T key escape",
+/// "at T screenshot FILE", "at T preview NAME".
+/// </summary>
 public static class InputScript
 {
     public static List<ScriptEvent> Load(string path)
@@ -66,8 +69,12 @@ public static class InputScript
                 if (parts.Length < 4)
                     throw new UsageException(where + ": expected 'at T screenshot FILE'");
                 return new ScriptEvent(at, ScriptAction.Screenshot, default, default, 0f, string.Join(' ', parts.Skip(3)), number);
+            case "preview":
+                if (parts.Length < 4)
+                    throw new UsageException(where + ": expected 'at T preview NAME'");
+                return new ScriptEvent(at, ScriptAction.Preview, default, default, 0f, string.Join(' ', parts.Skip(3)), number);
             default:
-                throw new UsageException(where + ": unknown action '" + action + "' (tap, hold, drag, key, screenshot)");
+                throw new UsageException(where + ": unknown action '" + action + "' (tap, hold, drag, key, screenshot, preview)");
         }
     }
 

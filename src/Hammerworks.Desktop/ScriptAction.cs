@@ -7,4 +7,5 @@ public enum ScriptAction : short
     Drag = 2,
     Key = 3,
     Screenshot = 4,
+    Preview = 5,
 }

@@ -20,6 +20,23 @@ public sealed class ScriptPlayer
     /// <summary>Screenshot files due this frame, filled by <see cref="Feed"/>.</summary>
     public List<string> DueScreenshots { get; } = new();
 
+    /// <summary>Developer-panel previews due this frame (by caption, with their script lines), filled by <see cref="Feed"/>.</summary>
+    public List<ScriptEvent> DuePreviews { get; } = new();
+
+    /// <summary>The game time of the next screenshot not taken yet, or null when none is left.</summary>
+    public float? NextScreenshotAt
+    {
+        get
+        {
+            for (int i = next; i < events.Count; i++)
+            {
+                if (events[i].Action == ScriptAction.Screenshot)
+                    return events[i].At;
+            }
+            return null;
+        }
+    }
+
     public bool Finished => next >= events.Count && current == null && !tapReleasePending;
 
     /// <summary>The game time of the last event's end.</summary>
@@ -29,6 +46,7 @@ public sealed class ScriptPlayer
     public void Feed(GameEngine engine, double now)
     {
         DueScreenshots.Clear();
+        DuePreviews.Clear();
         float scale = engine.Screen.DesignScale;
         bool back = false;
         if (tapReleasePending)
@@ -49,6 +67,9 @@ public sealed class ScriptPlayer
                     break;
                 case ScriptAction.Screenshot:
                     DueScreenshots.Add(e.Argument);
+                    break;
+                case ScriptAction.Preview:
+                    DuePreviews.Add(e);
                     break;
                 default:
                     current = e;

@@ -8,7 +8,8 @@ namespace Hammerworks.Desktop;
 
 /// <summary>
 /// The desktop window: portrait 540 x 960 by default, resizable; the game view keeps the design
-/// aspect and is letterboxed inside the window. Closing the window runs the quit path.
+/// aspect and is letterboxed inside the window. Closing the window runs the quit path. With
+/// --fixed-step each frame is 1/60 s of game time, unpaced, and only the frames a picture needs are drawn.
 /// </summary>
 public static class WindowHost
 {
@@ -21,7 +22,9 @@ public static class WindowHost
             throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         SoftwareGl.Tune();
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        bool fixedStep = options.FixedStep;
+        // Unpaced fixed steps must not wait for the display between frames.
+        Raylib.SetConfigFlags(fixedStep ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");
         if (!Raylib.IsWindowReady())
             throw new UsageException("cannot open a window (is a display available? try --headless)");
@@ -29,7 +32,7 @@ public static class WindowHost
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         int targetFps = engine.Application.TargetFrameRate;
-        Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+        Raylib.SetTargetFPS(fixedStep ? 0 : targetFps > 0 ? targetFps : 60);
 
         var fonts = FontLoader.Load(engine.Assets.Root);
         var smooth = SmoothShapes.Create();
@@ -42,6 +45,10 @@ public static class WindowHost
         long frame = 0;
         int exit = 0;
         var starts = new SceneStartLog();
+        // Unpaced frames would reach the game scene before the start-up warm-up is done; waiting for it first keeps
+        // game time the same as a paced run's (as headless runs do).
+        if (fixedStep)
+            HeadlessHost.WaitForWarmup(quit);
         try
         {
             while (true)
@@ -54,7 +61,7 @@ public static class WindowHost
                     break;
                 if (options.Frames == null && options.Seconds == null && script != null && script.Finished && engine.Time.Time > script.EndTime + 0.5)
                     break;
-                if (engine.Application.TargetFrameRate != targetFps)
+                if (!fixedStep && engine.Application.TargetFrameRate != targetFps)
                 {
                     targetFps = engine.Application.TargetFrameRate;
                     Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
@@ -65,7 +72,10 @@ public static class WindowHost
                 engine.Screen.SetSize((int)MathF.Round(view.Width), (int)MathF.Round(view.Height));
 
                 if (script != null)
+                {
                     script.Feed(engine, engine.Time.Time);
+                    ScriptRequests.RunPreviews(engine, script);
+                }
                 else
                 {
                     engine.Input.Feed(Raylib.IsMouseButtonDown(MouseButton.Left), Raylib.GetMousePosition() - new Vector2(view.X, view.Y), Raylib.IsKeyPressed(KeyboardKey.Escape));
@@ -85,22 +95,35 @@ public static class WindowHost
                 }
 
                 starts.BeginFrame(engine);
-                engine.Step(Raylib.GetFrameTime());
+                engine.Step(fixedStep ? HeadlessHost.FrameTime : Raylib.GetFrameTime());
                 frame++;
 
-                Raylib.BeginDrawing();
-                engine.Render();
-                Rlgl.DrawRenderBatchActive();
-                starts.EndFrame(engine);
-                if (script != null)
-                {
-                    foreach (var file in script.DueScreenshots)
-                        Screenshot(file);
-                }
                 bool last = (options.Frames is { } f && frame >= f) || (options.Seconds is { } sec && engine.Time.UnscaledTime >= sec);
-                if (last && options.Screenshot != null && !Screenshot(options.Screenshot))
-                    exit = 1;
-                Raylib.EndDrawing();
+                if (!fixedStep || MustDraw(engine, options, script, frame))
+                {
+                    Raylib.BeginDrawing();
+                    engine.Render();
+                    Rlgl.DrawRenderBatchActive();
+                    starts.EndFrame(engine);
+                    if (script != null)
+                    {
+                        foreach (var file in script.DueScreenshots)
+                        {
+                            if (Screenshot(file))
+                                ScriptRequests.ReportWindows(engine, file);
+                        }
+                    }
+                    if (last && options.Screenshot != null && !Screenshot(options.Screenshot))
+                        exit = 1;
+                    Raylib.EndDrawing();
+                }
+                else
+                {
+                    // The frame is still built (what draws may lay out or fill lists), only not handed to the GL.
+                    engine.Rendering.BuildFrame();
+                    starts.EndFrame(engine);
+                    Raylib.PollInputEvents();
+                }
                 fonts.Refresh();
             }
         }
@@ -113,6 +136,21 @@ public static class WindowHost
             Raylib.CloseWindow();
         }
         return exit;
+    }
+
+    /// <summary>Game seconds drawn before each picture in a fixed-step run, so what animates into it has been drawn as a player saw it.</summary>
+    public const float DrawnBeforePicture = 1f;
+
+    /// <summary>Whether a fixed-step frame is drawn: it takes a picture, or one is due within <see cref="DrawnBeforePicture"/>.</summary>
+    public static bool MustDraw(GameEngine engine, DesktopOptions options, ScriptPlayer? script, long frame)
+    {
+        if (script != null && (script.DueScreenshots.Count > 0 || script.NextScreenshotAt is { } at && at - engine.Time.Time <= DrawnBeforePicture))
+            return true;
+        if (options.Screenshot == null)
+            return false;
+        if (options.Frames is { } n)
+            return frame >= n - (long)MathF.Round(DrawnBeforePicture / HeadlessHost.FrameTime);
+        return options.Seconds is { } s && engine.Time.UnscaledTime >= s - DrawnBeforePicture;
     }
 
     private static void FeedKeys(GameEngine engine)

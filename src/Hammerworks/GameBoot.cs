@@ -28,12 +28,12 @@ public static class GameBoot
     public const string GameSceneName = AppStarter.GameSceneName;
 
     /// <summary>The first fatal error of this run, or null.</summary>
-    public static string? FatalError { get; private set; }
+    public static string? FatalError => StartUpFailure.Message;
 
     /// <summary>Registers the scenes, atlases, sprite drawers and object templates with <paramref name="engine"/>.</summary>
     public static void Register(GameEngine engine)
     {
-        FatalError = null;
+        StartUpFailure.Clear();
         RequirePreferenceKinds(engine.Prefs);
         foreach (var atlas in ResourceAllocator.AtlasNames)
         {
@@ -42,7 +42,7 @@ public static class GameBoot
 
         GameScreens.Register(engine);
         RegisterFactory(engine);
-        GameModeMainTemplate.Register(engine);
+        GameModeMainTemplate.Register(engine, new FactorySceneParts());
 
 #if DEBUG
         // The test and prototype components' scene, for developers: --scene Test.
@@ -81,7 +81,9 @@ public static class GameBoot
     /// </summary>
     public static string? Start(GameEngine engine, string? startScene)
     {
-        StartUpWarmup.Start(engine.Prefs.GetString(GlobalConstants.Saver), typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
+        string? saveText = engine.Prefs.GetString(GlobalConstants.Saver);
+        StartUpWarmup.Start(saveText, typeof(GameBoot).Assembly, typeof(GameEngine).Assembly);
+        Hammerworks.Data.Tables.LanguageTable.Holder.ChangeLanguage(StartLanguage.For(saveText, engine.Application.SystemLanguage));
         if (string.IsNullOrEmpty(startScene) || startScene == IntroSceneName)
         {
             engine.Scenes.LoadScene(IntroSceneName);
@@ -116,16 +118,8 @@ public static class GameBoot
         return null;
     }
 
-    /// <summary>
-    /// Reports a start-up error that leaves nothing to play and asks the host to quit. The line goes to the
-    /// log file only: the host prints <see cref="FatalError"/> itself, so the terminal shows it once.
-    /// </summary>
-    public static void Fail(string message)
-    {
-        FatalError ??= message;
-        Log.Write(LogLevel.Error, message, terminal: false);
-        GameEngine.Current?.Application.Quit();
-    }
+    /// <summary>Reports a start-up error that leaves nothing to play and asks the host to quit (see <see cref="StartUpFailure"/>).</summary>
+    public static void Fail(string message) => StartUpFailure.Report(message);
 
     private static void BuildIntro(GameScene scene)
     {

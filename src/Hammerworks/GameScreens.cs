@@ -25,8 +25,9 @@ public static class GameScreens
         Screens.Products.ProductScreens.Register(engine);
         Screens.Lab.LabScreens.Register(engine);
         Screens.Achievement.AchievementScreens.Register(engine);
+        Screens.Tutorials.TutorialScreens.Register(engine);
 #if DEBUG
-        // Later previews of the developer panel, after every group's own (the tours tap them by place).
+        // Later previews of the developer panel, after every group's own (the tours name them: "at T preview NAME").
         Screens.Bonus.BonusPreviews.Register();
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))

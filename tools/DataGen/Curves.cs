@@ -80,10 +80,54 @@ internal static class Curves
 
     public const double ChallengeHits = 826;
 
-    // ---- Idle cash (the formula: (machines + 1) * base * r^C(L) * (F_w * w + 1 + lab), C(L) = 300 L / (L + 300))
+    // ---- Offline earnings (the formula: final-step reward of the highest group made * factor * (t / 180) * (s + s * challenge factor))
 
-    /// <summary>Each world after the second pays this many times the world before it at the same level.</summary>
-    public const double IdleWorldStep = 1.5;
+    /// <summary>An hour away pays about a fifth of an hour of the first factory's live sales (the pace model: 8% to 78%).</summary>
+    public const double OfflineProductFactor = 15;
+
+    public const double OfflineChallengeFactor = 0.5;
+
+    /// <summary>Offline earnings of <paramref name="seconds"/> away with the highest group made and the sell-off count, as the start-up pays them.</summary>
+    public static double OfflineEarnings(int highestGroup, int sellOffCount, double seconds)
+    {
+        float s = Math.Max(1, sellOffCount);
+        return ProductReward(highestGroup, StepsPerGroup - 1) * (float)OfflineProductFactor * (seconds / 180)
+            * (s + (s * (float)OfflineChallengeFactor));
+    }
+
+    // ---- Idle cash (the formula: (machines + 1) * base * r^C(L) * (F_w * w + 1 + lab), C(L) = 30 L / (L + 300))
+
+    /// <summary>
+    /// The exponent's ceiling and its half-way level. A card keeps paying after its factory is left, so it must not
+    /// follow the sales (which grow by r per level) to the top: a left factory's card would then dwarf the next
+    /// factory's first sales. Rising only about twelve-fold over the second factory's levels, it stays a start-up
+    /// help, and the power (in single precision) stays far below the float limit.
+    /// </summary>
+    public const double IdleExponentCeiling = 30;
+
+    public const double IdleExponentHalfWay = 300;
+
+    /// <summary>Scales a card so the second factory's own card pays 5% of that factory's first hour of sales.</summary>
+    public const double IdleBase = 4200;
+
+    /// <summary>The idle weight of one mounted general machine (the pace model mounts only those).</summary>
+    public const double GeneralIdleWeight = 0.1;
+
+    /// <summary>Idle cash of one card as the game computes it, for <paramref name="machineWeight"/> the grade-weighted mounted machines.</summary>
+    public static double IdleCash(int world, int level, double machineWeight)
+    {
+        float exponent = (float)(level * IdleExponentCeiling / (level + IdleExponentHalfWay));
+        double power = MathF.Pow((float)Growth, exponent);
+        double term = IdleFactoryFactor(world) * world;
+        return (machineWeight + 1) * (IdleBase * power) * (term + 1);
+    }
+
+    /// <summary>
+    /// Each world after the second pays this many times the world before it at the same level: about what the
+    /// credits of one more sell-off raise the first sales by (3.6, 2.6, 2.1, ... times), so each new factory's own card
+    /// starts near the same share of its sales.
+    /// </summary>
+    public const double IdleWorldStep = 2.5;
 
     /// <summary>How far world 1 pays above world 0 at the same number of levels into its earning.</summary>
     public const double IdleFirstWorldMargin = 1.25;
@@ -91,7 +135,7 @@ internal static class Curves
     /// <summary>The level from which world 0 earns idle cash (the world map opens there); later worlds earn from level 1.</summary>
     public const int IdleWorldOpenLevel = 100;
 
-    public static double IdleLevelCurve(double level) => 300 * level / (level + 300);
+    public static double IdleLevelCurve(double level) => IdleExponentCeiling * level / (level + IdleExponentHalfWay);
 
     /// <summary>
     /// The world term T_w = F_w * w + 1 of the idle cash. World 0 earns only from level 100, the others from level 1,
@@ -110,6 +154,31 @@ internal static class Curves
 
     /// <summary>General boxes priced row by row: 50 * 2.2^n reaches about 1e104 at the last, near the top factory costs.</summary>
     public const int GeneralBoxRows = 300;
+
+    public static double GeneralBoxPrice(int purchaseCount) => Round(50 * Math.Pow(2.2, Math.Min(purchaseCount, GeneralBoxRows - 1)));
+
+    /// <summary>
+    /// Boxes before this one always prefer a machine not yet owned (when its grade has one): the first lines' slots
+    /// are filled by them. Later ones turn more and more to owned machines, whose experience tunes them.
+    /// </summary>
+    public const int GeneralBoxNewFirst = 20;
+
+    public static float GeneralBoxNewChance(int purchaseCount)
+    {
+        var g = Math.Min(purchaseCount, 49);
+        return purchaseCount < GeneralBoxNewFirst ? 1f : (float)Math.Round(Math.Max(0.2, 0.6 - (0.01 * g)), 3);
+    }
+
+    /// <summary>Machines per grade in the machine table, and the grade chances of the general box.</summary>
+    public static readonly int[] MachinesPerGrade = [8, 6, 6, 5, 3];
+
+    public static readonly float[] GeneralBoxGrades = [0.80f, 0.17f, 0.03f, 0f, 0f];
+
+    /// <summary>Credits a sell-off at <paramref name="level"/> pays before the takeover's factor.</summary>
+    public static int SellOffCredit(int level) => (int)(level / 10 * (1 + (level / 200.0)));
+
+    /// <summary>The takeover result pays (factor * (S + 1) + 1) times the credits.</summary>
+    public const float SellOffCreditFactor = 0.5f;
 
     /// <summary>Four significant digits: enough for balance, short in the files.</summary>
     public static double Round(double value) =>

@@ -170,8 +170,7 @@ internal static class Generators
 
     // ---- Machines
 
-    // Ids 0..27; 28 to 30 stay unused because old saves are renumbered from them.
-    private static readonly int[] MachinesPerGrade = [8, 6, 6, 5, 3];
+    // Ids 0..27 (Curves.MachinesPerGrade); 28 to 30 stay unused because old saves are renumbered from them.
 
     private static List<MachineTableData> Machines(TextIdList t)
     {
@@ -243,7 +242,7 @@ internal static class Generators
 
     private static List<StoreBoxTableData> StoreBoxes() =>
     [
-        Box(0, 0, 1, [0.80f, 0.17f, 0.03f, 0f, 0f], 10, "Box_General"),
+        Box(0, 0, 1, [.. GeneralBoxGrades], 10, "Box_General"),
         Box(1, 1, 2, [0.45f, 0.35f, 0.15f, 0.05f, 0f], 30, "Box_Advanced"),
         Box(2, 2, 2, [0.20f, 0.35f, 0.30f, 0.12f, 0.03f], 60, "Box_Super"),
         Box(3, 4, 5, [0.70f, 0.22f, 0.07f, 0.01f, 0f], 20, "Box_StoreEvent"),
@@ -290,11 +289,11 @@ internal static class Generators
         Enumerable.Range(0, GeneralBoxRows).Select(n => (n, g: Math.Min(n, 49))).Select(x => new BoxGeneralTableData
         {
             PurchaseCount = x.n,
-            PurchaseMoneyCost = Round(50 * Math.Pow(2.2, x.n)),
+            PurchaseMoneyCost = GeneralBoxPrice(x.n),
             AcquiredExp = 10 + 2 * x.g,
             AcquiredMaterialMin = 1,
             AcquiredMaterialMax = 3 + x.g / 10,
-            NewMachineSelectChance = (float)Math.Round(Math.Max(0.2, 0.6 - 0.01 * x.g), 3),
+            NewMachineSelectChance = GeneralBoxNewChance(x.n),
         }).ToList();
 
     private static List<BoxDiamondTableData> DiamondBoxes(int cost, int step, int maxCost, int exp) =>
@@ -564,9 +563,8 @@ internal static class Generators
         Enumerable.Range(1, MaxLevel).Select(level => new FactoryRebirthRewardTableData
         {
             FactoryLevel = level,
-            RewardCredit = (int)(level / 10 * (1 + level / 200.0)),
-            // The takeover result pays (factor * (S + 1) + 1) times the credits.
-            RebirthRewardCreditFactor = 0.5f,
+            RewardCredit = SellOffCredit(level),
+            RebirthRewardCreditFactor = SellOffCreditFactor,
         }).ToList();
 
     private static List<SlotTableData> Slots()

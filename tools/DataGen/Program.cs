@@ -43,29 +43,49 @@
 //   Takeover       the challenge that wins factory w asks for ChallengeHits (826) hits of a general machine on a
 //                  slot of level RebirthLevel(w - 1) / 2 (the slots a player has at that sell-off) in 60 s: 17600
 //                  for factory 1, growing with machine power (about 3 to 4 times per factory) to about 4e9.
-//   Idle cash      world w pays (m + 1) * 10 * 1.24^C(L) * (F_w * w + 1 + lab) every hour, C(L) = 300 L / (L + 300),
+//   Offline        an hour away pays final-step reward of the highest group made * 15 * 20 * (s + 0.5 s), s the
+//                  sell-off count but at least 1 (the formula is the game's; 15 and 0.5 are its data): in the pace model
+//                  about a fifth of an hour of the first factory's live sales (8% to 78% at its checkpoints, more at the
+//                  start, when one line sells). The sum does not see the credits, which multiply the later factories'
+//                  sales, so the second factory is offered 1% to 5% of its sales until its last groups (52% at its sell-off).
+//   Idle cash      world w pays (m + 1) * 4200 * 1.24^C(L) * (F_w * w + 1 + lab) every hour, C(L) = 30 L / (L + 300),
 //                  m the mounted machines weighted by grade. World 0 earns from level 100 (where the map opens), the
 //                  others from level 1, so the world term T_w = F_w * w + 1 is 1 for world 0, 1.25 * 1.24^(C(100) - C(1))
-//                  (about 1e7) for world 1, and 1.5 times the world before for each later one: every world pays more
-//                  than the one before at the same level and at the same number of levels into its earning (world 1
-//                  at level 1 about $1.3e8 an hour, world 0 at level 100 about $1e8, world 0 at 150 about $2.2e10).
+//                  (about 6) for world 1, and 2.5 times the world before for each later one (about what one more
+//                  sell-off's credits raise the first sales by): every world pays more than the one before at the same
+//                  level and at the same number of levels into its earning. A card keeps paying after its factory is
+//                  left, so it does not follow the sales: C(L) rises only about twelve-fold over the second factory,
+//                  and a left factory's card never dwarfs the next one's first sales. The proportion: when a factory
+//                  starts, its card and the left factories' cards pay about a sixth of an hour of its sales (the
+//                  pace model's second factory: 16% at level 1, its own card 5%, the first factory's 11%); they are a
+//                  start-up help and fall behind the sales within twenty levels (3% at level 10, under 0.1% from 40).
 //   Boxes          the n-th general box costs 50 * 2.2^n money over 300 rows (about 1e104 at the last, which serves
 //                  every later purchase), so a money box never becomes free as income grows; its experience and
-//                  material grow over the first 50 rows and then stay.
+//                  material grow over the first 50 rows and then stay. The first 20 boxes always prefer a machine not
+//                  yet owned (the first lines' slots), later ones turn to owned machines (0.6 falling to 0.2). The
+//                  first two give machines 0 and 1 (the draw's rule); in the pace model eight boxes ($50 to $12.5K)
+//                  are bought by 8.6 min, each within seconds of its slot opening, and line 0 is full at 15.4 min, when
+//                  its last slot opens.
 //   Laboratory     level n (1..20) of a lab item costs round(C * 1.25^(n-2)) dungeon coins, C = 10, 15, 25 by grade
 //                  (general, advanced, super); level 1 is the unlock (8, 12, 20 coins). An item's buff is its base
 //                  plus its step per level past the first; the cost buffs of all items together stay below 1.
-//   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first factory greedily with one general
-//                  machine per open slot and no taps, boosts or ads: first slot level after about 1 s, factory
-//                  level 10 after 2.5 min, line 1 after 3.5 min, line 3 after 55 min, first sell-off after about 3.8 h.
+//   Pace           `dotnet run --project tools/DataGen -- --pace` plays the first two factories greedily with one
+//                  general machine per open slot (the general boxes fill lines 0 and 1, the other boxes lines 2 and 3)
+//                  and no taps, boosts or ads, and prints live, offline and idle-cash earnings per hour at each
+//                  checkpoint (`--trace` adds one line every five levels): factory level 10 after 3 min, line 1 after
+//                  4.2 min, line 3 after 68 min, first sell-off after about 4 h; the second factory, at the credits of a
+//                  won takeover, sells off after about 5 h. Per hour at the checkpoints (live / offline / idle):
+//                  level 10 2.3e5 / 1.4e5 / 0, level 50 1.7e9 / 1.4e8 / 0, first sell-off (level 111) 3.9e14 / 6.9e13 /
+//                  7.0e4; second factory level 1 6.3e5 / 1.5e4 / 1.0e5, level 50 1.4e10 / 1.4e8 / 1.9e5, its sell-off
+//                  (level 190) 1.2e24 / 6.4e23 / 1.0e6.
 //   Float formulas the idle, drone, ad and quest money formulas run in single precision, so their exponent
-//                  curves saturate (L * A / (L + B) with A = 300) and stay far below the float limit.
+//                  curves saturate (L * A / (L + B) with A = 300, 30 for idle cash) and stay far below the float limit.
 
 using Hammerworks.Tools.DataGen;
 
 if (args.Contains("--pace"))
 {
-    PaceCheck.Run();
+    PaceCheck.Run(args.Contains("--trace"));
     return;
 }
 

@@ -1,4 +1,6 @@
 using Hammerworks;
+using Hammerworks.Core.Services;
+using Hammerworks.Core.Services.Local;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -30,9 +32,12 @@ using Hammerworks.Simulation.Mode;
 //               0), the coin dungeon and the later guides explained: the map's dungeon site leads to floor 1
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting"))
+//   cloudbroken DIR the played game with a damaged cloud slot: it holds the first half of the game's own document
+//   labfirst DIR staffed, with the laboratory unlocked but never opened and no item researched: its first opening
+//               plays the laboratory lesson
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting" && args[0] != "cloudbroken" && args[0] != "labfirst"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|unlocks|notices|achieve|piggy|forced|mounting DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|labfirst|unlocks|notices|achieve|piggy|forced|mounting|cloudbroken DIR");
     return 2;
 }
 
@@ -236,7 +241,7 @@ if (args[0] == "piggy")
 // A few seconds of play, so the belts carry products and the counters move.
 for (int i = 0; i < 600; i++)
     engine.Step(1f / 60f);
-if (args[0] is "staffed" or "unlocks" or "mounting")
+if (args[0] is "staffed" or "labfirst" or "unlocks" or "mounting")
 {
     // Every step of the running lines' groups is revealed, so no announcement interrupts a tour; the unlocks
     // fixture then hides line 0's steps again, so its next step is announced a moment into play.
@@ -244,7 +249,7 @@ if (args[0] is "staffed" or "unlocks" or "mounting")
         user.SetProductOrder(world, group, args[0] == "unlocks" && group == 0 ? 0 : 5);
 }
 
-if (args[0] == "staffed")
+if (args[0] is "staffed" or "labfirst")
 {
     user.SellOff();
     int next = user.GetSelectedWorldFactory();
@@ -260,9 +265,16 @@ if (args[0] == "staffed")
 
     user.PlacementManager(next, 0, 4000);
     user.SetDoubleData(DoubleUserInfoIndex.Money, 4.2e7);
-    user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
-    user.AddLabItemLevel(0, 3);
-    user.AddLabItemLevel(5, 1);
+    if (args[0] == "labfirst")
+    {
+        user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusIng);
+    }
+    else
+    {
+        user.SetIntData(IntUserInfoIndex.ContentLabUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+        user.AddLabItemLevel(0, 3);
+        user.AddLabItemLevel(5, 1);
+    }
 }
 engine.Quit();
 if (args[0] == "notices")
@@ -276,6 +288,18 @@ else if (args[0] == "forced")
     // A later store version that must be installed, and no published notice.
     File.WriteAllText(Path.Combine(dir, Hammerworks.Core.Services.Local.LocalRemoteConfigService.FileName),
         "{\"show_notice\": 0, \"aos_version\": \"9.9.9\", \"force_update\": 1}\n");
+}
+else if (args[0] == "cloudbroken")
+{
+    // A cloud slot cut off half way through its document, with a sound description: the slot is reached but
+    // holds no game to take over.
+    var cloud = Path.Combine(dir, ServicesSettings.DefaultCloudFolderName);
+    var slot = new LocalSavedGameClient(cloud, () => true, _ => { });
+    Directory.CreateDirectory(cloud);
+    var document = user.GetJson();
+    File.WriteAllText(slot.PayloadPath(AllPlugins.CloudSlotName), document[..(document.Length / 2)]);
+    File.WriteAllText(slot.MetadataPath(AllPlugins.CloudSlotName),
+        "{\n  \"description\": \"SaveGame\",\n  \"playedTimeSeconds\": 600,\n  \"lastModifiedUtc\": \"2026-01-02T03:04:05.000Z\"\n}");
 }
 
 return Done(dir);

@@ -17,6 +17,14 @@ public sealed class UiDimMask : UiGraphic
 
     public RectTransform? Hole { get; set; }
 
+    /// <summary>
+    /// A ring drawn over the hole's edge (smooth where the renderer smooths circles), so the cut-out reads as a lens
+    /// rather than a jagged polygon. Clear draws none.
+    /// </summary>
+    public Color RimColor { get; set; } = Color.Clear;
+
+    public float RimWidth { get; set; }
+
     /// <summary>The hole's centre and radius in this node's local space; false when there is no hole.</summary>
     public bool TryGetHole(out Vector2 center, out float radius)
     {
@@ -51,6 +59,9 @@ public sealed class UiDimMask : UiGraphic
             list.FillRect(rect, Color);
             return;
         }
+        // With a rim the dimming starts under the rim's outer half, which hides the polygon's hard edge.
+        bool rim = RimColor.A > 0f && RimWidth > 0f;
+        float inner = rim ? radius + (RimWidth * 0.5f) : radius;
         // The ring between the circle and the rectangle, cut along rays from the centre into convex pieces;
         // the rays through the corners are among them, so no piece wraps a corner.
         Span<float> angles = stackalloc float[Segments + 5];
@@ -71,12 +82,15 @@ public sealed class UiDimMask : UiGraphic
             var d0 = new Vector2(MathF.Cos(a0), MathF.Sin(a0));
             var d1 = new Vector2(MathF.Cos(a1), MathF.Sin(a1));
             float t0 = RayToRect(c, d0, rect), t1 = RayToRect(c, d1, rect);
-            ring[0] = c + d0 * MathF.Min(radius, t0);
+            ring[0] = c + d0 * MathF.Min(inner, t0);
             ring[1] = c + d0 * t0;
             ring[2] = c + d1 * t1;
-            ring[3] = c + d1 * MathF.Min(radius, t1);
+            ring[3] = c + d1 * MathF.Min(inner, t1);
             list.FillPolygon(ring, Color);
         }
+
+        if (rim)
+            list.StrokeCircle(c, radius, RimWidth, RimColor);
     }
 
     private static float Angle(Vector2 v)

@@ -42,6 +42,7 @@ public sealed class UiLabel : UiGraphic
     private float fontSize = 28f;
     private bool richText = true;
     private bool wordWrap = true;
+    private bool bold;
     private bool parsed;
     private float laidOutWidth = float.NaN;
     private IRenderer? laidOutWith;
@@ -84,6 +85,19 @@ public sealed class UiLabel : UiGraphic
             if (value == richText)
                 return;
             richText = value;
+            Invalidate();
+        }
+    }
+
+    /// <summary>The whole text in the bold weight (the &lt;b&gt; tag marks a part).</summary>
+    public bool Bold
+    {
+        get => bold;
+        set
+        {
+            if (value == bold)
+                return;
+            bold = value;
             Invalidate();
         }
     }
@@ -248,14 +262,21 @@ public sealed class UiLabel : UiGraphic
         if (richText)
         {
             UI.RichText.Parse(text, runs);
-            return;
         }
-        runs.Clear();
-        var lines = text.Replace("\r", string.Empty).Split('\n');
-        for (int i = 0; i < lines.Length; i++)
+        else
         {
-            if (lines[i].Length > 0)
-                runs.Add(new RichTextRun(lines[i], null, false, 0f, i));
+            runs.Clear();
+            var lines = text.Replace("\r", string.Empty).Split('\n');
+            for (int i = 0; i < lines.Length; i++)
+            {
+                if (lines[i].Length > 0)
+                    runs.Add(new RichTextRun(lines[i], null, false, 0f, i));
+            }
+        }
+        if (bold)
+        {
+            for (int i = 0; i < runs.Count; i++)
+                runs[i] = runs[i] with { Bold = true };
         }
     }
 

@@ -20,6 +20,9 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
     public bool Vertical { get; set; } = true;
     public bool Horizontal { get; set; }
     public bool Inertia { get; set; } = true;
+
+    /// <summary>Held where it is: drags, the wheel and a glide leave the offset alone (the axes and layout stay).</summary>
+    public bool Locked { get; set; }
     public float DecelerationRate { get; set; } = 0.135f;
 
     public Vector2 Velocity => velocity;
@@ -84,6 +87,8 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
     public void ScrollByWheel(float steps)
     {
         StopMovement();
+        if (Locked)
+            return;
         float by = -steps * WheelStep;
         SetOffset(offset + (Vertical ? new Vector2(0f, by) : new Vector2(by, 0f)), true);
     }
@@ -121,6 +126,8 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
 
     public void OnDrag(Vector2 canvasDelta, float deltaTime)
     {
+        if (Locked)
+            return;
         var before = offset;
         SetOffset(offset - canvasDelta, true);
         if (deltaTime > 0f)
@@ -132,7 +139,7 @@ public sealed class UiScrollRect : Component, IUiDragHandler, IUiTickable
 
     public void OnEndDrag(UiPointerEvent e)
     {
-        if (!Inertia || velocity.LengthSquared() < 1f || NodeOrNull == null)
+        if (Locked || !Inertia || velocity.LengthSquared() < 1f || NodeOrNull == null)
         {
             velocity = Vector2.Zero;
             return;

@@ -53,6 +53,10 @@ public sealed class UiWorldCanvas : Drawable, IUiCanvas
         return true;
     }
 
+    /// <summary>The world point of a point of this canvas (y down, origin top-left).</summary>
+    public Vector2 CanvasToWorld(Vector2 canvasPoint) =>
+        Vector2.Transform(Vector2.Transform(canvasPoint, CanvasToLocal), Node.LocalToWorldMatrix);
+
     public UiHit Raycast(Vector2 canvasPoint) => UiTree.Raycast(this, Node, CanvasRect, canvasPoint);
 
     public override void Draw(DrawList list)

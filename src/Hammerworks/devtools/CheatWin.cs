@@ -1,7 +1,10 @@
 #if DEBUG
 using System.Numerics;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
@@ -31,8 +34,6 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
 
     /// <summary>The tutorial index the skip button stores: past the last normal step.</summary>
     public const int SkippedTutorialIndex = 55;
-
-    private static readonly List<(string Caption, Action<WindowManager> Open)> previews = new();
 
     [Inject]
     private UserInfo? userInfo = null;
@@ -71,14 +72,25 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         ("RemoveSave", "Reset and quit", c => c.RemoveSaveFile()),
     ];
 
+    /// <summary>The preview buttons' captions, in panel order.</summary>
+    public static IReadOnlyList<string> PreviewCaptions => DeveloperPreviews.All.Select(p => p.Caption).ToList();
+
     /// <summary>
-    /// Adds a button that opens a window nothing in play opens, with sample data, so the screen tour can show it.
-    /// Call it from a screen group's registrar before the game scene loads (debug builds only).
+    /// Does what a tap on the preview button captioned <paramref name="caption"/> does, wherever the panel has
+    /// scrolled it, so a script names the preview instead of its place. Returns false when no preview has that caption
+    /// or no window manager is loaded.
     /// </summary>
-    public static void AddPreview(string caption, Action<WindowManager> open)
+    public static bool RunPreview(GameEngine engine, string caption)
     {
-        if (!previews.Exists(p => p.Caption == caption))
-            previews.Add((caption, open));
+        var manager = engine.Scenes.FindObjectOfType<WindowManager>();
+        foreach (var (name, open) in DeveloperPreviews.All)
+        {
+            if (name != caption || manager == null)
+                continue;
+            open((manager.CheatWindow as CheatWin)?.Windows ?? manager);
+            return true;
+        }
+        return false;
     }
 
     /// <summary>Injects the panel through <paramref name="injector"/> (the window manager already does at creation).</summary>
@@ -214,7 +226,7 @@ public sealed class CheatWin : Behaviour, IInjectable, ICheatPanel
         cheat.ButtonsView = scroll;
         foreach (var (name, caption, click) in Buttons)
             AddButton(grid.Node, name, caption, () => click(cheat), name == "RemoveSave" ? ButtonRole.Danger : ButtonRole.Secondary);
-        foreach (var (caption, open) in previews)
+        foreach (var (caption, open) in DeveloperPreviews.All)
             AddButton(grid.Node, "Preview " + caption, caption, () => { if (cheat.Windows is { } w) open(w); }, ButtonRole.Primary);
         cheat.Texter = Kit.Text(page.Node, "Output", string.Empty, UiTheme.Caption.Tinted(UiTheme.InkOnDark), UiSlot.Height(UiTheme.RowHeight * 2f));
         cheat.Texter.RichText = false;

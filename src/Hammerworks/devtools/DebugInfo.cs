@@ -11,7 +11,7 @@ namespace Hammerworks.Devtools;
 /// layer of their own, and answers the developer keys: F9 the cheat panel, F8 the frame counter and the console's
 /// "Log" button, the back-quote the consoles.
 /// </summary>
-public sealed class DebugInfo : Behaviour
+public sealed class DebugInfo : Behaviour, IDeveloperOverlay
 {
     /// <summary>Above every window layer and the tutorial mask.</summary>
     public const int CanvasOrder = 100000;
@@ -30,6 +30,8 @@ public sealed class DebugInfo : Behaviour
 
     /// <summary>Whether the frame counter and the "Log" button show.</summary>
     public bool OverlayShown => Counter?.Label?.Node.ActiveSelf ?? false;
+
+    public bool ConsoleShown => logger?.visible ?? false;
 
     protected override void Awake()
     {

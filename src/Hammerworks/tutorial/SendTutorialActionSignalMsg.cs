@@ -8,12 +8,13 @@ public readonly record struct SendTutorialActionSignalMsg(TutorialManager.Tutori
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
-        if (controller?.GetTutorialManager() is not ITutorialSignalReceiver receiver)
+        var manager = controller?.GetTutorialManager();
+        if (manager == null)
         {
             return false;
         }
 
-        receiver.ActionSignalNum(MyTutorialType, ConditionID, Num);
+        manager.ActionSignalNum(MyTutorialType, ConditionID, Num);
         return true;
     }
 }

@@ -3,17 +3,21 @@ using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Tutorial;
 
-/// <summary>A condition a tutorial step may be waiting for has been met (a mount, a tap heal, a product step, ...).</summary>
+/// <summary>
+/// A condition a tutorial step may be waiting for has been met (a mount, a tap heal, a product step, ...). Accepted
+/// whatever the step: it finishes only the running conditional step of that index.
+/// </summary>
 public readonly record struct SendTutorialConditionSignalMsg(TutorialManager.TutorialType MyTutorialType, int ConditionID) : IMessageAction<GameModeMain>
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
-        if (controller?.GetTutorialManager() is not ITutorialSignalReceiver receiver)
+        var manager = controller?.GetTutorialManager();
+        if (manager == null)
         {
             return false;
         }
 
-        receiver.ConditionSignalReceive(MyTutorialType, ConditionID);
+        manager.ConditionSignalReceive(MyTutorialType, ConditionID);
         return true;
     }
 }

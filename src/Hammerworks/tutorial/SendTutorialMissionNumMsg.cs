@@ -17,22 +17,12 @@ public readonly record struct SendTutorialMissionNumMsg(int TutorialID, int AddN
             return false;
         }
 
-        bool running = MyTutorialType switch
-        {
-            TutorialManager.TutorialType.Normal => manager.IsTutorial,
-            TutorialManager.TutorialType.Free => manager.IsFreeTutorial,
-            _ => false,
-        };
-        if (!running)
+        if (!manager.IsActive(MyTutorialType))
         {
             return false;
         }
 
-        if (manager.GetCurrentTutorialOrder(MyTutorialType) == TutorialID && manager is ITutorialSignalReceiver receiver)
-        {
-            receiver.AddMissionNum(MyTutorialType, AddNum);
-        }
-
+        manager.AddTutorialMissionNum(MyTutorialType, TutorialID, AddNum);
         return true;
     }
 }

@@ -15,6 +15,9 @@ public class DesktopOptionsTests
     [InlineData("--screenshot a.png", "--screenshot needs --frames")]
     [InlineData("--headless", "--headless needs --frames")]
     [InlineData("--fast", "unknown option '--fast'")]
+    [InlineData("--fixed-step", "--fixed-step needs --frames")]
+    [InlineData("--fixed-step --headless --frames 5", "--fixed-step is for the window")]
+    [InlineData("--fixed-step --bench", "cannot be used with --bench")]
     public void Bad_command_lines_are_refused_with_one_clear_line(string line, string expected)
     {
         var e = Assert.Throws<UsageException>(() => DesktopOptions.Parse(line.Split(' ')));
@@ -37,5 +40,6 @@ public class DesktopOptionsTests
         Assert.True(DesktopOptions.Parse(["--bench"]) is { Bench: true, Headless: false });
         Assert.Equal(2.5f, DesktopOptions.Parse(["--seconds", "2.5", "--screenshot", "a.png"]).Seconds);
         Assert.True(DesktopOptions.Parse(["--help"]).Help);
+        Assert.True(DesktopOptions.Parse(["--fixed-step", "--script", "s.txt"]) is { FixedStep: true, ScriptPath: "s.txt" });
     }
 }

@@ -17,8 +17,10 @@ public class InputScriptTests
             "at 2 hold 360 900 0.8",
             "at 4 key escape",
             "at 10 screenshot out/shot one.png",
+            "at 11 preview Takeover won",
         ]);
-        Assert.Equal([ScriptAction.Tap, ScriptAction.Hold, ScriptAction.Drag, ScriptAction.Key, ScriptAction.Screenshot], events.Select(e => e.Action));
+        Assert.Equal([ScriptAction.Tap, ScriptAction.Hold, ScriptAction.Drag, ScriptAction.Key, ScriptAction.Screenshot, ScriptAction.Preview], events.Select(e => e.Action));
+        Assert.Equal("Takeover won", events[5].Argument);
         Assert.Equal(new ScriptEvent(3f, ScriptAction.Drag, new Vector2(600, 900), new Vector2(100, 900), 0.5f, "", 2), events[2]);
         Assert.Equal(0.8f, events[1].Duration);
         Assert.Equal("out/shot one.png", events[4].Argument);
@@ -34,6 +36,7 @@ public class InputScriptTests
     [InlineData("at 1 key f13", "unknown key 'f13'")]
     [InlineData("at 1 swipe 1 2", "unknown action 'swipe'")]
     [InlineData("at 1 screenshot", "expected 'at T screenshot FILE'")]
+    [InlineData("at 1 preview", "expected 'at T preview NAME'")]
     [InlineData("at 1 tap 721 10", "outside the 720 x 1280 design space")]
     [InlineData("at 1 tap 10 -1", "outside the 720 x 1280 design space")]
     [InlineData("at 1 drag 100 100 100 1281 0.5", "outside the 720 x 1280 design space")]
@@ -89,5 +92,42 @@ public class InputScriptTests
         Assert.True(xs.Count >= 3);
         Assert.Equal(xs.OrderByDescending(x => x), xs); // the drag moves steadily left
         Assert.True(player.Finished);
+    }
+
+    [Fact]
+    public void Fixed_steps_draw_the_second_before_each_picture_only_and_previews_come_due_in_their_frame()
+    {
+        var engine = TestEngine.Create();
+        var options = DesktopOptions.Parse(["--fixed-step", "--script", "s.txt"]);
+        var player = new ScriptPlayer(InputScript.Parse(["at 0.5 preview Sell-off", "at 3 screenshot a.png", "at 3.5 screenshot b.png"]));
+        var drawn = new List<double>();
+        var previews = new List<string>();
+        var shots = new List<string>();
+        long frame = 0;
+        while (engine.Time.Time < 5.0)
+        {
+            player.Feed(engine, engine.Time.Time);
+            previews.AddRange(player.DuePreviews.Select(e => e.Argument));
+            shots.AddRange(player.DueScreenshots);
+            engine.Step(HeadlessHost.FrameTime);
+            frame++;
+            if (WindowHost.MustDraw(engine, options, player, frame))
+                drawn.Add(engine.Time.Time);
+            else
+                Assert.Empty(player.DueScreenshots); // a picture is never taken of an undrawn frame
+        }
+        Assert.Equal(["Sell-off"], previews);
+        Assert.Equal(["a.png", "b.png"], shots);
+        Assert.Null(player.NextScreenshotAt);
+        // One unbroken stretch from a second before the first picture to the last one.
+        Assert.InRange(drawn[0], 1.99, 2.02);
+        Assert.InRange(drawn[^1], 3.5, 3.52);
+        Assert.Equal(drawn.Count, (int)Math.Round((drawn[^1] - drawn[0]) * 60) + 1);
+
+        // --screenshot: the last second before the end.
+        var last = DesktopOptions.Parse(["--fixed-step", "--frames", "120", "--screenshot", "x.png"]);
+        Assert.False(WindowHost.MustDraw(engine, last, null, 59));
+        Assert.True(WindowHost.MustDraw(engine, last, null, 60));
+        Assert.False(WindowHost.MustDraw(engine, DesktopOptions.Parse(["--fixed-step", "--frames", "120"]), null, 120));
     }
 }

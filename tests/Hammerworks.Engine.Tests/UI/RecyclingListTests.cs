@@ -99,4 +99,22 @@ public class RecyclingListTests
         Assert.Equal(0, list.EndVisible);
         Assert.Equal(0, list.CreatedCellCount);
     }
+
+    [Fact]
+    public void A_locked_list_keeps_its_place_and_its_rows_under_drags_and_the_wheel()
+    {
+        var (_, scroll, list, _) = Build();
+        scroll.ContentOffset = new Vector2(0f, 220f);
+
+        scroll.Locked = true;
+        scroll.OnDrag(new Vector2(0f, -150f), 1f / 60f);
+        scroll.ScrollByWheel(3f);
+
+        Assert.Equal(220f, scroll.ContentOffset.Y);
+        Assert.True(scroll.Vertical);
+        Assert.Equal(2, list.FirstVisible);
+        scroll.Locked = false;
+        scroll.OnDrag(new Vector2(0f, -150f), 1f / 60f);
+        Assert.Equal(370f, scroll.ContentOffset.Y);
+    }
 }

@@ -67,7 +67,7 @@ internal sealed class CommandFixture : IDisposable
         injector.Bind(resources);
         injector.Bind(Data.Calculator);
         injector.Bind(new CostCalculator());
-        Mode = GameModeMainTemplate.Build(Engine).GetComponent<GameModeMain>()!;
+        Mode = GameModeMainTemplate.Build(Engine, new FactorySceneParts()).GetComponent<GameModeMain>()!;
         Assert.True(Mode.Init(null!, injector));
         Mode.OnBegin();
         Mode.StartGame(Player);

@@ -71,7 +71,7 @@ public sealed class DevtoolsMachineCardTests
         Assert.True(card.Cheats.ActiveSelf);
 
         game.Player.AddMachine(Owned);
-        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Production.OpenTrainWindowMsg(Owned));
+        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Production.Machines.OpenTrainWindowMsg(Owned));
         game.Run(0.6f);
         var training = game.Mode.GetWindowManager()!.Get(WindowID.TrainingWin)!;
         Assert.Empty(training.Node.GetComponentsInChildren<MachineStatComponentDebug>());

@@ -1,7 +1,10 @@
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Commands.Progression;
 

@@ -1,5 +1,3 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -8,7 +6,6 @@ using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Core.App;
 
@@ -47,7 +44,7 @@ public sealed class AppMain : Behaviour, IInjectable
 
     // The factory mode binds itself while it initialises; filled by the root's own injection.
     [Inject]
-    private GameModeMain? gameModeMain = null;
+    private IPlayerStateTakeover? takeover = null;
 
     private UserInfo? userInfo;
     private AllPlugins? MyPlugins;
@@ -120,7 +117,7 @@ public sealed class AppMain : Behaviour, IInjectable
         }
         catch (TableLoadException e)
         {
-            GameBoot.Fail("cannot load the game data: " + e.Message);
+            StartUpFailure.Report("cannot load the game data: " + e.Message);
             return false;
         }
     }
@@ -386,12 +383,12 @@ public sealed class AppMain : Behaviour, IInjectable
     /// <summary>Takes over a player state confirmed in the cloud-load window, in place.</summary>
     public void ReLoadGameFromUserInfo(UserInfo? newInfo)
     {
-        if (newInfo == null || gameModeMain == null)
+        if (newInfo == null || takeover == null)
         {
             return;
         }
 
-        gameModeMain.Execute(null, new ReloadGameMsg(newInfo), null);
+        takeover.TakeOver(newInfo);
     }
 
     /// <summary>The current mode's window manager, which every cloud answer needs.</summary>
@@ -429,28 +426,68 @@ public sealed class AppMain : Behaviour, IInjectable
             return;
         }
 
-        if (result)
-        {
-            windows.Execute(new CloseWindowMsg(WindowID.DefaultLoadingWin));
-        }
-        else
+        // A read slot is answered by its text right after; that answer decides what the wait popup shows.
+        if (!result)
         {
             windows.Execute(new SetResultDefaultLoadingWinMsg(false, "Cloud_Load_Fail"));
         }
     }
 
+    /// <summary>
+    /// The text read from the cloud slot. A document that can be taken over is offered in the confirmation
+    /// window; anything else (no text, not a document, a state the takeover would refuse) ends the wait with
+    /// the unreadable-data result. The live state and the slot are left as they are either way.
+    /// </summary>
     public void LoadDataFromCloud(string? text)
     {
-        if (string.IsNullOrEmpty(text) || CloudWindows() == null)
+        var windows = CloudWindows();
+        if (windows == null)
         {
             return;
         }
 
-        // An unreadable cloud text gives no state and changes nothing.
-        var cloudState = UserInfo.FromJson(text);
-        if (cloudState != null)
+        var cloudState = ReadCloudState(text, out string? reason);
+        if (cloudState == null)
         {
-            CloudWindows()?.Execute(new OpenCloudLoadResultWinMsg(cloudState));
+            Log.Warning("cloud load: the cloud data is unreadable (" + reason + "); the local game is kept");
+            windows.Execute(new SetResultDefaultLoadingWinMsg(false, CloudLoadUnreadable));
+            return;
         }
+
+        windows.Execute(new CloseWindowMsg(WindowID.DefaultLoadingWin));
+        windows.Execute(new OpenCloudLoadResultWinMsg(cloudState));
+    }
+
+    /// <summary>The wait popup's text when the cloud slot held nothing the game can read.</summary>
+    public const string CloudLoadUnreadable = "Cloud_Load_Unreadable";
+
+    // The offered state stays as read (the confirmation shows its first world factory); the takeover's
+    // migrations are tried on a second copy, so a state that would be refused at confirmation is refused here.
+    private static UserInfo? ReadCloudState(string? text, out string? reason)
+    {
+        if (string.IsNullOrEmpty(text))
+        {
+            reason = "the slot holds no text";
+            return null;
+        }
+
+        if (!UserInfo.TryParse(text, out var offered, out reason) || !UserInfo.TryParse(text, out var probe, out reason))
+        {
+            return null;
+        }
+
+        if (!probe!.MigrateForTakeover())
+        {
+            reason = "the document holds no playable world factory";
+            return null;
+        }
+
+        if (offered!.GetSelectedWorldFactoryLevel() <= 0)
+        {
+            reason = "the document's first world factory has no level";
+            return null;
+        }
+
+        return offered;
     }
 }

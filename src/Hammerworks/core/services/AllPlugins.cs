@@ -523,8 +523,9 @@ public sealed class AllPlugins : Behaviour
     }
 
     /// <summary>
-    /// Starts reading the cloud slot. The outcome arrives later: true only once non-empty data was
-    /// read, followed by the text itself; an empty slot is a failure.
+    /// Starts reading the cloud slot. The outcome arrives later: false when the slot could not be
+    /// reached or read; true once it was read, followed at once by its text (empty when the slot holds
+    /// no data or no UTF-8 text).
     /// </summary>
     public bool TryToLoadFromCloud()
     {
@@ -583,15 +584,15 @@ public sealed class AllPlugins : Behaviour
             }
             client.ReadBinaryData(game, (read, data) =>
             {
-                var text = read == SavedGameRequestStatus.Success ? Decode(data) : null;
-                if (string.IsNullOrEmpty(text))
+                if (read != SavedGameRequestStatus.Success)
                 {
                     cloudLoadCallback?.Invoke(false);
                     return;
                 }
-                // The waiting window closes first, then the loaded state is offered.
+                // The slot was reached: its text follows at once, empty when it holds none the game can read,
+                // so the game tells a damaged or empty slot apart from a failed connection.
                 cloudLoadCallback?.Invoke(true);
-                cloudDataLoadCallback?.Invoke(text);
+                cloudDataLoadCallback?.Invoke(Decode(data) ?? string.Empty);
             });
         });
     }

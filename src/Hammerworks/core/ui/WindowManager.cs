@@ -46,6 +46,8 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
     public Node? globalBlocker;
     private readonly Vector3 fingerImageDefaultPos = new(0f, 130f, 0f);
     private ICheatPanel? cheatWin;
+    private RectTransform? maskFollow;
+    private bool maskFollowWorld;
 
     public WindowManager() => queueingMessages = new DelayedMessageQueue<WindowID, WindowManager>(this);
 
@@ -430,6 +432,47 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
     {
         maskRoot?.SetActive(maskOn);
         fingerNode?.SetActive(fingerOn);
+        if (!maskOn)
+            maskFollow = null;
+    }
+
+    /// <summary>
+    /// Keeps the hole and the finger over a control for as long as the mask shows (or until another point is
+    /// given): a control of a screen window, or with <paramref name="inWorld"/> one of a world canvas, seen through
+    /// the main camera. So the hole rides a popup's opening bounce, a scrolled list or a camera move.
+    /// </summary>
+    public void SetMaskFollow(RectTransform? control, bool inWorld)
+    {
+        maskFollow = control;
+        maskFollowWorld = inWorld;
+    }
+
+    /// <summary>The control the hole follows, or null.</summary>
+    public RectTransform? MaskFollow => maskFollow;
+
+    /// <summary>The canvas point over a control: its centre, projected from the world for a world canvas's control.</summary>
+    public Vector2 ControlToCanvas(RectTransform control, bool inWorld)
+    {
+        var centre = control.CanvasRect.Center;
+        if (!inWorld)
+            return centre;
+        var canvas = control.Node.GetComponentInParent<UiWorldCanvas>(includeInactive: true);
+        if (canvas == null)
+            return centre;
+        var world = canvas.CanvasToWorld(centre);
+        return WorldToCanvas(new Vector3(world.X, world.Y, 0f));
+    }
+
+    /// <summary>The world point of a world canvas's control (its centre); false for a control not on one.</summary>
+    public static bool TryGetWorldPoint(RectTransform? control, out Vector3 world)
+    {
+        world = Vector3.Zero;
+        var canvas = control?.Node.GetComponentInParent<UiWorldCanvas>(includeInactive: true);
+        if (control == null || canvas == null)
+            return false;
+        var p = canvas.CanvasToWorld(control.CanvasRect.Center);
+        world = new Vector3(p.X, p.Y, 0f);
+        return true;
     }
 
     /// <summary>Puts the hole (and the finger) at a point of the canvas, with a scale, pointing from below (1) or above (0).</summary>
@@ -493,6 +536,14 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
         UpdateContainer(Engine.Time.DeltaTime);
         if (Engine.Input.BackPressed)
             EscapeKeyDown();
+    }
+
+    // After the camera's drag and every window's layout change of the frame, so the hole sits where the control is drawn.
+    protected override void LateUpdate()
+    {
+        if (maskFollow == null || maskRoot == null || !maskRoot.ActiveSelf || unMaskNode == null)
+            return;
+        SetMaskCirclePosition(ControlToCanvas(maskFollow, maskFollowWorld), unMaskNode.Node.LocalScale, -1);
     }
 
     internal IReadOnlyDictionary<WindowMsgID, Func<bool>> BooleanActions => booleanActions;

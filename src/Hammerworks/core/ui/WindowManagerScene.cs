@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -48,6 +49,14 @@ public static class WindowManagerScene
         return node.AddComponent<WorldSpaceWindowManager>();
     }
 
+    private static void AddBob(Node node, float toward)
+    {
+        var bob = node.AddComponent<TutorialFingerBob>();
+        bob.Toward = toward;
+        bob.Amplitude = UiTheme.FocusFingerDip;
+        bob.Period = UiTheme.FocusFingerSeconds;
+    }
+
     private static void BuildMask(Node root, WindowManager manager)
     {
         var engine = root.Engine;
@@ -56,19 +65,25 @@ public static class WindowManagerScene
         canvasNode.AddComponent<UiCanvas>().SortOrder = MaskOrder;
         var maskRoot = UiKit.Stretch(canvasNode, "MaskRoot");
         var dim = maskRoot.Node.AddComponent<UiDimMask>();
-        var hole = UiKit.Rect(maskRoot.Node, "UnMask", Vector2.Zero, new Vector2(180f, 180f));
+        dim.Color = UiTheme.FocusDim;
+        dim.RimColor = UiTheme.FocusRim;
+        dim.RimWidth = UiTheme.FocusRimWidth;
+        var hole = UiKit.Rect(maskRoot.Node, "UnMask", Vector2.Zero, UiTheme.FocusHole);
         hole.Pivot = new Vector2(0.5f, 0.5f);
         dim.Hole = hole;
         var ring = hole.Node.AddComponent<UiImage>();
         ring.Color = Color.Clear;
         ring.RaycastTarget = false;
-        var finger = UiKit.Rect(maskRoot.Node, "Finger", Vector2.Zero, new Vector2(80f, 100f));
+        // The finger points into the hole from above (bobbing down and up) or from below (up and down).
+        var finger = UiKit.Rect(maskRoot.Node, "Finger", Vector2.Zero, UiTheme.FocusFinger);
         finger.Pivot = new Vector2(0.5f, 0.5f);
-        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0f), new Vector2(80f, 100f), new Vector2(0f, -60f));
+        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0f), UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap));
         fromAbove.RaycastTarget = false;
         fromAbove.Node.LocalRotation = 180f;
-        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 1f), new Vector2(80f, 100f), new Vector2(0f, 60f));
+        AddBob(fromAbove.Node, 1f);
+        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 1f), UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap));
         fromBelow.RaycastTarget = false;
+        AddBob(fromBelow.Node, -1f);
         manager.maskRoot = maskRoot.Node;
         manager.unMaskNode = hole;
         manager.unmaskFilter = dim;

@@ -4,7 +4,6 @@ using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Rendering;
-using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Core.Util;
 

@@ -74,6 +74,25 @@ public static class StringUtils
     }
 
     /// <summary>
+    /// The whole seconds a countdown shows: the fraction is dropped, so 74.5 s left reads 01:14 and the text reaches
+    /// 00:00 only within the last second. Every countdown goes through this, so they all tick at the same moment;
+    /// a negative or not-a-number time shows 0, a time past the int range its end.
+    /// </summary>
+    public static int CountdownSeconds(double seconds)
+    {
+        if (!(seconds > 0))
+            return 0;
+        return seconds >= int.MaxValue ? int.MaxValue : (int)seconds;
+    }
+
+    /// <summary>
+    /// A countdown of whole seconds: minutes and seconds below an hour, and from an hour on with the total hours in
+    /// front, where the minutes-and-seconds form would be blank.
+    /// </summary>
+    public static string GetCountdownText(int wholeSeconds) =>
+        wholeSeconds < OneHourSeconds ? GetTimeStringbySecondsMMSS(Math.Max(0, wholeSeconds)) : GetTimeStringbySecondsHHMM(wholeSeconds);
+
+    /// <summary>
     /// Position of the first member named <paramref name="name"/> in the enumeration's value list (the runtime's
     /// value order), or -1 for an empty name, an enumeration without members or no match.
     /// </summary>

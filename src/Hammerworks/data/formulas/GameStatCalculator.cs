@@ -2,7 +2,6 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Data.Formulas;
 

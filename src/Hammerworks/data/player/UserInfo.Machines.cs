@@ -63,7 +63,7 @@ public partial class UserInfo
             return false;
         }
 
-        upgrades.upgradesExp[id] = current + exp;
+        upgrades.upgradesExp[id] = SaturatingAdd(current, exp);
         return true;
     }
 

@@ -350,6 +350,16 @@ public partial class UserInfo
         return copy;
     }
 
+    /// <summary>Runs on a loaded document the migrations a takeover runs; true when the result can be played and saved.</summary>
+    internal bool MigrateForTakeover()
+    {
+        Repair();
+        FixV1_03_1_MachineBug();
+        Convert1_05_SaveFile();
+        SelectNewestWorldFactory();
+        return IsSaveable();
+    }
+
     /// <summary>
     /// Takes over a document restored from the cloud into this live object, so references held
     /// elsewhere stay valid; then migrates and saves. Callers refresh the lab buffs afterwards.
@@ -366,11 +376,7 @@ public partial class UserInfo
 
         // The migrations touch only fields that are taken over, so they run on the loaded object
         // first and the live game is replaced only by a state that can be played and saved.
-        loaded.Repair();
-        loaded.FixV1_03_1_MachineBug();
-        loaded.Convert1_05_SaveFile();
-        loaded.SelectNewestWorldFactory();
-        if (!loaded.IsSaveable())
+        if (!loaded.MigrateForTakeover())
         {
             PlayerLog.Info("UserInfo: the restored document holds no playable world factory; the live game is kept");
             return;

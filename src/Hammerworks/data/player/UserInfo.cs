@@ -64,7 +64,15 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
         intDatas[key] = value;
     }
 
-    public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, GetIntData(key) + value);
+    /// <summary>Adds to an integer store, holding the sum at the int limits: a huge grant must not wrap a store negative.</summary>
+    public void AddIntData(IntUserInfoIndex key, int value) => SetIntData(key, SaturatingAdd(GetIntData(key), value));
+
+    /// <summary>A granted amount for an integer store: cut toward zero and held within the int range (not-a-number gives 0).</summary>
+    public static int WholeAmount(double amount) =>
+        double.IsNaN(amount) ? 0 : amount >= int.MaxValue ? int.MaxValue : amount <= int.MinValue ? int.MinValue : (int)amount;
+
+    /// <summary>The sum of two ints held within the int range instead of wrapping.</summary>
+    public static int SaturatingAdd(int a, int b) => (int)Math.Clamp((long)a + b, int.MinValue, int.MaxValue);
 
     public float GetFloatData(FloatUserInfoIndex key) => floatDatas.TryGetValue(key, out float value) ? value : 0f;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Achievements;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

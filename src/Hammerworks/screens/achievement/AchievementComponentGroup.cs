@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Achievements;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;
 

@@ -1,9 +1,9 @@
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Achievement;
 

@@ -1,9 +1,11 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Bonus;
 
@@ -94,8 +96,7 @@ public sealed partial class ADBankWin : WindowBase
             plugins.LogEvent("log_bank_result", parameters);
         }
 
-        user.SetIntData(IntUserInfoIndex.ADBankWatchADCount, 0);
-        user.ReceiveADBankReward();
+        owner.Execute(new ReceiveADBankRewardMsg());
         owner.Execute(new CloseWindowMsg(id));
     }
 

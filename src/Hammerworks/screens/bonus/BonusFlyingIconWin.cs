@@ -1,11 +1,14 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Achievements;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Tweening;
 using Hammerworks.Simulation.Events;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Bonus;
 
@@ -89,7 +92,7 @@ public sealed partial class BonusFlyingIconWin : WindowBase
                 RewardADPlacement.TrackingArgument,
                 RewardType.Max,
                 0d));
-            WindowCommandContext.Mode(owner)?.AddAchievementCount(DroneTapAchievement, 1d);
+            owner.SendMsgToGameMode(new AddAchievementCountMsg(DroneTapAchievement, 1d));
         }
         else
         {

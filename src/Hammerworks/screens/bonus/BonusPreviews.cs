@@ -1,5 +1,6 @@
 #if DEBUG
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 
 namespace Hammerworks.Screens.Bonus;
@@ -12,13 +13,13 @@ public static class BonusPreviews
 {
     public static void Register()
     {
-        Devtools.CheatWin.AddPreview("Headquarters", w =>
+        DeveloperPreviews.Add("Headquarters", w =>
         {
             w.Open(WindowID.HeadQuarterWin, true);
             w.Execute(new RefreshHeadQuarterWinMsg());
         });
-        Devtools.CheatWin.AddPreview("Hammer icon", w => w.Open(WindowID.BonusSuperHammerIconWin, true));
-        Devtools.CheatWin.AddPreview("Hammer offer", w => w.Execute(new OpenBonusHammerWinMsg()));
+        DeveloperPreviews.Add("Hammer icon", w => w.Open(WindowID.BonusSuperHammerIconWin, true));
+        DeveloperPreviews.Add("Hammer offer", w => w.Execute(new OpenBonusHammerWinMsg()));
     }
 }
 #endif

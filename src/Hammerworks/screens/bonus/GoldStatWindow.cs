@@ -1,6 +1,8 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Bonus;
 

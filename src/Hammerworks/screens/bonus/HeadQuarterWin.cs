@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Simulation.Reddot;
 

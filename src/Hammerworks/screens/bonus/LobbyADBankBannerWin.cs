@@ -2,6 +2,7 @@ using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Bonus;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

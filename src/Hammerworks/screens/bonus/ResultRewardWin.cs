@@ -1,5 +1,5 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 
 namespace Hammerworks.Screens.Bonus;

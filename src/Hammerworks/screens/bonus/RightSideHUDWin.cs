@@ -1,4 +1,7 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -231,7 +234,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         LiftSuperHammerNode();
         openFactoryInfoWin = owner.IsOpen(WindowID.FactoryInfoWin);
         owner.Execute(new OpenGameDescripterWinMsg(SuperHammerPages, onRestoreUI));
-        user.SetIntData(IntUserInfoIndex.ContentUnlockSuperHammerStatus, GlobalConstants.ContentUnlockStatusFinish);
+        owner.Execute(new FinishContentUnlockMsg(IntUserInfoIndex.ContentUnlockSuperHammerStatus));
         owner.Execute(new CloseWindowMsg(WindowID.FactoryInfoWin));
     }
 
@@ -246,7 +249,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
         LowerSuperHammerNode();
         if (openFactoryInfoWin)
         {
-            owner.Execute(new Hammerworks.Commands.Production.OpenFactoryInfoWinMsg(user.GetSelectedWorldFactoryLevel(), 0));
+            owner.Execute(new Hammerworks.Commands.Production.World.OpenFactoryInfoWinMsg(user.GetSelectedWorldFactoryLevel(), 0));
         }
     }
 
@@ -358,7 +361,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
                 float remain = MathF.Max(0f, running.GetRemainTimeSec());
                 float full = running.GetFullTimesec();
                 SetBoostGauge(i, full > 0f ? remain / full : 0f);
-                int seconds = (int)MathF.Ceiling(remain);
+                int seconds = StringUtils.CountdownSeconds(remain);
                 if (seconds != shownSeconds[i])
                 {
                     shownSeconds[i] = seconds;
@@ -395,7 +398,7 @@ public sealed partial class RightSideHUDWin : WindowBase, IRightSideHUDWindow
 
         float remain = MathF.Max(0f, running.GetRemainTimeSec());
         SetHammerGauge(remain / superHammer0Time);
-        int seconds = (int)MathF.Ceiling(remain);
+        int seconds = StringUtils.CountdownSeconds(remain);
         if (seconds != shownHammerSeconds)
         {
             shownHammerSeconds = seconds;

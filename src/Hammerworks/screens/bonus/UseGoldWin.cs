@@ -1,9 +1,12 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Simulation.Reddot;
 
 namespace Hammerworks.Screens.Bonus;
@@ -163,9 +166,8 @@ public sealed partial class UseGoldWin : WindowBase
     {
         var user = userInfo!;
         int spent = willUseGoldAmount;
-        user.AddIntData(IntUserInfoIndex.UsedCreditNum, credit);
-        user.AddIntData(IntUserInfoIndex.Gold, -spent);
-        owner!.Execute(new OpenAlertWinMsg(TitleTextID, DoneTextID, null));
+        owner!.Execute(new UseGoldMsg(spent, credit));
+        owner.Execute(new OpenAlertWinMsg(TitleTextID, DoneTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)
         {

@@ -1,8 +1,7 @@
 #if DEBUG
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
-using Hammerworks.Devtools;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Challenge;
@@ -15,12 +14,12 @@ internal static class ChallengePreviews
 {
     public static void Register()
     {
-        CheatWin.AddPreview("Challenge", w => Enter(w, GameRuleID.Challenge));
-        CheatWin.AddPreview("Challenge end", w => EndChallenge(w));
-        CheatWin.AddPreview("Dungeon", w => Enter(w, GameRuleID.Type1CoinDungeon));
-        CheatWin.AddPreview("Dungeon clear", w => ClearFloor(w));
-        CheatWin.AddPreview("Dungeon floors", w => OnMap(w, () => w.Execute(new OpenCoinDungeonWinMsg())));
-        CheatWin.AddPreview("Reward info", w => OnMap(w, () => w.Execute(new OpenChallengeRewardInfoWinMsg(2))));
+        DeveloperPreviews.Add("Challenge", w => Enter(w, GameRuleID.Challenge));
+        DeveloperPreviews.Add("Challenge end", w => EndChallenge(w));
+        DeveloperPreviews.Add("Dungeon", w => Enter(w, GameRuleID.Type1CoinDungeon));
+        DeveloperPreviews.Add("Dungeon clear", w => ClearFloor(w));
+        DeveloperPreviews.Add("Dungeon floors", w => OnMap(w, () => w.Execute(new OpenCoinDungeonWinMsg())));
+        DeveloperPreviews.Add("Reward info", w => OnMap(w, () => w.Execute(new OpenChallengeRewardInfoWinMsg(2))));
     }
 
     // The floor list belongs to the world map: go there first (without the loading page), then open.

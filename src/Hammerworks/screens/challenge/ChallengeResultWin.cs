@@ -1,9 +1,9 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
-using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Challenge;
 /// The end of a takeover run: won or lost, the share of the goal made, and either the way back to the world map
 /// (which shows the takeover result and pays) or, after a first loss, one retry by ad that keeps the money made.
 /// </summary>
-public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
+public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHeldRunReward
 {
     public UiText? resultTxt;
     public UiLabel? performanceTxt;
@@ -110,7 +110,7 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
         money = 0d;
         gold = 0;
         win = false;
-        user.AddIntData(IntUserInfoIndex.SellOffFailCount, -1);
+        owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Challenge));
         mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinRetryAD, 0), null);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));
@@ -128,17 +128,18 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow
 
     protected override void OnApplicationQuit() => PayEarly();
 
-    private void PayEarly()
+    private void PayEarly() => WindowCommandContext.Mode(owner)?.Execute(null, new PayHeldRunRewardMsg(this), null);
+
+    /// <summary>The run's money, given up once to be paid early; the map's result then gets none of it.</summary>
+    public double TakeHeldMoney()
     {
-        var mode = WindowCommandContext.Mode(owner);
-        if (paidEarly || money == 0d || mode == null || !IsOpen())
+        if (paidEarly || money == 0d)
         {
-            return;
+            return 0d;
         }
 
         paidEarly = true;
-        mode.Execute(null, new AddUserMoneyMsg(money), null);
-        UserInfo.Save(mode.GetUserInfo());
+        return money;
     }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

@@ -12,7 +12,7 @@ namespace Hammerworks.Screens.Dialogs;
 /// A speech-bubble hint at a screen position: the bubble is sized to its text and kept inside the canvas (pushed
 /// left or up from the far edges, never past the near ones).
 /// </summary>
-public sealed class BubbleTooltipWin : WindowBase
+public sealed class BubbleTooltipWin : WindowBase, Hammerworks.Tutorial.IBubbleTooltipWindow
 {
     public UiCanvas? canvasRectransform;
     public RectTransform? root;
@@ -26,6 +26,8 @@ public sealed class BubbleTooltipWin : WindowBase
         canvasRectransform = owner.GetCanvas(windowType);
         return init && canvasRectransform != null;
     }
+
+    public float CanvasScale => canvasRectransform?.Scale ?? 1f;
 
     public void SetData(string textId, object? arg, Vector2 position)
     {

@@ -1,4 +1,3 @@
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;

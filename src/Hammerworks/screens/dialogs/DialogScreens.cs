@@ -28,8 +28,8 @@ public static class DialogScreens
         WindowTemplates.Add(engine, WindowID.OptionWin, OptionWin.Build);
 #if DEBUG
         // Nothing in play opens these two; the developer panel does, with sample data, for a look at them.
-        Devtools.CheatWin.AddPreview("Not enough", w => w.Open(WindowID.NotEnoughGoodsWin, true));
-        Devtools.CheatWin.AddPreview("Tooltip", BubbleTooltipWin.OpenSample);
+        DeveloperPreviews.Add("Not enough", w => w.Open(WindowID.NotEnoughGoodsWin, true));
+        DeveloperPreviews.Add("Tooltip", BubbleTooltipWin.OpenSample);
 #endif
     }
 }

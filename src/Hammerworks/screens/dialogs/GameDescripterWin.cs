@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Dialogs;
 /// one per tap, or content-tutorial steps that drive the screen themselves and write into the bubble; a tap (or a
 /// signal) during a step that has not finished is ignored. When nothing is left it closes and runs its finish action once.
 /// </summary>
-public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindow
+public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindow, IDescriptorStepWindow
 {
     public UiText? descTxt;
     public UiImage? BGImg;
@@ -27,6 +27,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
     public Action? finishCallback;
     public readonly List<Node> flip = new();
     public Node? managerImg;
+    public RectTransform? sceneRect;
 
     /// <summary>The background of text pages, and of content-tutorial steps (which let the screen show through).</summary>
     public static readonly Color textBGColor = UiTheme.DescriptorBackdrop;
@@ -50,6 +51,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         SetFlip(flip);
         ShowManager(true);
         SetBGEnable(true);
+        SetSceneAtTop(false);
     }
 
     public void SetData(IReadOnlyList<TutorialBase> steps, bool flip, Action? finishCallback)
@@ -68,9 +70,21 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         SetFlip(flip);
         ShowManager(true);
         SetBGEnable(true);
+        SetSceneAtTop(false);
     }
 
     public void SetDescText(string textID) => descTxt?.SetTextData(textID);
+
+    /// <summary>The manager and his bubble stand at the foot of the screen, or under its top bar, clear of what a lesson points at below.</summary>
+    public void SetSceneAtTop(bool top)
+    {
+        if (sceneRect != null)
+        {
+            (top ? UiSlot.Top(UiTheme.DescriptorScene, UiTheme.TopHudHeight) : UiSlot.Bottom(UiTheme.DescriptorScene, UiTheme.SpaceXL)).ApplyTo(sceneRect);
+        }
+    }
+
+    public bool IsSceneAtTop => sceneRect != null && sceneRect.AnchorMin.Y < 0.5f;
 
     public void ShowManager(bool show) => managerImg?.SetActive(show);
 
@@ -84,16 +98,13 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         }
     }
 
-    /// <summary>Mirrors the manager and moves each flip node to the side the flip asks for (positive x when flipped).</summary>
+    /// <summary>
+    /// Moves each flip node to the side the flip asks for (positive x when flipped). The manager faces the player,
+    /// so he changes sides without being mirrored (a mirrored image is drawn upside down).
+    /// </summary>
     public void SetFlip(bool b)
     {
         IsFlipped = b;
-        if (managerImg != null)
-        {
-            var scale = managerImg.LocalScale;
-            managerImg.LocalScale = new Vector3(b ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
-        }
-
         foreach (var node in flip)
         {
             var rt = node.GetComponent<RectTransform>();
@@ -185,6 +196,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         var tap = bg.Node.AddComponent<UiButton>();
         tap.Clicked += win.OnClickNext;
         var scene = Kit.Box(win.Node, "Scene", UiSlot.Bottom(UiTheme.DescriptorScene, UiTheme.SpaceXL));
+        win.sceneRect = scene;
         // The manager stands below the bubble on the left; a flip moves him to the right.
         var manager = Kit.Icon(scene.Node, "Manager", DialogSprites.Manager, UiTheme.DescriptorManager.Y,
             UiSlot.At(new Vector2(0.5f, 1f), UiTheme.DescriptorManager, new Vector2(-UiTheme.DescriptorManagerX, 0f)));

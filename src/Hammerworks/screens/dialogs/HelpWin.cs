@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;

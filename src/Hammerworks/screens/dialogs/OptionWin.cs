@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Services;
@@ -124,7 +124,7 @@ public sealed class OptionWin : WindowBase
             LanguageTable.Holder.ChangeLanguage(TextLanguage(code));
         }
 
-        WindowCommandContext.Player(owner)?.SetIntData(IntUserInfoIndex.Language, code);
+        owner?.Execute(new SetLanguageMsg(code));
     }
 
     public void OnClickCS()

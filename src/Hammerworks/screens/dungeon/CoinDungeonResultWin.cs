@@ -1,9 +1,9 @@
 using System.Globalization;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
-using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
@@ -20,6 +20,8 @@ namespace Hammerworks.Screens.Dungeon;
 public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
 {
     public UiText? resultTxt;
+    public const string TimeCaptionTextID = "Coin_Dungeon_Result_Time_Caption";
+
     public UiLabel? bonusTimeTxt;
     public UiLabel? performanceTxt;
     public UiGauge? progresbarImg;
@@ -99,7 +101,7 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
 
         tableData = null;
         win = false;
-        user.AddIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, -1);
+        owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Type1CoinDungeon));
         mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));
@@ -117,7 +119,8 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         win.successTransform = success.Node;
         win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
         win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
-        win.bonusTimeTxt = Kit.Text(body, "BonusTime", string.Empty, UiTheme.Heading, UiSlot.Height(UiTheme.Heading.LineHeight));
+        // The floor's time, which a retry gives again: captioned, so it does not stand alone as a bare "+60s".
+        win.bonusTimeTxt = StatRow.Build(body, "BonusTime", TimeCaptionTextID).Value;
 
         var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
         win.twoButtonsNode = two.Node;

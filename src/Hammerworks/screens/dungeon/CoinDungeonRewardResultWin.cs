@@ -1,11 +1,11 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
-using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Dungeon;
 
@@ -40,7 +40,7 @@ public sealed class CoinDungeonRewardResultWin : WindowBase, ICoinDungeonRewardR
         int floor = row.DungeonLevel + 1;
         if (cleared)
         {
-            WindowCommandContext.Player(owner)?.SetIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, 0);
+            owner?.Execute(new ClearRunFailCountMsg(GameRuleID.Type1CoinDungeon));
             if (special)
             {
                 twoRewardTransform?.SetActive(true);

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -7,6 +8,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Dungeon;
 
@@ -52,7 +54,7 @@ public sealed class CoinDungeonWin : WindowBase
         if (user.GetIntData(IntUserInfoIndex.SellOffCount) > 0
             && user.GetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus) == GlobalConstants.ContentUnlockStatusNone)
         {
-            user.SetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
+            owner.Execute(new FinishContentUnlockMsg(IntUserInfoIndex.ContentDungeonUnlockStatus));
             owner.Execute(new OpenGameDescripterWinMsg(TutorialPages, null));
         }
 

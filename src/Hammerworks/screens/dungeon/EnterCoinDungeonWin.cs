@@ -1,6 +1,7 @@
-using System.Globalization;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -77,15 +78,6 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         RefreshButtons();
     }
 
-    /// <summary>A wait as minutes and seconds, or hours, minutes and seconds from an hour on.</summary>
-    public static string FormatWait(int seconds)
-    {
-        seconds = Math.Max(seconds, 0);
-        return seconds >= 3600
-            ? string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}:{2:00}", seconds / 3600, seconds / 60 % 60, seconds % 60)
-            : string.Format(CultureInfo.InvariantCulture, "{0}:{1:00}", seconds / 60, seconds % 60);
-    }
-
     private void RefreshButtons()
     {
         var user = WindowCommandContext.Player(owner);
@@ -98,7 +90,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         bool waiting = retryCount > 0 && elapsed < retryWaitingTime && elapsed + retryWaitingTime > 0d;
         if (retryCount > 0 && elapsed >= retryWaitingTime)
         {
-            user.SetIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, 0);
+            owner?.Execute(new ClearRunFailCountMsg(GameRuleID.Type1CoinDungeon));
             retryCount = 0;
         }
 
@@ -108,11 +100,11 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         RemainTimeBtn?.SetActive(waiting);
         if (waiting && remainADTime != null)
         {
-            int left = (int)Math.Ceiling(retryWaitingTime - elapsed);
+            int left = StringUtils.CountdownSeconds(retryWaitingTime - elapsed);
             if (left != shownSeconds)
             {
                 shownSeconds = left;
-                remainADTime.Text = FormatWait(left);
+                remainADTime.Text = StringUtils.GetCountdownText(left);
             }
         }
     }
@@ -172,7 +164,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         win.reward2Txt = Kit.Label(special.Node, "Amount", textId: "Dungeon_Special_Reward", slot: UiSlot.Width(UiTheme.ButtonSmall.X));
         var wait = Kit.Row(body, "Wait", UiTheme.SpaceS, slot: UiSlot.Height(UiTheme.Heading.LineHeight));
         win.RemainTimeBtn = wait.Node;
-        win.remainADTime = Kit.Text(wait.Node, "RemainTime", FormatWait(0), UiTheme.Heading, UiSlot.Width(UiTheme.ButtonMedium.X));
+        win.remainADTime = Kit.Text(wait.Node, "RemainTime", StringUtils.GetCountdownText(0), UiTheme.Heading, UiSlot.Width(UiTheme.ButtonMedium.X));
         var buttons = Kit.Row(body, "Buttons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
         win.coinDungeonWithNormalBtn = Kit.Button(buttons.Node, "Free", ButtonRole.Primary, "Common_Start", UiTheme.ButtonMedium);
         win.coinDungeonWithNormalBtn.Clicked += win.OnClickFree;

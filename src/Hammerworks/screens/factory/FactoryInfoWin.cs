@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -30,6 +31,11 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
     internal UiText? notice2Txt;
 
     public int FactoryLevel => factoryLevel;
+
+    /// <summary>Focus targets of the first-run tutorial: the level-up button and the close button.</summary>
+    public Engine.UI.RectTransform? levelupBtnPos => GetUpgradeBtnPos();
+
+    public Engine.UI.RectTransform? GetCloseButtonPos() => GetCloseBtnPos();
 
     public string LevelText => levelTxt?.Text ?? string.Empty;
 
@@ -108,7 +114,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
 
         SetText(moneyBonusGainTxt, "+" + Percent((float)(next.MoneyBonus - current.MoneyBonus)).ToString(CultureInfo.InvariantCulture) + "%");
-        SetText(hammerPowerGainTxt, "+" + ShortNumber(next.HammerPower - current.HammerPower));
+        SetText(hammerPowerGainTxt, "+" + GainNumber(next.HammerPower - current.HammerPower));
         double cost = GetLevelupCost(factoryLevel, m);
         if (cost == 0d && toggleIndex == 0)
         {
@@ -117,7 +123,7 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
         else
         {
-            SetCostText("$ " + ShortNumber(cost), owner!.GetCostTextColor(CostType.Money, cost));
+            SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
         var checkPoint = table.GetCheckPoint(factoryLevel);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Screens.Factory.Commands;

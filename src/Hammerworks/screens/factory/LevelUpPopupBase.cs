@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -14,11 +15,14 @@ namespace Hammerworks.Screens.Factory;
 /// What the slot, factory and supply-machine level-up popups share: the 1, 5 or 25 toggle, the hold-to-repeat
 /// upgrade button, the milestone gauges and the upgrade effect. A popup opens only once it has been filled.
 /// </summary>
-public abstract class LevelUpPopupBase : WindowBase
+public abstract class LevelUpPopupBase : WindowBase, IMoneyFollowingWindow
 {
     protected int toggleIndex;
     protected bool settedData;
     private bool repeatedThisPress;
+
+    // The money price on show, or NaN while the price reads a word (free, max).
+    private double shownCost = double.NaN;
 
     internal LevelToggle? levelToggle;
     internal UiImage? costIcon;
@@ -41,6 +45,10 @@ public abstract class LevelUpPopupBase : WindowBase
     public float CurrentGauge => levelExpSlider?.FillAmount ?? 0f;
 
     public float PredictGauge => levelExpPredictSlider?.FillAmount ?? 0f;
+
+    public RectTransform? GetUpgradeBtnPos() => upgradeBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetCloseBtnPos() => closeBtn?.Node.GetComponent<RectTransform>();
 
     /// <summary>The levels one upgrade adds for a toggle: 25, 5, or 1 for anything else.</summary>
     public static int GetMultiplyValue(int index) => LevelToggle.Levels(index);
@@ -172,12 +180,51 @@ public abstract class LevelUpPopupBase : WindowBase
             return;
         }
 
+        shownCost = double.NaN;
         costIcon?.Node.SetActive(withCoin);
         costTxt.Text = text;
         if (color.HasValue)
         {
             costTxt.Color = color.Value;
         }
+    }
+
+    /// <summary>A money price, white while the player's money covers it and red otherwise.</summary>
+    protected void SetMoneyPrice(double cost, string text)
+    {
+        SetCostText(text, owner?.GetCostTextColor(CostType.Money, cost));
+        shownCost = cost;
+    }
+
+    /// <summary>The money changed: the price on show takes the colour the new balance gives it.</summary>
+    public void RefreshMoney()
+    {
+        if (costTxt == null || owner == null || double.IsNaN(shownCost))
+        {
+            return;
+        }
+
+        var color = owner.GetCostTextColor(CostType.Money, shownCost);
+        if (costTxt.Color != color)
+        {
+            costTxt.Color = color;
+        }
+    }
+
+    /// <summary>
+    /// A next-level gain with the precision its size needs, so a level that adds a fraction never reads "+0": two
+    /// significant digits below 100 (0.3, 7.4, 0.012), whole numbers up to 1000, the short form above.
+    /// </summary>
+    public static string GainNumber(double gain)
+    {
+        double size = Math.Abs(gain);
+        if (size >= 100d || size == 0d || !double.IsFinite(size))
+        {
+            return ShortNumber(gain);
+        }
+
+        int decimals = Math.Clamp(1 - (int)Math.Floor(Math.Log10(size)), 0, 6);
+        return Math.Round(gain, decimals, MidpointRounding.AwayFromZero).ToString("0.######", System.Globalization.CultureInfo.InvariantCulture);
     }
 
     /// <summary>The upgrade effect: the changed figures punch, then every effect plays.</summary>

@@ -44,7 +44,7 @@ internal static class LinePanelParts
 
         for (int slot = 0; slot < ProductionLineWin.SlotCount; slot++)
         {
-            w.managerBtnPos.Add(At(open, "ManagerAnchor" + slot, new Vector2(ProductionLineWin.SlotX(slot) + 50f, ProductionLineWin.ManagerY), Vector2.One).Node);
+            w.managerBtnPos.Add(At(open, "ManagerAnchor" + slot, ProductionLineWin.ManagerAnchor(slot), Vector2.One).Node);
         }
 
         BuildManager(w, open);
@@ -61,7 +61,9 @@ internal static class LinePanelParts
         var area = At(running, "Machine", new Vector2(x, ProductionLineWin.TapAreaCentreY), ProductionLineWin.TapAreaSize).Node.AddComponent<UiImage>();
         area.Color = Color.Clear;
         var tap = area.Node.AddComponent<UiButton>();
-        tap.Clicked += button.OnClickRunning;
+        tap.Pressed += button.OnPressBody;
+        tap.Clicked += button.OnClickBody;
+        button.tapArea = area;
         var tag = LinePanelLook.Plate(At(running, "LevelTag", new Vector2(x, ProductionLineWin.TagY), new Vector2(72f, 24f)).Node);
 
         // The tag only shows the level; the tired icon floats over it, and a tap there must reach the icon.

@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

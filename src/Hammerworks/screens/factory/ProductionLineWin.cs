@@ -1,7 +1,14 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.Products;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -25,7 +32,7 @@ namespace Hammerworks.Screens.Factory;
 /// the supply boost, the product lock and, for a closed line, its opening cost. Every tap becomes a command; the
 /// panel never changes player state itself.
 /// </summary>
-public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen
+public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindow, IProductionLineScreen, IProductLockScreen, ITutorialLineScreen
 {
     public const int SlotCount = 5;
 
@@ -95,6 +102,24 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
     public bool IsWallShown(int piece) => piece >= 0 && piece < openSlots.Count && openSlots[piece].Node.ActiveSelf;
 
     public ProductionLineMachineBtn? GetSlotButton(int slot) => slot >= 0 && slot < machineBtns.Count ? machineBtns[slot] : null;
+
+    // The tutorials' focus points: controls of the panel's world canvas.
+
+    /// <summary>Slot 0's tap area as shown: its machine, or the mount card of an empty opened slot.</summary>
+    public RectTransform? GetOpenMachineBtnPos()
+    {
+        var slot = GetSlotButton(0);
+        var shown = slot?.readyToEquipNode is { ActiveSelf: true } ? slot.readyToEquipNode : slot?.runningNode;
+        return shown != null && shown.ChildCount > 0 ? shown.GetChild(0).GetComponent<RectTransform>() : null;
+    }
+
+    public RectTransform? GetOpenSlotBtnPos() => openSlotBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetSupplyMachineBtn() => supplyMachineInfoBtn?.Node.GetComponent<RectTransform>();
+
+    public RectTransform? GetManagerBtnPos() => managerRoot?.GetComponent<RectTransform>();
+
+    public RectTransform? GetSupplyBoostBtn() => boostSupplyBtn?.Node.GetComponent<RectTransform>();
 
     public ProductionLineMachineState GetSlotState(int slot) => GetSlotButton(slot)?.GetState() ?? ProductionLineMachineState.None;
 
@@ -551,7 +576,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        float seconds = MathF.Floor(running.GetRemainTimeSec());
+        float seconds = StringUtils.CountdownSeconds(running.GetRemainTimeSec());
         if (seconds == shownBoostSeconds)
         {
             return;

@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Pooling;
 using Hammerworks.Core.Ui;
@@ -9,6 +10,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;
 
 namespace Hammerworks.Screens.Factory;
@@ -146,19 +148,18 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         }
 
         double power = calculator.GetLevelUpMachinePower(machineID, machineLevel, slotLevel, multiply) - calculator.GetLevelUpMachinePower(machineID, machineLevel, slotLevel, 0);
-        SetText(finalPowerGainTxt, "+" + ShortNumber(power));
+        SetText(finalPowerGainTxt, "+" + GainNumber(power));
         double basic = calculator.GetLevelUpMachineBasicPower(machineID, slotLevel, multiply) - calculator.GetLevelUpMachineBasicPower(machineID, slotLevel, 0);
-        SetText(basicPowerGainTxt, "+" + ShortNumber(basic));
+        SetText(basicPowerGainTxt, "+" + GainNumber(basic));
 
         double cost = GetLevelupCost(lineIndex, slotLevel, GetMultiplyValue(toggleIndex));
-        var color = owner!.GetCostTextColor(CostType.Money, cost);
         if (cost == 0d && toggleIndex == 0)
         {
-            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), color, withCoin: false);
+            SetCostText(LanguageTable.Holder.GetData("Level_Up_Free"), owner!.GetCostTextColor(CostType.Money, cost), withCoin: false);
         }
         else
         {
-            SetCostText("$ " + ShortNumber(cost), color);
+            SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
         SetText(efficiencyTxt, ShortNumber(calculator.GetMachineEfficiency(machineID, machineLevel, slotLevel)));
@@ -242,12 +243,26 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         int before = slotLevel;
         owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.SlotUpgradeButton));
         owner.SendMsgToGameMode(new SlotLevelUpgradeMsg(lineIndex, slotIndex, GetMultiplyValue(toggleIndex)));
-        owner.Execute(new RefreshSlotCountWinMsg(worldFactoryIndex, lineIndex, slotIndex, toggleIndex));
+        Refresh();
         owner.SendMsgToGameMode(new RefreshProductionLineSlotsToGameModeMsg(lineIndex));
         if (slotLevel != before)
         {
             PlayUpgradeEffect(efficiencyTxt, finalPowerTxt, finalPowerGainTxt, basicPowerTxt, basicPowerGainTxt);
         }
+    }
+
+    /// <summary>Draws the popup again from the player state of its own slot, keeping its toggle.</summary>
+    public void Refresh()
+    {
+        var user = WindowCommandContext.Player(owner);
+        if (owner == null || user == null)
+        {
+            return;
+        }
+
+        int machine = user.GetMountedMachineID(worldFactoryIndex, lineIndex, slotIndex);
+        SetData(worldFactoryIndex, lineIndex, slotIndex, user.GetSlotLevel(worldFactoryIndex, lineIndex, slotIndex), machine,
+            user.GetMachineLevel(machine), toggleIndex, owner.GetResAllocator(), owner.GetStatCalcaultor());
     }
 
     public void OnClickChange()

@@ -1,6 +1,10 @@
 using System.Globalization;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -44,6 +48,9 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
     public bool IsTutorialMode => tutorialBtn?.Node.ActiveSelf ?? false;
 
+    /// <summary>The tutorial's free boost button (a focus target).</summary>
+    public Engine.UI.RectTransform? GetTutoButtonPos() => tutorialBtn?.Node.GetComponent<Engine.UI.RectTransform>();
+
     private Hammerworks.Simulation.Mode.GameModeMain? Mode => owner?.GetOwner() as Hammerworks.Simulation.Mode.GameModeMain;
 
     public void SetData(int line)
@@ -80,7 +87,7 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
         if (user.GetIntData(IntUserInfoIndex.ContentUnlockSupplyBoostStatus) == GlobalConstants.ContentUnlockStatusIng)
         {
-            user.SetIntData(IntUserInfoIndex.ContentUnlockSupplyBoostStatus, GlobalConstants.ContentUnlockStatusFinish);
+            owner!.Execute(new FinishContentUnlockMsg(IntUserInfoIndex.ContentUnlockSupplyBoostStatus));
             owner!.Execute(new OpenGameDescripterWinMsg(ExplanationPages, null));
             SetTutoMode(true);
         }
@@ -114,7 +121,7 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
 
     private void ShowRemain(float seconds)
     {
-        float whole = MathF.Floor(seconds);
+        float whole = StringUtils.CountdownSeconds(seconds);
         if (remainTimeTxt == null || whole == shownSeconds)
         {
             return;
@@ -146,7 +153,7 @@ public sealed partial class SupplyMachineBoostWin : WindowBase, ISupplyMachineBo
         owner.SendMsgToGameMode(new StartBoostMsg(GameEvent.SupplyBoost, factoryIndex, ADSkipFlagTicket));
         if (mode.GetGameEventController().GetRunningEvent(GameEvent.SupplyBoost, factoryIndex) != null)
         {
-            user.AddIntData(IntUserInfoIndex.ADSkipMoney, -1);
+            owner.SendMsgToGameMode(new AddUserInfoIntValueMsg(IntUserInfoIndex.ADSkipMoney, -1));
             ProductionAnalytics.Log(mode, "log_fever_sm", AnalyticsParameter.Of("skip_flag", "3"));
         }
 

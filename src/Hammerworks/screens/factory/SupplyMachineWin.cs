@@ -1,5 +1,5 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -16,6 +16,7 @@ namespace Hammerworks.Screens.Factory;
 public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineWindow
 {
     public const string NoticeTextID = "Supply_Machine_Win_Notice";
+    public const string SpeedTextID = "Supply_Machine_Speed_Per_Minute";
 
     private int factoryIndex;
     private int supplierLevel;
@@ -71,7 +72,6 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
 
         SetToggle(selectedToggleIndex);
         SetText(levelTxt, "Lv. " + level.ToString(CultureInfo.InvariantCulture));
-        SetText(speedTxt, ((level - 1) * 0.1f).ToString("F1", CultureInfo.InvariantCulture));
         settedData = true;
         var machine = machines.GetData(line);
         var row = levels.GetData(level);
@@ -83,6 +83,7 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
                 machineImg.SpriteName = machine.IconName;
             }
 
+            SetText(speedTxt, StringUtils.MakeString(LanguageTable.Holder.GetData(SpeedTextID), SupplyPerMinute(row, productGroup).ToString("F1", CultureInfo.InvariantCulture)));
             SetText(amountTxt, row.MaxSupplyCount.ToString(CultureInfo.InvariantCulture));
             RefreshUpgradeStats();
         }
@@ -115,9 +116,9 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
 
         int gain = next.MaxSupplyCount - current.MaxSupplyCount;
         SetText(amountGainTxt, gain <= 0 ? string.Empty : "+" + gain.ToString(CultureInfo.InvariantCulture));
-        SetText(speedGainTxt, "+" + (m * 0.1f).ToString("F1", CultureInfo.InvariantCulture));
+        SetText(speedGainTxt, "+" + GainNumber(SupplyPerMinute(next, productGroupID) - SupplyPerMinute(current, productGroupID)));
         double cost = GetLevelupCost(factoryIndex, supplierLevel, m);
-        SetCostText("$ " + ShortNumber(cost), owner!.GetCostTextColor(CostType.Money, cost));
+        SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         var checkPoint = table.GetCheckPoint(supplierLevel);
         RefreshGauge(table, levelExpSlider, supplierLevel, checkPoint);
         RefreshGauge(table, levelExpPredictSlider, supplierLevel + m, checkPoint);
@@ -130,6 +131,16 @@ public sealed partial class SupplyMachineWin : LevelUpPopupBase, ISupplyMachineW
                 noticeTxt.SetTextData(NoticeTextID, checkPoint.Level, checkPoint.BonusSupply);
             }
         }
+    }
+
+    /// <summary>
+    /// Products the machine drops per minute at a level (its row's interval for the line's product): the speed a
+    /// player reads, which a level raises by a fraction, never a count of levels that would read 0 at level 1.
+    /// </summary>
+    public static double SupplyPerMinute(SupplyMachineLevelUpTableData row, int productGroup)
+    {
+        float interval = row.GetProductSpeed(productGroup);
+        return interval > 0f && interval < float.MaxValue ? 60d / interval : 0d;
     }
 
     /// <summary>The summed price of the levels that exist on the way: what the supply upgrade charges.</summary>

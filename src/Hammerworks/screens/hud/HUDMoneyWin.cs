@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -10,8 +11,9 @@ using Hammerworks.Engine.UI;
 namespace Hammerworks.Screens.Hud;
 
 /// <summary>
-/// The money HUD: the player's money, punched on every change, and the earnings of the last nine seconds per
-/// second. Positive money gains collect in the saved earnings value, which this HUD reads and clears.
+/// The money HUD: the player's money, punched on every change, and the earnings per second over the last intervals
+/// of nine seconds. Positive money gains collect in the saved earnings value, which this HUD collects every
+/// interval through a command.
 /// </summary>
 public sealed partial class HUDMoneyWin : WindowBase
 {
@@ -29,6 +31,11 @@ public sealed partial class HUDMoneyWin : WindowBase
     private Tween? earningPunch;
     private AlarmTimer? calculatorPerSec;
     private double currentMoney;
+    private readonly EarningRate rate = new(EarningPeriod);
+    private Action<double>? takeEarnings;
+
+    /// <summary>What the label shows until the first sale of a start: no rate has been measured yet.</summary>
+    public const string NoRateText = "$ -/s";
 
     public string MoneyText => totalMoneyText?.Text ?? string.Empty;
 
@@ -38,8 +45,12 @@ public sealed partial class HUDMoneyWin : WindowBase
 
     public override bool InitWindow(WindowManager owner, Hammerworks.Core.Commands.IMessageController<WindowID, WindowManager> messageController)
     {
-        SetMoney(0d, 0d);
-        owner.GetUserInfo()?.SetDoubleData(DoubleUserInfoIndex.EarningMoney, 0d);
+        SetTotalMoney(0d);
+        earningPerSecondText?.Clear().Append(NoRateText);
+        takeEarnings = TakeEarnings;
+
+        // Earnings left in the save from an earlier session are not this session's rate.
+        owner.SendMsgToGameMode(new CollectEarningMoneyMsg(null));
         calculatorPerSec = new AlarmTimer(EarningPeriod, RefreshPerSecondMoney);
         calculatorPerSec.Start(true);
         return base.InitWindow(owner, messageController);
@@ -67,18 +78,16 @@ public sealed partial class HUDMoneyWin : WindowBase
         Punch(earningPerSecondText, ref earningPunch, EarningPunch, EarningPunchTime);
     }
 
-    /// <summary>Every nine seconds: the money gained since the last refresh, per second, and the sum starts again.</summary>
-    public void RefreshPerSecondMoney()
-    {
-        var user = owner?.GetUserInfo();
-        if (user == null)
-        {
-            return;
-        }
+    /// <summary>Every nine seconds: the money gained since the last refresh joins the rate, and the sum starts again.</summary>
+    public void RefreshPerSecondMoney() => owner?.SendMsgToGameMode(new CollectEarningMoneyMsg(takeEarnings));
 
-        double earned = user.GetDoubleData(DoubleUserInfoIndex.EarningMoney);
-        user.SetDoubleData(DoubleUserInfoIndex.EarningMoney, 0d);
-        SetEarningPerSecondMoney(earned / EarningPeriod);
+    private void TakeEarnings(double earned)
+    {
+        rate.Push(earned);
+        if (rate.HasRate)
+        {
+            SetEarningPerSecondMoney(rate.PerSecond);
+        }
     }
 
     protected override void Update()

@@ -1,7 +1,10 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -18,7 +21,7 @@ namespace Hammerworks.Screens.Hud;
 /// The foldable menu bar at the bottom of the factory: factory level-up, shop, machines, achievements and the world
 /// map. The achievement and world buttons open with the factory's level; the folded bar's badge stands for them all.
 /// </summary>
-public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
+public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITutorialMenuBar
 {
     public enum Index : short
     {
@@ -40,6 +43,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     internal UiImage? flipArrowImg;
     internal Node? foldButton;
     internal ReddotNotificationComponent? foldStatusReddot;
+    internal Node? foldBadgeHost;
     internal readonly List<SpeedButtonComponent> speedButtons = new();
     internal RectTransform? buttonPos0;
     internal RectTransform? buttonPos1;
@@ -61,6 +65,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
     public SpeedButtonComponent? Button(Index index) => (int)index < speedButtons.Count ? speedButtons[(int)index] : null;
 
     public ReddotNotificationComponent? FoldBadge => foldStatusReddot;
+
+    /// <summary>Whether the fold badge is on screen: its key is lit and the bar is folded.</summary>
+    public bool IsFoldBadgeShown => (foldBadgeHost?.ActiveInHierarchy ?? false) && (foldStatusReddot?.IsLit ?? false);
 
     public RectTransform? LockBar => lockBGTrans;
 
@@ -98,6 +105,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
         openCallbacks.Clear();
         isSpreadButton = true;
         SetArrowFlip(true);
+        foldBadgeHost?.SetActive(false);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = false;
@@ -173,6 +181,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
 
         isSpreadButton = !isSpreadButton;
         SetArrowFlip(isSpreadButton);
+
+        // Unfolded, the buttons show their own badges: the fold badge would only repeat them.
+        foldBadgeHost?.SetActive(!isSpreadButton);
         if (foldStatusReddot != null)
         {
             foldStatusReddot.TurnOn = !isSpreadButton;
@@ -266,11 +277,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow
             return;
         }
 
-        // The first visit of a player who never sold off starts world 0's regular reward.
-        if (sellOff == 0 && user.GetRegularRewardStartTime(0) <= 0)
-        {
-            user.SetLongData(LongUserInfoIndex.RegularRewardStartTime0, DateTime.UtcNow.Ticks);
-        }
+        owner.Execute(new StartWorldRegularRewardMsg());
 
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, true, -1));
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -11,6 +12,7 @@ using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Lab;
 
@@ -19,7 +21,7 @@ namespace Hammerworks.Screens.Lab;
 /// that unlocks (level 1) or upgrades it for dungeon coins, priced red when the coins are short. At the last level
 /// it shows "Max" and no button.
 /// </summary>
-public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow
+public sealed class LabItemUpgradeWin : WindowBase, ILabItemUpgradeWindow, Hammerworks.Tutorial.ILabItemTutorialWindow
 {
     public const string TitleTextID = "Lab_Item_Upgrade_Win_Title";
 

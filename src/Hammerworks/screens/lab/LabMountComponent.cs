@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -9,6 +8,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Lab;
 
@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Lab;
 /// The laboratory: the summed buff of each of the five kinds (costs with a minus sign) above every lab item, four
 /// to a row in display order. A tap on an item opens its popup.
 /// </summary>
-public sealed class LaborataryWin : WindowBase, IRefreshableWindow
+public sealed class LaborataryWin : WindowBase, IRefreshableWindow, Hammerworks.Tutorial.ILabTutorialWindow
 {
     public const string TitleTextID = "Lab_Win_Title";
     public const int BuffKinds = (int)CoinBuffID.Max - 1;
@@ -95,7 +95,8 @@ public sealed class LaborataryWin : WindowBase, IRefreshableWindow
     public static char Sign(CoinBuffID kind) => kind is CoinBuffID.SlotLevelUpCost or CoinBuffID.SupplyMachineLevelUpCost or CoinBuffID.FactoryLevelUpCost ? '-' : '+';
 
     // The lesson holds the list still by taking away its scroll direction.
-    public void SetScroll(bool on) => scroll.Scroll.Vertical = on;
+    /// <summary>Lets the list scroll, or holds it still (its layout stays: the lesson points into it).</summary>
+    public void SetScroll(bool on) => scroll.Scroll.Locked = !on;
 
     public RectTransform? GetFirstElementPos() => scroll.CellAt<LabMountComponentGroup>(0)?.GetFirstSlot();
 

@@ -1,5 +1,5 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -348,7 +348,7 @@ public sealed class MachineBuyComponent : ShopBuyChildComponentBase, IMachineBuy
             ADNode!.Caption?.Node.SetActive(false);
             remainADTimeTxt!.Node.SetActive(true);
             // The text changes once a second; formatting it only then keeps the frame free of allocations.
-            int second = (int)MathF.Ceiling(remainADTimeSec);
+            int second = StringUtils.CountdownSeconds(remainADTimeSec);
             if (second != shownSecond)
             {
                 shownSecond = second;

@@ -1,5 +1,7 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -20,7 +22,7 @@ namespace Hammerworks.Screens.Machines;
 /// and the collection (every machine, with a tab per grade that jumps through the list and follows it). Closing
 /// it forgets which machines were new.
 /// </summary>
-public sealed class MachineInfoWin : WindowBase, IRefreshableWindow
+public sealed class MachineInfoWin : WindowBase, IRefreshableWindow, Hammerworks.Tutorial.ITutorialModeWindow
 {
     public enum Mode : short
     {
@@ -195,6 +197,15 @@ public sealed class MachineInfoWin : WindowBase, IRefreshableWindow
 
     public void OnClickInfo() => owner?.Execute(new OpenMachineGachaProbWinMsg());
 
+    /// <summary>Set while the first-run tutorial points at the first buy card.</summary>
+    public bool isTutorialMode;
+
+    public bool IsTutorialMode
+    {
+        get => isTutorialMode;
+        set => isTutorialMode = value;
+    }
+
     public RectTransform? GetNormalCardButtonPos() => goods[0]?.GetDiaNode();
 
     public RectTransform? GetCloseButtonPos() => closeBtn?.Node.GetComponent<RectTransform>();
@@ -213,7 +224,7 @@ public sealed class MachineInfoWin : WindowBase, IRefreshableWindow
             return Task.CompletedTask;
         }
 
-        user.RemoveAllNewMachine();
+        owner.Execute(new RemoveAllNewMachineMsg());
         owner.SendMsgToGameMode(new RefreshReddotsMsg(ReddotNotificationID.Gadget));
         owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, CloseTutorialSignal));
         return base.Close();

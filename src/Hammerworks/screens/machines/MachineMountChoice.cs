@@ -1,5 +1,6 @@
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Simulation.Mode;
 

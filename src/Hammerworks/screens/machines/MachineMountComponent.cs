@@ -1,5 +1,5 @@
 using Hammerworks.Core.Ui;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;

@@ -1,6 +1,6 @@
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 

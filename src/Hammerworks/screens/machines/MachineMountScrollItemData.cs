@@ -1,6 +1,6 @@
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 
 namespace Hammerworks.Screens.Machines;
 

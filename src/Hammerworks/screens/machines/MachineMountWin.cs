@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

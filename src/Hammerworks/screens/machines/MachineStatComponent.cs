@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

@@ -1,9 +1,9 @@
 #if DEBUG
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
-using Hammerworks.Devtools;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 
@@ -28,7 +28,7 @@ public sealed class MachineStatComponentDebug : MachineStatComponent
     ];
 
     private Node? cheats;
-    private DebugInfo? tools;
+    private IDeveloperOverlay? tools;
 
     public Node? Cheats => cheats;
 
@@ -47,7 +47,7 @@ public sealed class MachineStatComponentDebug : MachineStatComponent
         }
 
         cheats = row.Node;
-        tools = Engine.Scenes.FindObjectOfType<DebugInfo>();
+        tools = Engine.Scenes.FindObjectOfType<IDeveloperOverlay>();
         cheats.SetActive(tools?.OverlayShown ?? false);
     }
 

@@ -1,5 +1,5 @@
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;

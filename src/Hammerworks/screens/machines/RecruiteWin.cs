@@ -1,6 +1,6 @@
 using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

@@ -1,8 +1,8 @@
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Machines;
 

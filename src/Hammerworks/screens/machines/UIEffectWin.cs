@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Effects;
 using Hammerworks.Core.Ui;

@@ -1,13 +1,13 @@
 using System.Globalization;
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
-using Hammerworks.Core.Services;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Managers;
 
@@ -83,21 +83,10 @@ public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
 
     public void OnClickFire()
     {
-        var user = WindowCommandContext.Player(owner);
-        var mode = WindowCommandContext.Mode(owner);
-        if (user == null || managerStat == null || owner == null || isWorkingManager(managerStat.GUID))
+        // A manager at work stays, and so does the window.
+        if (managerStat == null || owner == null || isWorkingManager(managerStat.GUID))
             return;
-        if (WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon) is not { } config)
-            return;
-        long guid = managerStat.GUID;
-        if (user.RemoveManager(guid))
-        {
-            owner.SendMsgToGameMode(new AddMoneyDiaMsg(ConfigValue.Int(config, ConfigTypeID.MANAGER_SELL_DIAMOND_RETURN)));
-            owner.Execute(new RefreshManagerWin());
-            if (mode != null)
-                ProductionAnalytics.Log(mode, "log_mgr_dismiss", AnalyticsParameter.Of("idx", guid.ToString(CultureInfo.InvariantCulture)));
-        }
-
+        owner.Execute(new FireManagerMsg(managerStat.GUID));
         OnClickClose();
     }
 

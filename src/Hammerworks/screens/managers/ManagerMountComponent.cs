@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;

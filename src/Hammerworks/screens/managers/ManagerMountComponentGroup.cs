@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;

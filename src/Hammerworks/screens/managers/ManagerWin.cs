@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -82,7 +83,7 @@ public sealed class ManagerWin : WindowBase, IManagerListWindow, IRefreshableWin
         items.Clear();
         foreach (var row in cacheditems)
             row.Clear();
-        var user = owner?.GetUserInfo() ?? Commands.Progression.WindowCommandContext.Player(owner);
+        var user = owner?.GetUserInfo() ?? WindowCommandContext.Player(owner);
         if (user == null || owner == null)
             return;
 
@@ -105,8 +106,8 @@ public sealed class ManagerWin : WindowBase, IManagerListWindow, IRefreshableWin
 
     private void RefreshHirePrice()
     {
-        var mode = Commands.Progression.WindowCommandContext.Mode(owner);
-        var config = Commands.Progression.WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon);
+        var mode = WindowCommandContext.Mode(owner);
+        var config = WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon);
         if (config == null)
             return;
         if (ManagerHireRule.IsFree(mode))
@@ -116,7 +117,7 @@ public sealed class ManagerWin : WindowBase, IManagerListWindow, IRefreshableWin
         }
 
         int price = ConfigValue.Int(config, ConfigTypeID.MANAGER_HIRE_DIAMOND_COST);
-        int diamonds = (owner?.GetUserInfo() ?? Commands.Progression.WindowCommandContext.Player(owner))?.GetIntData(IntUserInfoIndex.Diamond) ?? 0;
+        int diamonds = (owner?.GetUserInfo() ?? WindowCommandContext.Player(owner))?.GetIntData(IntUserInfoIndex.Diamond) ?? 0;
         hireButton.SetCost(CostType.Dia, price, diamonds >= price);
     }
 
@@ -124,8 +125,8 @@ public sealed class ManagerWin : WindowBase, IManagerListWindow, IRefreshableWin
 
     public void OnClickDisplacement()
     {
-        var user = owner?.GetUserInfo() ?? Commands.Progression.WindowCommandContext.Player(owner);
-        if (owner == null || Commands.Progression.WindowCommandContext.Mode(owner) == null || user == null)
+        var user = owner?.GetUserInfo() ?? WindowCommandContext.Player(owner);
+        if (owner == null || WindowCommandContext.Mode(owner) == null || user == null)
             return;
         int world = user.GetSelectedWorldFactory();
         if (user.GetManagerByFactoryIndex(world, factoryIndex) < 0)

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;

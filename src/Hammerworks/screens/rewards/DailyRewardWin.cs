@@ -1,11 +1,12 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Rewards;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -10,6 +10,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Rewards;
 

@@ -1,9 +1,10 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Quests;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Simulation.Quests;
 
 namespace Hammerworks.Screens.Rewards;

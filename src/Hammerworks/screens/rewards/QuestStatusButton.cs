@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Quests;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -151,7 +151,7 @@ public sealed class QuestStatusButton : Behaviour, IQuestStatusButton
     {
         if (questInfo == null)
             return;
-        int seconds = (int)MathF.Ceiling(questInfo.WaitTimeSec);
+        int seconds = StringUtils.CountdownSeconds(questInfo.WaitTimeSec);
         if (seconds == shownSeconds)
             return;
         shownSeconds = seconds;

@@ -1,5 +1,6 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Quests;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
@@ -8,6 +9,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Rewards;
 

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -7,6 +7,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Shop;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
@@ -12,6 +11,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Shop;
 
@@ -116,7 +116,7 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
         }
 
         this.openType = openType;
-        user.SetIntData(IntUserInfoIndex.PiggyBankDia, 0);
+        owner.Execute(new DropPiggyBankPayoutMsg());
         for (int p = 0; p < Pages; p++)
         {
             rootNode[p]?.SetActive(p == (int)openType);
@@ -159,8 +159,7 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
             diamond = PiggyBankSums.DiamondSum(config, filling);
             AmountTxt[i]?.Set(StringUtils.MakeString(AmountFormat.Times, diamond));
             // The payout is the sum shown here, from the level counted here.
-            user.SetIntData(IntUserInfoIndex.PiggyBankDia, diamond);
-            user.SetIntData(IntUserInfoIndex.PiggyBankTryDiaReceiveTotalLevel, totalLevel);
+            owner.Execute(new HoldPiggyBankPayoutMsg(diamond, totalLevel));
             costTxt[i]?.Amount.Set(ShopProductPrices.Get(WindowCommandContext.Tables(owner), ShopProductPrices.DiamondPiggyBankProductID));
         }
     }
@@ -195,9 +194,7 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
             return;
         }
 
-        owner.SendMsgToGameMode(new AddMoneyDiaMsg(-cost));
-        owner.SendMsgToGameMode(new AddUserMoneyMsg(money));
-        user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, totalLevel);
+        owner.Execute(new ReceiveMoneyPiggyBankMsg(cost, money, totalLevel));
         owner.Execute(new OpenAlertWinMsg(InAppPuchaseSuccessMsg.PurchaseTitleTextID, InAppPuchaseSuccessMsg.PurchaseMessageTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)

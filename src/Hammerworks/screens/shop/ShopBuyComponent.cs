@@ -1,5 +1,5 @@
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;

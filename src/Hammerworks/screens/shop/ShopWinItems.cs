@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Data.Tables;
 
 namespace Hammerworks.Screens.Shop;

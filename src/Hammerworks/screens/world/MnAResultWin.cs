@@ -1,5 +1,7 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -15,17 +17,11 @@ namespace Hammerworks.Screens.World;
 /// The takeover result on the world map: won (gold and money, the new factory named) or lost (the money earned).
 /// The money is paid however the window closes, and after a win the new site celebrates.
 /// </summary>
-public sealed class MnAResultWin : WindowBase, IMnAResultWindow
+public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
 {
     public const string WinTitleTextID = "World_Take_Over_Success_Title";
     public const string LoseTitleTextID = "World_Take_Over_Failed_Title";
     public const string WinDescTextID = "Take_Over_Result_Win_Desc";
-
-    /// <summary>
-    /// The pages that introduce the first new factory. The content tutorial that points at the two sites is not
-    /// built yet; its four texts play as explanation pages meanwhile.
-    /// </summary>
-    public static readonly string[] NewFactoryTutorial = ["Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4"];
 
     public UiText? titleTxt;
     public UiLabel? failedMoneyRewardTxt;
@@ -87,7 +83,8 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
             mode.Execute(null, new ShowMnAWinVFXMsg(), null);
             if (mode.GetUserInfo()?.GetIntData(IntUserInfoIndex.SellOffCount) == 1)
             {
-                owner?.Execute(new OpenGameDescripterWinMsg(NewFactoryTutorial, null));
+                // The first new factory is introduced on the map, its site and the first one pointed at in turn.
+                owner?.Execute(new OpenGameDescripterWinMsg(Hammerworks.Tutorial.Content.ContentTutorials.NewFactory(mode), true, null));
             }
         }
 
@@ -99,26 +96,30 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow
     {
         if (paused)
         {
-            PayHeldMoney(WindowCommandContext.Mode(owner), true);
+            PayEarly();
         }
     }
 
-    protected override void OnApplicationQuit() => PayHeldMoney(WindowCommandContext.Mode(owner), true);
+    protected override void OnApplicationQuit() => PayEarly();
 
-    private void PayHeldMoney(GameModeMain? mode, bool save = false)
+    private void PayEarly() => WindowCommandContext.Mode(owner)?.Execute(null, new PayHeldRunRewardMsg(this), null);
+
+    private void PayHeldMoney(GameModeMain? mode)
     {
         if (money == 0d || mode == null)
         {
             return;
         }
 
-        double paid = money;
+        mode.Execute(null, new AddUserMoneyMsg(TakeHeldMoney()), null);
+    }
+
+    /// <summary>The money held, given up once: closing pays it, or a pause or quit before that.</summary>
+    public double TakeHeldMoney()
+    {
+        double held = money;
         money = 0d;
-        mode.Execute(null, new AddUserMoneyMsg(paid), null);
-        if (save)
-        {
-            UserInfo.Save(mode.GetUserInfo());
-        }
+        return held;
     }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

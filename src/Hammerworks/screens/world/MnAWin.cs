@@ -1,5 +1,7 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -118,7 +120,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         if (Entry == TakeoverEntry.Free && retryCount != 0)
         {
             retryCount = 0;
-            Player?.SetIntData(IntUserInfoIndex.SellOffFailCount, 0);
+            owner?.Execute(new ClearRunFailCountMsg(GameRuleID.Challenge));
         }
 
         SetShown(ChallengeWithNormalBtn, Entry is TakeoverEntry.Locked or TakeoverEntry.Free);
@@ -137,12 +139,11 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         }
 
         double remaining = TakeoverWait.RemainingSeconds(lastTry, now, waitingTime);
-        long seconds = (long)Math.Ceiling(remaining);
+        int seconds = StringUtils.CountdownSeconds(remaining);
         if (seconds != shownRemainSeconds)
         {
             shownRemainSeconds = seconds;
-            // A wait of an hour or more would read blank as minutes and seconds.
-            remainADTime.Text = seconds >= 3600 ? StringUtils.GetTimeStringbySecondsHHMMSS(seconds) : StringUtils.GetTimeStringbySecondsMMSS(seconds);
+            remainADTime.Text = StringUtils.GetCountdownText(seconds);
         }
     }
 

@@ -1,4 +1,7 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Lab;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Core;
 
@@ -18,9 +18,9 @@ public static class WorldScreens
 #if DEBUG
         // The takeover result opens after the challenge result and the sell-off summary never in play: the
         // developer panel shows them with sample numbers.
-        Devtools.CheatWin.AddPreview("Takeover won", w => Preview(w, true));
-        Devtools.CheatWin.AddPreview("Takeover lost", w => Preview(w, false));
-        Devtools.CheatWin.AddPreview("Sell-off", w =>
+        DeveloperPreviews.Add("Takeover won", w => Preview(w, true));
+        DeveloperPreviews.Add("Takeover lost", w => Preview(w, false));
+        DeveloperPreviews.Add("Sell-off", w =>
         {
             (w.Get(WindowID.SellOffWin) as ISellOffWindow)?.SetData(1, 157, 17600d);
             w.Open(WindowID.SellOffWin, true);

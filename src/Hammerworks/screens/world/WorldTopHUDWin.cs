@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

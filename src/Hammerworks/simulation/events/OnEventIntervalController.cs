@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 
 namespace Hammerworks.Simulation.Line;
 

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Pooling;

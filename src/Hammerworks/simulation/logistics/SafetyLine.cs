@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Line;

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
@@ -159,7 +162,7 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
 
         for (int slot = 0; slot < QuestSlotCount; slot++)
         {
-            windowManager.Execute(new Hammerworks.Commands.Progression.RefreshQuestStatusButtonMsg(slot));
+            windowManager.Execute(new Hammerworks.Commands.Progression.Quests.RefreshQuestStatusButtonMsg(slot));
         }
     }
 

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -192,7 +193,7 @@ public partial class GameModeMain
     partial void SetLineBoostEffectOfLine(int line, bool on)
     {
         GetLine(line)?.SetBoostEffectOnOff(on);
-        (GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.IProductionLineScreen)?.SetBoostEffectOnOff(on);
+        (GetWorldSpaceWindowManager()?.GetProductionLineWin(line) as Hammerworks.Commands.Production.Line.IProductionLineScreen)?.SetBoostEffectOnOff(on);
     }
 
     partial void CloseFactoryLineCore(int line)

@@ -42,36 +42,44 @@ public partial class GameModeMain
         }
     }
 
-    /// <summary>The first-run tutorial takes the screen: the right-side HUD and its offers step aside.</summary>
+    /// <summary>The first-run tutorial takes the screen: the menu bar and line 0 in their tutorial layout, the right-side HUD away.</summary>
     public void enterTutorialUI()
     {
-        if (windowManager?.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) == null || worldspaceWindowManager == null)
+        if (windowManager?.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) is not ITutorialMenuBar menu)
         {
             return;
         }
 
+        menu.TutorialModeOn(true);
+        if (worldspaceWindowManager?.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is not ITutorialLineScreen line)
+        {
+            return;
+        }
+
+        line.SetTutorialMode(true);
         windowManager.Close(Hammerworks.Core.Ui.WindowID.RightSideHUDWin);
     }
 
     /// <summary>The first-run tutorial is over: line 0's screen and the factory HUDs return to play.</summary>
     public void finishTutorialUI()
     {
-        if (windowManager == null || worldspaceWindowManager == null)
+        if (windowManager == null || worldspaceWindowManager?.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is not ITutorialLineScreen line)
         {
             return;
         }
 
-        if (worldspaceWindowManager.Get(Hammerworks.Core.Ui.WorldSpaceWindowID.ProductionLineWin, 0) is Hammerworks.Commands.Production.IProductionLineScreen screen)
+        line.SetTutorialMode(false);
+        line.RefreshOpenSlotButtons();
+        line.RefreshSupplyItemInfo();
+        line.RefreshProductLock();
+        if (windowManager.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) is not ITutorialMenuBar menu)
         {
-            screen.RefreshSlots();
-            screen.RefreshSupplyItemInfo();
+            return;
         }
 
-        if (windowManager.Get(Hammerworks.Core.Ui.WindowID.MainMenuHUDWin) != null)
-        {
-            windowManager.Open(Hammerworks.Core.Ui.WindowID.RightSideHUDWin, true);
-            windowManager.Open(Hammerworks.Core.Ui.WindowID.RTHUDWin, true);
-        }
+        menu.TutorialModeOn(false);
+        windowManager.Open(Hammerworks.Core.Ui.WindowID.RightSideHUDWin, true);
+        windowManager.Open(Hammerworks.Core.Ui.WindowID.RTHUDWin, true);
     }
 
     /// <summary>The quest slots of the selected world factory, in the log.</summary>

@@ -1,4 +1,11 @@
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Effects;
@@ -20,7 +27,7 @@ namespace Hammerworks.Simulation.Mode;
 /// red dots, the tutorial manager and the timed events, runs every game-mode command, and ticks its parts once
 /// per frame in a fixed order.
 /// </summary>
-public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
+public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, IPlayerStateTakeover
 {
     public readonly List<Node?> nodes = new();
     protected readonly Dictionary<GameRuleID, IGameRule> rules = new();
@@ -40,6 +47,9 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     protected readonly GameEventController gameEventController = new();
     /// <summary>The world map (set by the mode's template).</summary>
     public IWorldMapLines? worldLine;
+
+    /// <summary>The world map, or null before the scene object set it.</summary>
+    public IWorldMapLines? GetWorldMap() => worldLine;
 
     /// <summary>Connects the lines to their world-space screens (set by the mode's template; none in bare hosts).</summary>
     public Action<Injector?, Hammerworks.Core.Ui.WorldSpaceWindowManager?, IReadOnlyList<Hammerworks.Simulation.Line.ProductionLine?>>? InstallLineScreens;
@@ -62,6 +72,8 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
     public bool Execute(IMessagePort<GameModeMain>? sender, IMessageAction<GameModeMain>? action, IMessageAction<GameModeMain>? callback) =>
         MessageDispatch.Execute(sender, this, action, callback);
 
+    public void TakeOver(UserInfo newInfo) => Execute(null, new ReloadGameMsg(newInfo), null);
+
     public override bool Init(AppMain owner, Injector injector)
     {
         this.owner = owner;
@@ -75,6 +87,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>
         injector.Bind<IMessageController<GameModeMain>>(this);
         injector.Bind<Hammerworks.Core.Ui.IWindowGameMode>(this);
         injector.Bind<Hammerworks.Simulation.Line.ILineGameMode>(this);
+        injector.Bind<IPlayerStateTakeover>(this);
         injector.Inject(this);
 
         maskBlockNode?.SetActive(false);

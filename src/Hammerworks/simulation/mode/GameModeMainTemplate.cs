@@ -19,19 +19,22 @@ public static partial class GameModeMainTemplate
     /// <summary>Half the design width: the factory's view is one screen wide, so the camera does not scroll.</summary>
     public const float HalfView = 360f;
 
-    /// <summary>The mode's template with the effects and the manager it pools; before the resource allocator starts.</summary>
-    public static void Register(GameEngine engine)
+    /// <summary>
+    /// The mode's template with the effects and the screen parts it pools; before the resource allocator starts.
+    /// <paramref name="parts"/> draws the lines, the world map and the manager.
+    /// </summary>
+    public static void Register(GameEngine engine, IFactorySceneParts parts)
     {
         if (!engine.Assets.HasTemplate(Hammerworks.Core.Util.GlobalConstants.VFXHammering))
         {
             Hammerworks.Core.Effects.EffectTemplates.Register(engine);
         }
 
-        Hammerworks.Screens.Factory.Art.ManagerTemplate.Register(engine);
-        engine.Assets.RegisterTemplate(Address, Build);
+        parts.RegisterTemplates(engine);
+        engine.Assets.RegisterTemplate(Address, e => Build(e, parts));
     }
 
-    public static Node Build(GameEngine engine)
+    public static Node Build(GameEngine engine, IFactorySceneParts parts)
     {
         var root = new Node("GameModeMain", engine);
         var ingame = new Node("Ingame", engine);
@@ -53,9 +56,9 @@ public static partial class GameModeMainTemplate
         var worldWindows = Hammerworks.Core.Ui.WindowManagerScene.BuildWorldSpace(root);
         mode.SetSceneObjects(GameModeID.Normal, windows, worldWindows, camera);
         mode.cameraScript = camera?.Node.GetComponent<CameraResolution2D>();
-        BuildLines(engine, ingame, mode);
-        mode.worldLine = Hammerworks.Screens.Factory.World.WorldMapLayout.Build(engine, mode.nodes[(int)GameNodeIndex.OutGame], mode);
-        mode.InstallLineScreens = (injector, manager, lines) => Hammerworks.Screens.Factory.FactoryLineScreens.Install(injector, manager, lines);
+        BuildLines(engine, ingame, mode, parts);
+        mode.worldLine = parts.BuildWorldMap(engine, mode.nodes[(int)GameNodeIndex.OutGame], mode);
+        mode.InstallLineScreens = parts.InstallLineScreens;
         root.AddComponent(mode);
         return root;
     }
@@ -64,13 +67,11 @@ public static partial class GameModeMainTemplate
     /// The four lines stacked down the screen between the top and bottom HUDs, each set up by the mode's
     /// <c>Init</c>. The whole factory is in view, so the factory's scroll range is a single screen.
     /// </summary>
-    private static void BuildLines(GameEngine engine, Node ingame, GameModeMain mode)
+    private static void BuildLines(GameEngine engine, Node ingame, GameModeMain mode, IFactorySceneParts parts)
     {
         for (int i = 0; i < Hammerworks.Core.Util.GlobalConstants.MaxFactoryNum; i++)
         {
-            var line = Hammerworks.Screens.Factory.Art.LineLayout.Build(engine, ingame, i);
-            line.Node.LocalPosition = Hammerworks.Screens.Factory.Art.LineLayout.LinePosition(i);
-            mode.lines.Add(line);
+            mode.lines.Add(parts.BuildLine(engine, ingame, i));
         }
 
         mode.cameraMoveLimits.Add(ScrollRange(engine, ingame, GameRuleID.Main, -HalfView, HalfView));

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Audio;
 using Hammerworks.Core.Commands;
@@ -86,7 +86,7 @@ public class GameRuleMain : GameRuleBase, IMessagePort<GameModeMain>
         }
         else if (machine != null)
         {
-            modeMsgController?.Execute(this, new Hammerworks.Commands.Production.HealMachineMsg(machine), null);
+            modeMsgController?.Execute(this, new Hammerworks.Commands.Production.Machines.HealMachineMsg(machine), null);
         }
     }
 

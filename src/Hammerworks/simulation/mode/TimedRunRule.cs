@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Rendering;
@@ -58,7 +59,7 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     protected void RequestCountdown(Action start)
     {
         var mode = Mode;
-        if (mode != null && new Hammerworks.Commands.Progression.OpenChallengeCountDownWinToGameModeMsg(start).Execute(null, mode))
+        if (mode != null && new Hammerworks.Commands.Progression.TimedRuns.OpenChallengeCountDownWinToGameModeMsg(start).Execute(null, mode))
         {
             return;
         }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Pooling;
 using Hammerworks.Core.Util;

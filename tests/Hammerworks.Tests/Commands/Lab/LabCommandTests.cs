@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
@@ -82,6 +82,29 @@ public class LabCommandTests
         Assert.True(f.Run(new RemoveLabItemMsg(0)));
         Assert.Equal(-1, f.Player.GetLabItemLevel(0));
         Assert.Equal(0f, calculator.GetLabItemTotalStat(CoinBuffID.ProductSellingPrice));
+    }
+
+    [Theory]
+    // The row's level, the coins held: whether the developer button pays, the coins and the level after.
+    [InlineData(2, 10, true, 0, 2)]
+    [InlineData(2, 9, false, 9, -1)]
+    [InlineData(1, 8, true, 0, 1)]
+    [InlineData(1, 7, false, 7, -1)]
+    [InlineData(1, 0, false, 0, -1)]
+    public void The_developer_upgrade_needs_the_row_s_whole_price(int level, int coins, bool bought, int coinsAfter, int levelAfter)
+    {
+        using var f = LabFixture.Create(-1, coins);
+        string before = f.Snapshot();
+        int callbacks = 0;
+
+        Assert.Equal(bought, f.Run(new UpgradeLabItemMsg(0, level, () => callbacks++)));
+
+        Assert.Equal(bought ? 1 : 0, callbacks);
+        Assert.Equal((coinsAfter, levelAfter), (f.Player.GetIntData(IntUserInfoIndex.Type1DungeonCoin), f.Player.GetLabItemLevel(0)));
+        if (!bought)
+        {
+            Assert.Equal(before, f.Snapshot());
+        }
     }
 
     [Theory]

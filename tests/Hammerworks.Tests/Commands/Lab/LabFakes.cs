@@ -1,5 +1,6 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Units;
 using Hammerworks.Tests.Simulation.Mode;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Line;

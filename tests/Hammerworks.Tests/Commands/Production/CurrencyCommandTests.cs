@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 

@@ -1,4 +1,6 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Products;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

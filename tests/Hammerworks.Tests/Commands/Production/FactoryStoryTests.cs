@@ -1,4 +1,9 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.App;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

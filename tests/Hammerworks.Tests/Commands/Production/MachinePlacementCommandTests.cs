@@ -1,4 +1,6 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Tests.Simulation.Mode;

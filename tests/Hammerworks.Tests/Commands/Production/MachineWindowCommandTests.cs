@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 

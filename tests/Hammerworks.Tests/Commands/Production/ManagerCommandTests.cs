@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 

@@ -1,4 +1,7 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Scene;

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Scene;
@@ -203,17 +203,22 @@ public class WorldMapCommandTests
             Assert.Equal("World_Factory_" + i, art.SpriteName);
             Assert.Equal(i <= 2, art.Owned);
             Assert.Equal(i == 2, art.Selected);
-            Assert.Equal(i == 2, art.OwnAnimation);
-            Assert.Equal(i == 3, art.RivalAnimation);
         }
 
-        // A sell-off moves the mark and the rival on at the next refresh.
+        // A sell-off moves the mark on at the next refresh. The game began with no sell-off, so its first refresh
+        // paused every animation but site 0's own and site 1's rival; none of them starts again.
         game.Player.AddNewFactory(3);
         game.Player.SetIntData(IntUserInfoIndex.SellOffCount, 3);
         new SetWorldSlotShapeMsg().Execute(null, game.Mode);
         Assert.True(map.GetSlot(3)!.Art!.Selected);
-        Assert.True(map.GetSlot(4)!.Art!.RivalAnimation);
-        Assert.False(map.GetSlot(3)!.Art!.RivalAnimation);
+        Assert.False(map.GetSlot(2)!.Art!.Selected);
+        for (int i = 0; i < WorldLine.SitesPerPage; i++)
+        {
+            Assert.False(map.GetSlot(i)!.Art!.OwnAnimation);
+            Assert.False(map.GetSlot(i)!.Art!.RivalAnimation);
+        }
+
+
     }
 
     [Fact]

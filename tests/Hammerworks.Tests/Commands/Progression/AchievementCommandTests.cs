@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Text.RegularExpressions;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Achievements;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

@@ -1,9 +1,10 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tests.Simulation.Mode;
 

@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

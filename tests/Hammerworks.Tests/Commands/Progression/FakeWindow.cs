@@ -1,5 +1,12 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Products;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Quests;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -10,7 +17,7 @@ namespace Hammerworks.Tests.Commands.Progression;
 
 /// <summary>A window that takes every progression window contract and writes down each call it receives.</summary>
 internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoticeWindow, IMnAWindow, IPiggyBankWindow,
-    IRightSideHUDWindow, IGachaResultWindow, IGameDescripterWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
+    IRightSideHUDWindow, IGachaResultWindow, IGameDescripterTutorialWindow, IChallengeRewardInfoWindow, IChallengeCountDownWindow,
     IChallengeTopHUDWindow, ICoinDungeonTopHUDWindow, IMainMenuHUDWindow, IWorldBottomHUDWindow, IQuestHUDWindow,
     IChallengeResultWindow, ICoinDungeonResultWindow, IUIEffectWindow, IProductWindow, INoticeBonusHammerWindow, IResultRewardWindow,
     IGoldStatWindow, ISupplyMachineBoostWindow
@@ -77,6 +84,11 @@ internal sealed class FakeWindow : WindowBase, IOfflineRewardWindow, IUpdateNoti
     public void SetData(GachaResult result) => Calls.Add("gacha");
 
     public void SetData(IReadOnlyList<string> textIDs, bool flip, Action? finishCallback) => Calls.Add("pages " + string.Join(",", textIDs));
+
+    public void SetData(IReadOnlyList<Hammerworks.Tutorial.TutorialBase> steps, bool flip, Action? finishCallback) =>
+        Calls.Add("steps " + string.Join(",", steps.Select(s => s.GetType().Name)) + (flip ? " flipped" : string.Empty));
+
+    public void OnClickEventSignal() => Calls.Add("signal");
 
     public void SetData(int sellOffCount) => Calls.Add("reward info " + sellOffCount);
 

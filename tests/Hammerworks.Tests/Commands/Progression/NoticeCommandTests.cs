@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Services.Local;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

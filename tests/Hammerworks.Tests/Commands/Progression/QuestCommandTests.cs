@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Quests;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

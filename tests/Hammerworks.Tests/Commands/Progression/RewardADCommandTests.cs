@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Tests.Simulation.Mode;

@@ -1,5 +1,9 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Achievements;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Scene;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -93,6 +93,40 @@ public class ShopGoodsCommandTests
 
         Assert.Equal(package, Changes(f.Player, () => Assert.True(f.Run(new InAppPuchaseSuccessMsg(Single, "$3.99")))));
         Assert.Equal(item, Changes(f.Player, () => Assert.True(f.Run(new BuyShopProductMsg(3, 30, type, 12.9, "Store_Etc_Name_0")))));
+    }
+
+    [Theory]
+    // The kind, its store, the store before, the amount: the store after.
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 2147483637, 50d, int.MaxValue)]
+    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, 3e9, int.MaxValue)]
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, 3e9, int.MaxValue)]
+    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, int.MaxValue, 1d, int.MaxValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, 1e300, int.MaxValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, double.PositiveInfinity, int.MaxValue)]
+    // Not a number grants nothing; a fraction is cut toward zero either way.
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, double.NaN, 7)]
+    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, 7, double.NaN, 7)]
+    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, double.NaN, 7)]
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 7, 2.9d, 9)]
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 7, -2.9d, 5)]
+    // Below the int range the store stops at the int floor instead of wrapping positive.
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, -7, -3e9, int.MinValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 5, double.NegativeInfinity, 5 + int.MinValue)]
+    public void Grants_are_cut_to_whole_amounts_and_held_within_the_int_range(RewardType type, IntUserInfoIndex store, int start, double amount, int after)
+    {
+        var shop = new UserInfo();
+        var daily = new UserInfo();
+        shop.SetIntData(store, start);
+        daily.SetIntData(store, start);
+
+        if (type != RewardType.Diamond)
+        {
+            ShopGoodsGrant.GrantItem(shop, type, amount);
+            Assert.Equal(after, shop.GetIntData(store));
+        }
+
+        Hammerworks.Commands.Progression.Rewards.AddDailyRewardMsg.Pay(daily, type, amount);
+        Assert.Equal(after, daily.GetIntData(store));
     }
 
     [Fact]

@@ -1,4 +1,12 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.Hud;
+using Hammerworks.Commands.Progression.Quests;
+using Hammerworks.Commands.Progression.Rewards;
+using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

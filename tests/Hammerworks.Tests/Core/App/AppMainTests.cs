@@ -273,7 +273,7 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Fact]
-    public void Cloud_answers_reach_the_wait_popup_and_an_unreadable_cloud_text_opens_nothing()
+    public void Cloud_answers_reach_the_wait_popup_and_an_unreadable_cloud_text_ends_the_wait_with_its_result()
     {
         Boot(withWindows: true);
         var app = App;
@@ -290,8 +290,13 @@ public sealed class AppMainTests : IDisposable
         app.LoadFromCloud(false);
         Assert.Equal("Cloud_Load_Fail", popup.resultText!.TextId);
 
-        app.LoadDataFromCloud(string.Empty);
-        app.LoadDataFromCloud("not a document");
+        foreach (var text in new[] { string.Empty, "not a document" })
+        {
+            app.SaveToCloud(true);
+            app.LoadDataFromCloud(text);
+            Assert.Equal(AppMain.CloudLoadUnreadable, popup.resultText!.TextId);
+        }
+
         for (int i = 0; i < 30; i++)
         {
             engine.Step(Frame);

@@ -1,4 +1,7 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.World;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

@@ -108,25 +108,11 @@ public class CloudSaveHubTests
         Assert.False(Directory.Exists(Path.Combine(f.Folder, "cloud")));
     }
 
-    [Fact]
-    public void Loading_an_empty_slot_is_a_failure()
-    {
-        using var f = new HubFixture();
-        var hub = f.Started();
-        var outcomes = new Outcomes();
-        outcomes.Register(hub);
-
-        hub.TryToLoadFromCloud();
-        f.RunUntil(() => outcomes.Seen.Count == 1);
-        f.Frames(3);
-
-        Assert.Equal(new[] { "load False" }, outcomes.Seen);
-    }
-
     [Theory]
+    [InlineData(null)] // never written
     [InlineData(new byte[0])]
     [InlineData(new byte[] { 0xC3, 0x28, 0x7B, 0x7D })] // not UTF-8
-    public void A_slot_without_readable_text_loads_as_a_failure(byte[] payload)
+    public void A_slot_without_readable_text_is_read_as_empty_text_not_as_a_failed_connection(byte[]? payload)
     {
         using var f = new HubFixture();
         var hub = f.Started();
@@ -134,13 +120,15 @@ public class CloudSaveHubTests
         outcomes.Register(hub);
         var client = (LocalSavedGameClient)f.Services.GameServices.SavedGames;
         Directory.CreateDirectory(client.Folder);
-        File.WriteAllBytes(client.PayloadPath(AllPlugins.CloudSlotName), payload);
+        if (payload != null)
+            File.WriteAllBytes(client.PayloadPath(AllPlugins.CloudSlotName), payload);
 
         hub.TryToLoadFromCloud();
-        f.RunUntil(() => outcomes.Seen.Count == 1);
+        f.RunUntil(() => outcomes.Seen.Count == 2);
         f.Frames(3);
 
-        Assert.Equal(new[] { "load False" }, outcomes.Seen);
+        Assert.Equal(new[] { "load True", "data" }, outcomes.Seen);
+        Assert.Equal(string.Empty, outcomes.Data);
     }
 
     [Fact]

@@ -97,7 +97,29 @@ public sealed class WindowManagerTests : IDisposable
         { "tutorial", "GameQuitWin|GameQuitWin" },
         { "open HUDMoneyWin", "HUDMoneyWin,GameQuitWin|HUDMoneyWin" },
         { "open OptionWin;open HelpWin;close OptionWin", "|GameQuitWin" },
+        { "world;open WorldGuideWin", "|GameQuitWin" },
+        { "open BubbleTooltipWin", "|GameQuitWin" },
     };
+
+    // Screens that are no popup (HUDs, the world map, loading and effect layers), the consent (it gates the game),
+    // the tutorial's windows and the update notice (its own code decides: a forced one stays).
+    private static readonly HashSet<WindowID> OffTheBackStack =
+    [
+        WindowID.AgreementWin, WindowID.ChallengeCountDownWin, WindowID.TutorialChatWin, WindowID.TutorialNoticewin,
+        WindowID.TutorialMissionWin, WindowID.TutorialRewardWin, WindowID.ADLoadingWin, WindowID.DefaultLoadingWin,
+        WindowID.LoadingWin, WindowID.UIEffectWin, WindowID.WorldMapWin,
+    ];
+
+    [Fact]
+    public void Every_popup_a_player_closes_joins_the_back_stack_and_the_tutorial_windows_stay_off_it()
+    {
+        foreach (var info in WindowTemplateTable.All)
+        {
+            bool screen = info.Type is WindowType.HUD || (info.Type is WindowType.HUD2 && info.Id != WindowID.WorldGuideWin);
+            bool expected = !screen && !OffTheBackStack.Contains(info.Id);
+            Assert.True(expected == info.Tracking, $"{info.Id} tracking {info.Tracking}");
+        }
+    }
 
     [Theory]
     [MemberData(nameof(BackKeyCases))]
@@ -110,6 +132,9 @@ public sealed class WindowManagerTests : IDisposable
             {
                 case "tutorial":
                     f.GameMode.Tutorial = true;
+                    break;
+                case "world":
+                    f.Manager.ChangeSceneType(AvailiableSceneType.World);
                     break;
                 case "open":
                     f.Manager.Open(Enum.Parse<WindowID>(parts[1]), true);

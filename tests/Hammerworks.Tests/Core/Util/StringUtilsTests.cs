@@ -40,15 +40,36 @@ public class StringUtilsTests
     }
 
     [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    [InlineData(double.NegativeInfinity)]
-    [InlineData(1e300)]
-    public void Time_texts_of_broken_values_do_not_throw(double seconds)
+    [InlineData(74.5, 74, "01:14")]
+    [InlineData(74.9999, 74, "01:14")]
+    [InlineData(75, 75, "01:15")]
+    [InlineData(0.5, 0, "00:00")]
+    [InlineData(0, 0, "00:00")]
+    [InlineData(-3, 0, "00:00")]
+    [InlineData(59.99, 59, "00:59")]
+    [InlineData(3599.9, 3599, "59:59")]
+    [InlineData(3600.5, 3600, "01:00:00")]
+    [InlineData(90061.7, 90061, "25:01:01")]
+    [InlineData(double.NaN, 0, "00:00")]
+    [InlineData(1e12, int.MaxValue, "596523:14:07")]
+    public void Countdowns_drop_the_fraction_of_a_second(double seconds, int whole, string text)
     {
-        StringUtils.GetTimeStringbySecondsMMSS(seconds);
-        StringUtils.GetTimeStringbySecondsHHMMSS(seconds);
-        StringUtils.GetTimeStringbySecondsHHMM(seconds);
+        Assert.Equal(whole, StringUtils.CountdownSeconds(seconds));
+        Assert.Equal(text, StringUtils.GetCountdownText(StringUtils.CountdownSeconds(seconds)));
+    }
+
+    [Theory]
+    // Not a number reads as no time; a time past the duration range reads as the range's end (an hour or more: no
+    // minutes-and-seconds text).
+    [InlineData(double.NaN, "00:00", "00:00:00", "00:00:00")]
+    [InlineData(double.PositiveInfinity, "", "02:48:05", "256204778:48:05")]
+    [InlineData(1e300, "", "02:48:05", "256204778:48:05")]
+    [InlineData(double.NegativeInfinity, "-48:-05", "-02:-48:-05", "-256204778:-48:-05")]
+    public void Time_texts_of_broken_values_read_as_no_time_or_the_range_s_end(double seconds, string mmss, string hhmmss, string totalHours)
+    {
+        Assert.Equal(mmss, StringUtils.GetTimeStringbySecondsMMSS(seconds));
+        Assert.Equal(hhmmss, StringUtils.GetTimeStringbySecondsHHMMSS(seconds));
+        Assert.Equal(totalHours, StringUtils.GetTimeStringbySecondsHHMM(seconds));
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Tests.Data.Formulas;
 

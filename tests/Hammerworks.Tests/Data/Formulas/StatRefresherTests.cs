@@ -1,6 +1,5 @@
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Tests.Data.Formulas;
 

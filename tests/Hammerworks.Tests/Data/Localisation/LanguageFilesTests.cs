@@ -139,6 +139,40 @@ public partial class LanguageFilesTests
     }
 
     [Theory]
+    [InlineData("Japanese")]
+    [InlineData("ChineseTraditional")]
+    public void Japanese_and_Chinese_texts_use_full_width_punctuation(string language)
+    {
+        var chinese = language == "ChineseTraditional";
+        var problems = Load(language)
+            .Select(row => (row.Key, Problem: CjkPunctuationProblem(row.Value, chinese)))
+            .Where(row => row.Problem is not null)
+            .Select(row => $"{row.Key}: {row.Problem}")
+            .ToList();
+
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Theory]
+    [InlineData("Lv. {0}で解放", false, true)]
+    [InlineData("夜間のプッシュ通知 21:00～8:00（任意）", false, true)]
+    [InlineData("制限時間：{0:F0}秒", false, true)]
+    [InlineData("?", false, true)] // a sign without any Japanese or Chinese around it
+    [InlineData("<color=#C26A00>Lv. {0}</color>で収益 +{1}%！", false, true)]
+    [InlineData("まだ足りません。ショップで手に入れましょう!", false, false)]
+    [InlineData("請前往以下網址:\n{0}", true, false)]
+    [InlineData("目前數量不足,可以到商店取得更多！", true, false)]
+    [InlineData("讀取中...", true, false)]
+    [InlineData("讀取中…", true, false)]
+    [InlineData("點擊、升級……每達成一個目標", true, true)]
+    [InlineData("読み込み中…", false, true)]
+    [InlineData("<b>製品</b>.", false, false)]
+    public void Cjk_punctuation_check_flags_half_width_marks_beside_the_text(string text, bool chinese, bool valid)
+    {
+        Assert.Equal(valid, CjkPunctuationProblem(text, chinese) is null);
+    }
+
+    [Theory]
     [InlineData("Plain text", "")]
     [InlineData("{0} / {1}", "{0} {1}")]
     [InlineData("{1:N0} coins, {0} and {1:N0} again", "{0} {1:N0}")]
@@ -244,6 +278,32 @@ public partial class LanguageFilesTests
         return open.Count == 0 ? null : $"<{open.Peek()}> is never closed: {text}";
     }
 
+    // Japanese and Chinese write their marks full width (。、！？：；（）), so a half-width mark in a sentence is a
+    // slip. Marks outside the sentence stay: "Lv. {0}", "21:00", "{0:F1}", a lone "?". Chinese writes its
+    // ellipsis as a pair (……), Japanese as one (…); neither uses three dots.
+    private static string? CjkPunctuationProblem(string text, bool chinese)
+    {
+        var plain = AnyTagPattern().Replace(text, string.Empty);
+        if (!plain.Any(IsCjk))
+            return null;
+        if (plain.Contains("...", StringComparison.Ordinal))
+            return "three dots for an ellipsis: " + text;
+        for (var i = 0; i < plain.Length; i++)
+        {
+            var c = plain[i];
+            var besideText = (i > 0 && IsCjk(plain[i - 1])) || (i + 1 < plain.Length && IsCjk(plain[i + 1]));
+            if ("!?,;()".Contains(c, StringComparison.Ordinal) || (c is ':' or '.' && besideText))
+                return $"half-width '{c}' at {i}: {text}";
+            if (chinese && c == '…' && !(i + 1 < plain.Length && plain[i + 1] == '…') && !(i > 0 && plain[i - 1] == '…'))
+                return "a single '…' (Chinese writes '……'): " + text;
+        }
+
+        return null;
+    }
+
+    private static bool IsCjk(char c) =>
+        c is (>= '\u3040' and <= '\u30FF') or (>= '\u3400' and <= '\u9FFF') or (>= '\uF900' and <= '\uFAFF') or (>= '\u3000' and <= '\u303F') or (>= '\uFF01' and <= '\uFF60');
+
     private static IEnumerable<string> GameTextIds()
     {
         foreach (var raw in File.ReadLines(Path.Combine(RepositoryRoot(), "tools", "TextIds", "game-text-ids.txt")))
@@ -314,6 +374,9 @@ public partial class LanguageFilesTests
 
     [GeneratedRegex(@"\G<(?<close>/)?(?<name>color|b|size)(?<value>=[^<>]*)?>")]
     private static partial Regex TagPattern();
+
+    [GeneratedRegex(@"</?(color|b|size)(=[^<>]*)?>")]
+    private static partial Regex AnyTagPattern();
 
     [GeneratedRegex(@"^=#([0-9A-Fa-f]{6}|[0-9A-Fa-f]{8})$")]
     private static partial Regex ColourPattern();

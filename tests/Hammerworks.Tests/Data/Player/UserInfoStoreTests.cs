@@ -23,6 +23,41 @@ public class UserInfoStoreTests
     }
 
     [Theory]
+    [InlineData(IntUserInfoIndex.MachineMaterial, 2147483637, 50, int.MaxValue)]
+    [InlineData(IntUserInfoIndex.Diamond, 7, int.MaxValue, int.MaxValue)]
+    [InlineData(IntUserInfoIndex.Gold, int.MaxValue, 1, int.MaxValue)]
+    [InlineData(IntUserInfoIndex.NormalBoxInven, int.MaxValue - 1, 1, int.MaxValue)]
+    [InlineData(IntUserInfoIndex.LevelGachaInven, int.MinValue + 3, -10, int.MinValue)]
+    [InlineData(IntUserInfoIndex.ADSkipMoney, -5, int.MinValue, int.MinValue)]
+    [InlineData(IntUserInfoIndex.Type1DungeonCoin, int.MaxValue, -1, int.MaxValue - 1)]
+    [InlineData(IntUserInfoIndex.BoxLevelGachaExp, 100, -40, 60)]
+    public void Adding_to_an_integer_store_holds_at_the_int_limits(IntUserInfoIndex store, int start, int add, int expected)
+    {
+        var info = new UserInfo();
+        info.SetIntData(store, start);
+
+        info.AddIntData(store, add);
+
+        Assert.Equal(expected, info.GetIntData(store));
+    }
+
+    [Fact]
+    public void Factory_levels_and_machine_experience_hold_at_the_int_limit()
+    {
+        var info = new UserInfo();
+        info.AddNewFactory(0);
+        info.SetSelectedWorldFactoryLevel(int.MaxValue - 2);
+        info.AddMachine(3);
+        info.AddMachineExp(3, int.MaxValue - 5);
+
+        info.AddSelectedWorldFactoryLevel(10);
+        info.AddMachineExp(3, 100);
+
+        Assert.Equal(int.MaxValue, info.GetSelectedWorldFactoryLevel());
+        Assert.Equal(int.MaxValue, info.GetMachineExp(3));
+    }
+
+    [Theory]
     [InlineData(10, 4, 3, 7)]
     [InlineData(10, 8, 5, 10)]
     [InlineData(10, 10, 1, 10)]

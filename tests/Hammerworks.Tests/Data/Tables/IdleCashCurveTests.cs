@@ -77,6 +77,13 @@ public class IdleCashCurveTests
             Assert.True(calculator.GetIdleCashReward(world) > calculator.GetIdleCashReward(world - 1), "world " + world);
         }
 
+        // A left factory's card keeps paying while the next one starts: it may help that start, not dwarf it.
+        var next = AtLevels(world => 1);
+        for (int world = 0; world < 11; world++)
+        {
+            Assert.InRange(calculator.GetIdleCashReward(world) / next.GetIdleCashReward(world + 1), 0.01, 100);
+        }
+
         var top = AtLevels(_ => 1200);
         Assert.True(double.IsFinite(top.GetIdleCashReward(11)) && top.GetIdleCashReward(11) > 0d);
     }

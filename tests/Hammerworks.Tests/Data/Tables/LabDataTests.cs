@@ -73,5 +73,5 @@ public class LabDataTests
         Assert.All(costSums.Values, sum => Assert.True(sum < 1d, "a cost buff of " + sum + " would make upgrades free"));
     }
 
-    private static int LabPrice(int grade, LabItemLevelUpTableData row) => Hammerworks.Commands.Progression.LabItemPrice.Of(grade, row);
+    private static int LabPrice(int grade, LabItemLevelUpTableData row) => Hammerworks.Commands.Progression.Lab.LabItemPrice.Of(grade, row);
 }

@@ -53,7 +53,7 @@ public class BonusInGameTests
         var windows = f.Mode.GetWindowManager()!;
         var spending = Assert.IsType<UseGoldWin>(windows.Get(WindowID.UseGoldWin));
         // Gold is spent on the world map.
-        f.Mode.Execute(null, new Hammerworks.Commands.Progression.ChangeGameRuleMsg(Hammerworks.Simulation.Mode.GameRuleID.Main, Hammerworks.Simulation.Mode.GameRuleID.OutGame, true, -1), null);
+        f.Mode.Execute(null, new Hammerworks.Commands.Progression.TimedRuns.ChangeGameRuleMsg(Hammerworks.Simulation.Mode.GameRuleID.Main, Hammerworks.Simulation.Mode.GameRuleID.OutGame, true, -1), null);
         f.Run(2f);
         windows.Open(WindowID.UseGoldWin, true);
         f.Run(0.5f);

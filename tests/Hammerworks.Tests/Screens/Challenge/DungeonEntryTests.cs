@@ -1,5 +1,6 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Dungeon;
@@ -9,16 +10,6 @@ namespace Hammerworks.Tests.Screens.Challenge;
 
 public class DungeonEntryTests
 {
-    [Theory]
-    [InlineData(0, "0:00")]
-    [InlineData(59, "0:59")]
-    [InlineData(61, "1:01")]
-    [InlineData(3599, "59:59")]
-    [InlineData(3600, "1:00:00")]
-    [InlineData(7384, "2:03:04")]
-    public void A_wait_shows_as_minutes_and_seconds_and_from_an_hour_on_with_hours(int seconds, string expected) =>
-        Assert.Equal(expected, EnterCoinDungeonWin.FormatWait(seconds));
-
     [Theory]
     [InlineData(0, 10, true, false, false)]
     [InlineData(1, 10, false, true, false)]
@@ -30,7 +21,8 @@ public class DungeonEntryTests
         long now = new DateTime(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc).Ticks;
         f.Player.SetClock(() => now);
         f.Player.SetIntData(IntUserInfoIndex.Type1CoinDungeonFailCount, fails);
-        f.Player.SetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime, now - secondsAgo * TimeSpan.TicksPerSecond);
+        // Half a second more: the wait shows its whole seconds, the fraction dropped.
+        f.Player.SetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime, now - (secondsAgo * TimeSpan.TicksPerSecond) - (TimeSpan.TicksPerSecond / 2));
         var config = (ConfigCommonTable)f.Mode.GetTable()!.GetTable(TableIndex.ConfigCommon)!;
         Assert.True(config.GetData(ConfigTypeID.DUNGEON_RETRY_WAIT_TIME) > secondsAgo || secondsAgo == 100000);
 
@@ -47,7 +39,8 @@ public class DungeonEntryTests
 
         if (ad || diamond)
         {
-            Assert.NotEqual(string.Empty, win.WaitText);
+            int left = (int)config.GetData(ConfigTypeID.DUNGEON_RETRY_WAIT_TIME) - secondsAgo - 1;
+            Assert.Equal(StringUtils.GetTimeStringbySecondsMMSS(left), win.WaitText);
         }
         else if (fails > 0)
         {

@@ -56,7 +56,7 @@ public sealed class FixtureRunTests : IDisposable
     // The menu bar's world button, then a tap on a site of the map.
     private void TapSite(WorldSlot site)
     {
-        mode.Execute(null, new Hammerworks.Commands.Progression.ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, true, -1), null);
+        mode.Execute(null, new Hammerworks.Commands.Progression.TimedRuns.ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, true, -1), null);
         Run(1.5f);
         var map = (GameRuleOutGame)mode.GetCurrentRule()!;
         Vector3 at = site.Node.Position;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -108,6 +108,9 @@ public class TimedRunPlayTests
         var result = Win<CoinDungeonResultWin>(f, WindowID.CoinDungeonResultWin);
         Assert.True(result.IsOpen());
         Assert.False(result.RetryShown);
+        // The floor's time does not stand alone: it reads beside its caption.
+        Assert.Equal("+" + row.TimeLimit.ToString(System.Globalization.CultureInfo.InvariantCulture) + "s", result.bonusTimeTxt!.Text);
+        Assert.Equal(CoinDungeonResultWin.TimeCaptionTextID, result.bonusTimeTxt.Node.Parent!.GetComponent<Hammerworks.Core.Ui.Kit.StatRow>()!.Caption.TextId);
         result.OnClickClose();
         f.Run(1f);
         var reward = Win<CoinDungeonRewardResultWin>(f, WindowID.CoinDungeonRewardResultWin);

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Dialogs;
@@ -103,7 +103,8 @@ public class GameDescripterWinTests(SharedDialogGame game) : IClassFixture<Share
 
         Assert.All(once, p => Assert.True(p.X > 0f));
         Assert.Equal(once, twice);
-        Assert.True(popup.managerImg!.LocalScale.X < 0f);
+        // He changes sides unmirrored: a mirrored image is drawn upside down.
+        Assert.Equal(Vector3.One, popup.managerImg!.LocalScale);
         popup.SetFlip(false);
         Assert.All(popup.flip, n => Assert.True(n.GetComponent<RectTransform>()!.AnchoredPosition.X < 0f));
         Assert.Equal(Vector3.One.X, popup.managerImg.LocalScale.X);

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Dialogs;

@@ -196,7 +196,7 @@ public class OptionWinTests
     {
         using var fixture = new DialogFixture();
         var options = OpenOptions(fixture);
-        fixture.Game.Mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Free, 0);
+        fixture.Game.Mode.GetTutorialManager()!.StartTutorial(TutorialManager.TutorialType.Free, 0);
 
         options.SaveToCloud();
         options.LoadFromCloud();

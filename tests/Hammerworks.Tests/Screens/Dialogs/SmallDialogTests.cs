@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Screens.Dialogs;

@@ -19,7 +19,7 @@ public class GameLineScreensTests
 
         var machine = game.Mount(0);
         // The mount window redraws the line's panel after a mount; the fixture mounts directly.
-        game.Mode.Execute(null, new Hammerworks.Commands.Production.RefreshProductionLineSlotsToGameModeMsg(0), null);
+        game.Mode.Execute(null, new Hammerworks.Commands.Production.Line.RefreshProductionLineSlotsToGameModeMsg(0), null);
         double money = game.Player.GetDoubleData(DoubleUserInfoIndex.Money);
         bool profitShown = false, textsOnBelt = false;
         for (int second = 0; second < 120 && !profitShown; second++)

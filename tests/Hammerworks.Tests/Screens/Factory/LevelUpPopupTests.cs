@@ -1,4 +1,6 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Line;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -81,7 +83,7 @@ public class LevelUpPopupTests
         Assert.Equal(before, Money(game));
 
         game.Player.SetSlotLevel(game.Player.GetSelectedWorldFactory(), 0, 0, 600);
-        game.Mode.GetWindowManager()!.Execute(new RefreshSlotCountWinMsg(game.Player.GetSelectedWorldFactory(), 0, 0, 1));
+        popup.Refresh();
         Assert.Equal("MAX", popup.CostText);
         Assert.False(popup.IsNoticeShown);
     }
@@ -195,11 +197,12 @@ public class LevelUpPopupTests
         Assert.Equal(percent, FactoryInfoWin.Percent(bonus));
 
     [Theory]
-    [InlineData(1, 0)]
-    [InlineData(1, 1)]
-    [InlineData(9, 2)]
-    [InlineData(399, 0)]
-    public void The_supply_popup_shows_what_the_upgrade_charges(int level, int toggle)
+    // The speed is the real drop rate of the line's product (60 s over the row's interval): level 1 supplies too.
+    [InlineData(1, 0, "25.0/min", "+0.12")]
+    [InlineData(1, 1, "25.0/min", "+0.58")]
+    [InlineData(9, 2, "25.9/min", "+3.1")]
+    [InlineData(399, 0, "150.4/min", "+0.76")]
+    public void The_supply_popup_shows_what_the_upgrade_charges(int level, int toggle, string speed, string gain)
     {
         using var game = new GameFixture();
         game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
@@ -209,9 +212,9 @@ public class LevelUpPopupTests
         game.Run(0.1f);
         var popup = Window<SupplyMachineWin>(game, WindowID.SupplyMachineWin);
         Assert.True(popup.IsOpen());
-        Assert.Equal(((level - 1) * 0.1f).ToString("F1", System.Globalization.CultureInfo.InvariantCulture), popup.SpeedText);
+        Assert.Equal(speed, popup.SpeedText);
         int m = LevelUpPopupBase.GetMultiplyValue(toggle);
-        Assert.Equal("+" + (m * 0.1f).ToString("F1", System.Globalization.CultureInfo.InvariantCulture), popup.SpeedGainText);
+        Assert.Equal(gain, popup.SpeedGainText);
         double shown = popup.GetLevelupCost(0, level, m);
         Assert.True(shown > 0d);
         game.Player.SetDoubleData(DoubleUserInfoIndex.Money, (shown * 2d) + 1d);
@@ -274,5 +277,83 @@ public class LevelUpPopupTests
         Assert.Equal(1, game.Player.GetSlotLevel(0, slot));
         Assert.Equal(100d, Money(game), 6);
         Assert.NotEqual(GlobalConstants.Unopen, game.Player.GetSlot(world, 0, slot));
+    }
+
+    public enum Popup
+    {
+        Slot,
+        Factory,
+        Supply,
+    }
+
+    private static LevelUpPopupBase OpenPopup(GameFixture game, Popup popup)
+    {
+        var windows = game.Mode.GetWindowManager()!;
+        int world = game.Player.GetSelectedWorldFactory();
+        switch (popup)
+        {
+            case Popup.Slot:
+                return OpenSlot(game, 5);
+            case Popup.Factory:
+                game.Player.SetSelectedWorldFactoryLevel(5);
+                windows.Execute(new OpenFactoryInfoWinMsg(5, 0));
+                break;
+            default:
+                game.Player.SetSupplierSlotLevel(world, 0, 5);
+                windows.Execute(new OpenSupplyMachineWinMsg(0, 0));
+                break;
+        }
+
+        game.Run(0.1f);
+        return popup == Popup.Factory ? Window<FactoryInfoWin>(game, WindowID.FactoryInfoWin) : Window<SupplyMachineWin>(game, WindowID.SupplyMachineWin);
+    }
+
+    [Theory]
+    [InlineData(Popup.Slot)]
+    [InlineData(Popup.Factory)]
+    [InlineData(Popup.Supply)]
+    public void An_open_level_up_popups_price_turns_white_when_the_money_covers_it_and_red_when_it_falls_short(Popup kind)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 0d);
+        var popup = OpenPopup(game, kind);
+        Assert.True(popup.IsOpen());
+        Assert.Equal(GlobalConstants.NotEnoughMoney, popup.CostColor);
+
+        game.Mode.Execute(null, new AddUserMoneyMsg(Rich), null);
+        Assert.Equal(GlobalConstants.EnoughMoney, popup.CostColor);
+        popup.OnClickUpgrade();
+
+        game.Mode.Execute(null, new AddUserMoneyMsg(-game.Player.GetDoubleData(DoubleUserInfoIndex.Money)), null);
+        Assert.Equal(GlobalConstants.NotEnoughMoney, popup.CostColor);
+    }
+
+    [Theory]
+    [InlineData(0.3, "0.3")]
+    [InlineData(0.04, "0.04")]
+    [InlineData(0.0123, "0.012")]
+    [InlineData(7.34, "7.3")]
+    [InlineData(0.115, "0.12")]
+    [InlineData(12.6, "13")]
+    [InlineData(0d, "0")]
+    [InlineData(450d, "450")]
+    [InlineData(1234d, "1.23K")]
+    public void A_gain_shows_the_precision_its_size_needs(double gain, string text) =>
+        Assert.Equal(text, LevelUpPopupBase.GainNumber(gain));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(12)]
+    [InlineData(55)]
+    public void A_slot_level_that_adds_power_never_previews_it_as_plus_zero(int level)
+    {
+        using var game = new GameFixture();
+        var popup = OpenSlot(game, level);
+        var calculator = game.Mode.GetWindowManager()!.GetStatCalcaultor()!;
+        var machine = game.Line0.GetMachine(0)!;
+        double gain = calculator.GetLevelUpMachinePower(machine.MachineID, 1, level, 1) - calculator.GetLevelUpMachinePower(machine.MachineID, 1, level, 0);
+        Assert.True(gain > 0d);
+        Assert.NotEqual("+0", popup.FinalPowerGainText);
+        Assert.NotEqual("+0", popup.BasicPowerGainText);
     }
 }

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -174,5 +175,41 @@ public class ProductionLineWinTests
         // The level tag over the icon only shows the level: the tap heals the machine and opens no popup.
         Assert.NotEqual(Hammerworks.Simulation.Units.Machine.AnimState.Tired, machine.CurrentState);
         Assert.Equal(machine.MaxDuration, machine.Duration);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_tap_on_a_machines_body_heals_it_when_tired_and_opens_its_slot_popup_when_working(bool tired)
+    {
+        using var game = new GameFixture();
+        OpenSlots(game, 0, 1);
+        var machine = game.Mount(0);
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        if (tired)
+        {
+            machine.Duration = 0;
+            for (int i = 0; i < 600 && machine.CurrentState != Hammerworks.Simulation.Units.Machine.AnimState.Tired; i++)
+            {
+                game.Engine.Step(GameFixture.Frame);
+            }
+
+            Assert.Equal(Hammerworks.Simulation.Units.Machine.AnimState.Tired, machine.CurrentState);
+        }
+
+        // The middle of the slot's tap area, well away from the tired icon over the level tag.
+        var body = machine.Node.Position + new System.Numerics.Vector3(0f, ProductionLineWin.TapAreaCentreY, 0f);
+        var point = game.Engine.Rendering.MainCamera!.WorldToScreenPoint(body);
+        game.Engine.Input.Feed(true, point, false);
+        game.Engine.Step(GameFixture.Frame);
+        game.Engine.Input.Feed(false, point, false);
+        game.Engine.Step(GameFixture.Frame);
+
+        Assert.Equal(!tired, game.Mode.GetWindowManager()!.IsOpen(WindowID.SlotControlWin));
+        if (tired)
+        {
+            Assert.Equal(machine.MaxDuration, machine.Duration);
+            Assert.True(Panel(game, 0).GetSlotButton(0)!.TakesBodyTaps, "a healed machine's body opens its popup again");
+        }
     }
 }

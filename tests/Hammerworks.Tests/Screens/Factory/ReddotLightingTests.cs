@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Data.Player;
 using Hammerworks.Screens.Factory;
 using Hammerworks.Simulation.Reddot;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Screens.Hud;
@@ -35,12 +35,28 @@ public class HudTests
     }
 
     [Fact]
-    public void Without_income_the_earnings_read_zero_per_second()
+    public void Before_the_first_sale_the_rate_is_not_shown_as_zero_and_a_load_between_empty_intervals_keeps_it_up()
     {
         using var game = new GameFixture();
         var hud = Window<HUDMoneyWin>(game, WindowID.HUDMoneyWin);
         game.Player.SetDoubleData(DoubleUserInfoIndex.EarningMoney, 0d);
         hud.RefreshPerSecondMoney();
+        Assert.Equal(HUDMoneyWin.NoRateText, hud.EarningText);
+
+        // One truck load, then an interval with no sale: the rate spans both, it does not drop to zero.
+        game.Mode.Execute(null, new AddUserMoneyMsg(900d), null);
+        hud.RefreshPerSecondMoney();
+        Assert.Equal("$ 100/s", hud.EarningText);
+        hud.RefreshPerSecondMoney();
+        Assert.Equal("$ 50/s", hud.EarningText);
+        Assert.Equal(0d, game.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));
+
+        // A whole window without income reads zero.
+        for (int i = 0; i < EarningRate.Window; i++)
+        {
+            hud.RefreshPerSecondMoney();
+        }
+
         Assert.Equal("$ 0/s", hud.EarningText);
     }
 
@@ -51,7 +67,7 @@ public class HudTests
         var level = Window<LTHUDWin>(game, WindowID.LTHUDWin);
         var currencies = Window<RTHUDWin>(game, WindowID.RTHUDWin);
         game.Player.SetSelectedWorldFactoryLevel(42);
-        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.RefreshHUDsMsg());
+        game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.Hud.RefreshHUDsMsg());
         Assert.Equal("Lv. 42", level.LevelText);
         Assert.False(string.IsNullOrEmpty(level.NameText));
 
@@ -139,5 +155,33 @@ public class HudTests
         dots.Refresh(ReddotNotificationID.WorldMap);
         dots.Refresh(ReddotNotificationID.FoldingMainMenuHUD);
         Assert.Equal(dots.IsOn(ReddotNotificationID.Gadget) || dots.IsOn(ReddotNotificationID.Shop) || dots.IsOn(ReddotNotificationID.Achievement), menu.FoldBadge.IsLit);
+    }
+
+    [Fact]
+    public void The_fold_badge_shows_only_while_the_bar_is_folded_and_stays_inside_the_screen()
+    {
+        using var game = new GameFixture();
+        var menu = Window<MainMenuHUDWin>(game, WindowID.MainMenuHUDWin);
+        var dots = game.Mode.GetReddotController()!;
+        game.Player.SetIntData(IntUserInfoIndex.Gold, 1);
+        dots.Refresh(ReddotNotificationID.WorldMap);
+        Assert.False(menu.IsFoldBadgeShown);
+
+        menu.OnClickSizeButton();
+        Assert.True(menu.IsFoldBadgeShown);
+        menu.OnClickSizeButton();
+        game.Run(0.5f);
+        Assert.True(menu.IsSpread);
+        Assert.False(menu.IsFoldBadgeShown, "unfolded, the buttons show their own badges");
+
+        // All five buttons open: the fold button ends at the screen's right edge, its badge inside it.
+        menu.SetVisibleButton(5);
+        menu.OnClickSizeButton();
+        menu.OnClickSizeButton();
+        menu.OnClickSizeButton();
+        game.Run(0.5f);
+        var badge = menu.FoldBadge!.Node.GetComponent<Hammerworks.Engine.UI.RectTransform>()!.CanvasRect;
+        Assert.True(menu.IsFoldBadgeShown);
+        Assert.True(badge.XMax <= 720f, $"badge ends at {badge.XMax}");
     }
 }

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Localisation;

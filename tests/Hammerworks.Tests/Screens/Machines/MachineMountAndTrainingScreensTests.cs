@@ -1,5 +1,5 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Screens.Machines;
 using Hammerworks.Tests.Data.Formulas;
 

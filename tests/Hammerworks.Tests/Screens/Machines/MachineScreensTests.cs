@@ -1,5 +1,3 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -168,7 +166,8 @@ public class MachineScreensTests
         });
         var card = Open<MachineInfoWin>(f, WindowID.MachineInfoWin).Goods[2];
         Assert.False(card.AdButtonInteractable);
-        Assert.Equal("ad wait 00:02", card.ShownText);
+        // 1.5 s left: the countdown drops the fraction.
+        Assert.Equal("ad wait 00:01", card.ShownText);
 
         Seconds(f, 1.5f);
         Assert.True(card.AdButtonInteractable);

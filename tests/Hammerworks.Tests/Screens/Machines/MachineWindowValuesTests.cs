@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Machines;
@@ -101,6 +101,18 @@ public class MachineWindowValuesTests
         var stats = MachineStatValues.Of(Machines((0, 0, 0)).GetData(0)!, 3, (ConfigCommonTable)config!);
 
         Assert.Equal(("$ 10.03", "20.03", "6.5", "7"), (stats.SalaryText, stats.AgeText, stats.IntText, stats.StaminaText));
+    }
+
+    [Theory]
+    [InlineData(1, "$ 11", "21", "6", "11")]
+    [InlineData(4, "$ 14", "24", "9", "14")]
+    public void With_the_shipped_data_the_four_stats_read_as_whole_numbers_a_training_adds_one_to(int level, string salary, string age, string smarts, string stamina)
+    {
+        Assert.True(Hammerworks.Core.App.AppMain.TryLoadTables());
+        var tables = Hammerworks.Core.App.AppMain.Tables;
+        var row = ((MachineTable)tables.GetTable(TableIndex.Machine)!).GetData(0)!;
+        var stats = MachineStatValues.Of(row, level, (ConfigCommonTable)tables.GetTable(TableIndex.ConfigCommon)!);
+        Assert.Equal((salary, age, smarts, stamina), (stats.SalaryText, stats.AgeText, stats.IntText, stats.StaminaText));
     }
 
     [Fact]

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -210,7 +210,7 @@ public class ManagerWindowTests
     {
         using var f = new FeatureScreenFixture(player: p => p.SetIntData(IntUserInfoIndex.Diamond, diamonds));
         if (freeStep >= 0)
-            f.Mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Free, freeStep);
+            f.Mode.GetTutorialManager()!.StartTutorial(TutorialManager.TutorialType.Free, freeStep);
         OpenList(f, 0);
         var list = f.Window<ManagerWin>(WindowID.ManagerWin);
         string expected = label == "FREE" ? LanguageTable.Holder.GetData(ManagerWin.FreeTextID) : FeatureScreenFixture.HireDiamonds.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,5 +1,4 @@
-using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Localisation;
 using Hammerworks.Data.Player;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Quests;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -25,13 +25,15 @@ public class QuestScreensTests
     [InlineData(5, 5, 5, QuestButtonStatus.Finish, "5/5")]
     [InlineData(5, 0, 0, QuestButtonStatus.None, "")]
     [InlineData(GlobalConstants.WaitQuestID, 0, 0, QuestButtonStatus.Waiting, "01:15")]
-    public void A_button_shows_its_slot(int product, int current, int need, QuestButtonStatus status, string text)
+    [InlineData(GlobalConstants.WaitQuestID, 0, 0, QuestButtonStatus.Waiting, "01:14", 74.5f)]
+    [InlineData(GlobalConstants.WaitQuestID, 0, 0, QuestButtonStatus.Waiting, "00:00", 0.5f)]
+    public void A_button_shows_its_slot(int product, int current, int need, QuestButtonStatus status, string text, float wait = 75f)
     {
         using var f = Quests();
         var hud = BuiltWindow.Install<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
         var quest = f.Quest(0);
         quest.Set(product, need, current, (int)RewardType.Money);
-        quest.SetWaitTime(75f);
+        quest.SetWaitTime(wait);
 
         hud.GetButton(0)!.SetQuest(quest);
 

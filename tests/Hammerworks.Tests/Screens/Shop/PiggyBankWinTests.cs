@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -129,7 +129,7 @@ public class PiggyBankWinTests
         var slot = game.Mode.GetWorldLine()!.specialSlots[site - 1000];
         Assert.Equal(site, slot.ID);
 
-        Assert.True(new Hammerworks.Commands.Production.OnOpenClickedWorldSlotMsg(slot).Execute(null, game.Mode));
+        Assert.True(new Hammerworks.Commands.Production.World.OnOpenClickedWorldSlotMsg(slot).Execute(null, game.Mode));
         game.Run(0.6f);
 
         var bank = (PiggyBankWin)game.Mode.GetWindowManager()!.Get(WindowID.PiggyBankWin)!;

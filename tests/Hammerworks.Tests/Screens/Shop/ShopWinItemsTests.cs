@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Shop;
 using Hammerworks.Tests.Data.Formulas;

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -101,8 +102,10 @@ public class TakeoverWindowTests
         Assert.False(t.Shown(t.Window.ChallengeWithNormalBtn) || t.Shown(t.Window.ChallengWidthDiaBtn));
         Assert.Equal("00:50", t.Window.remainADTime!.Text);
 
-        t.Pass(49.5);
-        Assert.Equal("00:01", t.Window.remainADTime.Text);
+        t.Pass(0.5);
+        Assert.Equal("00:49", t.Window.remainADTime.Text);
+        t.Pass(49);
+        Assert.Equal("00:00", t.Window.remainADTime.Text);
         t.Pass(0.5);
         Assert.Equal(TakeoverEntry.Free, t.Window.Entry);
         Assert.True(t.Shown(t.Window.ChallengeWithNormalBtn));
@@ -219,7 +222,7 @@ public class TakeoverWindowTests
     }
 
     [Fact]
-    public void The_first_won_result_pays_then_introduces_the_new_factory()
+    public void The_first_won_result_pays_then_plays_the_new_factory_lesson_flipped()
     {
         using var t = new Takeover();
         t.Player.SetIntData(IntUserInfoIndex.SellOffCount, 1);
@@ -232,6 +235,6 @@ public class TakeoverWindowTests
         t.Game.Step(30);
 
         Assert.Equal(money + 750d, t.Player.GetDoubleData(DoubleUserInfoIndex.Money));
-        Assert.Equal(["pages " + string.Join(",", MnAResultWin.NewFactoryTutorial)], t.Pages.Calls);
+        Assert.Equal(["steps NewFactoryTutorial1,NewFactoryTutorial2,NewFactoryTutorial3,NewFactoryTutorial4 flipped"], t.Pages.Calls);
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Screens.Factory.Art;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.App;
 using Hammerworks.Engine.Core;
 using Hammerworks.Simulation.Line;

@@ -1,9 +1,9 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Util;
+using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;
 
@@ -55,7 +55,7 @@ public class GameModeMainTests
         f.Start();
         var slot = FreeSlot(f.Player);
         var powerCoolTime = f.Mode.GetGameEventController().GetEventInterval(GameEvent.PowerBoost, Global)!;
-        f.Mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Normal, 0);
+        f.Mode.GetTutorialManager()!.StartTutorial(TutorialManager.TutorialType.Normal, 0);
 
         f.Frames(60);
 

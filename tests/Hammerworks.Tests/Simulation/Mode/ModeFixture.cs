@@ -34,7 +34,7 @@ internal sealed class ModeFixture : IDisposable
         Injector.Bind(Data.Calculator);
         Injector.Bind(new CostCalculator());
 
-        var node = GameModeMainTemplate.Build(Engine);
+        var node = GameModeMainTemplate.Build(Engine, new FactorySceneParts());
         Mode = node.GetComponent<GameModeMain>()!;
     }
 

@@ -35,11 +35,11 @@ public class PostStartTests
         mode.StartGame(f.Player);
         if (tutorial)
         {
-            mode.GetTutorialManager()!.Play(TutorialManager.TutorialType.Normal, 0);
+            mode.GetTutorialManager()!.StartTutorial(TutorialManager.TutorialType.Normal, 0);
         }
 
         // Only a bought package pays its daily diamonds.
-        Hammerworks.Commands.Progression.GiveMonthlyPackageDailyRewardMsg.RecordPurchase(f.Player, 0);
+        Hammerworks.Commands.Progression.Shop.GiveMonthlyPackageDailyRewardMsg.RecordPurchase(f.Player, 0);
         int diamonds = f.Player.GetIntData(IntUserInfoIndex.Diamond);
         mode.PostStartGame();
 

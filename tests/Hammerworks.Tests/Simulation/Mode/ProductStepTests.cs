@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Simulation.Line;
@@ -59,7 +59,7 @@ public class ProductStepTests
         int before = game.Player.GetProductOrder(world, 0);
         if (tutorial != TutorialManager.TutorialType.Invalid)
         {
-            game.Mode.GetTutorialManager()!.Play(tutorial, 1);
+            game.Mode.GetTutorialManager()!.StartTutorial(tutorial, 1);
         }
 
         var product = EmptiedProduct(game, before);

@@ -1,4 +1,5 @@
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Physics;

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Mode;
@@ -109,7 +109,7 @@ public class TapTests
     public void During_the_super_hammer_a_tap_shows_only_its_hit_effect()
     {
         using var f = new GameFixture();
-        f.Mode.Execute(null, new Hammerworks.Commands.Progression.StartBoostMsg(Hammerworks.Data.Player.GameEvent.SuperHammer_0, Hammerworks.Core.Util.GlobalConstants.GlobalIndex, 0), null);
+        f.Mode.Execute(null, new Hammerworks.Commands.Progression.Boosts.StartBoostMsg(Hammerworks.Data.Player.GameEvent.SuperHammer_0, Hammerworks.Core.Util.GlobalConstants.GlobalIndex, 0), null);
         var product = Products(f, 1, 0.5f)[0];
 
         f.Main.HammerAt(product.Node.Position);

@@ -140,6 +140,22 @@ public static class UiTheme
     public const float TooltipMargin = SpaceM;
     public static readonly Vector2 TooltipExtra = new(90f, 50f);
 
+    // Tutorials: the focus overlay (the dimming with its lens and the tapping finger) and the tutorial panels.
+    public static readonly Color FocusDim = new(0f, 0f, 0f, 0.68f);
+    public static readonly Color FocusRim = Mix(Signal, Paper, 0.35f);
+    public const float FocusRimWidth = 5f;
+    public static readonly Vector2 FocusHole = new(180f, 180f);
+    public static readonly Vector2 FocusFinger = new(80f, 100f);
+    public const float FocusFingerGap = 60f;
+    public const float FocusFingerDip = 18f;
+    public const float FocusFingerSeconds = 0.9f;
+    public static readonly Vector2 TutorialChatBubble = new(660f, 300f);
+    public static readonly Vector2 TutorialMissionCard = new(390f, 210f);
+    public static readonly Vector2 TutorialNoticeBanner = new(640f, 130f);
+
+    /// <summary>The notice banner's top: under the first line, clear of its belt and its truck.</summary>
+    public const float TutorialNoticeY = 380f;
+
     /// <summary>Height of the factory screen's top bar (money, level, diamonds): side HUDs start below it.</summary>
     public const float TopHudHeight = 104f;
 

@@ -8,7 +8,7 @@ public readonly record struct RefreshSupplyerInfoWinMsg(int FactoryIndex, float 
 {
     public bool Execute(IMessagePort<WorldSpaceWindowManager>? sender, WorldSpaceWindowManager controller)
     {
-        if (controller?.GetProductionLineWin(FactoryIndex) is not Hammerworks.Commands.Production.IProductionLineScreen screen)
+        if (controller?.GetProductionLineWin(FactoryIndex) is not Hammerworks.Commands.Production.Line.IProductionLineScreen screen)
         {
             return false;
         }

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
@@ -15,10 +15,15 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
     public UiImage? durationSliderImg;
     public UiLabel? levelText;
 
+    /// <summary>The running face's tap area over the machine's body.</summary>
+    public UiImage? tapArea;
+
     private Action<int>? runningCallback;
     private Action<int>? equipCallback;
     private int index;
     private ProductionLineMachineState state;
+    private long healedFrame = -1;
+    private bool bodyPressHealed;
 
     public int SlotIndex => index;
 
@@ -27,6 +32,9 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
     public string LevelText => levelText?.Text ?? string.Empty;
 
     public float Duration => durationSliderImg?.FillAmount ?? 0f;
+
+    /// <summary>Whether a tap on the machine's body opens the slot popup (false while the machine is tired).</summary>
+    public bool TakesBodyTaps => tapArea?.RaycastTarget ?? false;
 
     public void Init(int slot, Action<int>? onRunning, Action<int>? onEquip)
     {
@@ -49,6 +57,18 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         {
             durationSliderImg.FillAmount = fill;
         }
+
+        // A tired machine (no durability left) lets the tap through to the world, where the factory rule heals
+        // whatever machine the tap lands on; a working one opens its slot popup.
+        if (tapArea != null)
+        {
+            if (fill > 0f && !tapArea.RaycastTarget)
+            {
+                healedFrame = Node.Engine.Time.FrameCount;
+            }
+
+            tapArea.RaycastTarget = fill > 0f;
+        }
     }
 
     public ProductionLineMachineState GetState() => state;
@@ -63,6 +83,20 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
     }
 
     public void OnClickRunning() => runningCallback?.Invoke(index);
+
+    /// <summary>
+    /// The body's press: the world takes the press first, so a press that just healed the machine reaches the
+    /// re-armed area in the same frame; that press was the heal and opens nothing.
+    /// </summary>
+    public void OnPressBody() => bodyPressHealed = Node.Engine.Time.FrameCount == healedFrame;
+
+    public void OnClickBody()
+    {
+        if (!bodyPressHealed)
+        {
+            OnClickRunning();
+        }
+    }
 
     public void OnClickEquip() => equipCallback?.Invoke(index);
 }

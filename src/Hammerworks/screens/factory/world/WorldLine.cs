@@ -87,6 +87,8 @@ public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<Wo
     /// <summary>The ordinary site at <paramref name="position"/>, or null beyond the row.</summary>
     public WorldSlot? GetSlot(int position) => position >= 0 && position < slots.Count ? slots[position] : null;
 
+    IWorldSite? IWorldMapLines.GetSite(int position) => GetSlot(position);
+
     /// <summary>Each ordinary site shows the picture the FactoryRebirth row of its position names; a site without a row keeps its picture.</summary>
     public void RefreshSlotShapes(FactoryRebirthTable? table)
     {
@@ -105,12 +107,25 @@ public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<Wo
         }
     }
 
-    /// <summary>With S sell-offs the sites up to S are owned, S is the newest (marked, working) and S + 1 the rival.</summary>
+    /// <summary>
+    /// With S sell-offs the sites up to S are owned and S is the newest (marked). Only the newest site keeps its own
+    /// animation and only S + 1 (the rival a sell-off takes over) the rival's; the refresh pauses every other one and
+    /// never restarts one, so after a sell-off the new newest site and the new rival stay still.
+    /// </summary>
     public void RefreshSlotStatus(int sellOffCount)
     {
         for (int i = 0; i < slots.Count; i++)
         {
-            slots[i].SetStatus(i <= sellOffCount, i == sellOffCount, i == sellOffCount, i == sellOffCount + 1);
+            slots[i].SetStatus(i <= sellOffCount, i == sellOffCount);
+            if (i != sellOffCount)
+            {
+                slots[i].CharAnimOff(own: true);
+            }
+
+            if (i != sellOffCount + 1)
+            {
+                slots[i].CharAnimOff(own: false);
+            }
         }
     }
 

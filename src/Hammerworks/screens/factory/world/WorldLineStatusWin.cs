@@ -1,5 +1,6 @@
 using System.Numerics;
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
@@ -15,7 +16,7 @@ namespace Hammerworks.Screens.Factory.World;
 /// The card over an owned world factory's site: its idle cash, paid into the money once per idle interval whatever
 /// the player is doing, and the countdown to the world's regular reward. Open cards run every frame in every rule.
 /// </summary>
-public sealed class WorldLineStatusWin : WorldSpaceWindowBase
+public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
 {
     public const string CollectTextID = "Regular_Reward_Collect";
     public const string IdleCashFormat = "$ {0:F2}";
@@ -31,7 +32,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
     public Node? reddotNotification;
     public UiLabel? rewardAmountTxt;
 
-    private WorldSlot? worldFactorySlot;
+    private IWorldSite? worldFactorySlot;
     private UserInfo? userInfo;
     private GameStatCalculator? calculator;
     private long regularRewardFinishTicks;
@@ -50,14 +51,14 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
 
     public int GetWorldFactoryID() => worldFactorySlot?.ID ?? -1;
 
-    public WorldSlot? GetSlot() => worldFactorySlot;
+    public IWorldSite? GetSlot() => worldFactorySlot;
 
     public float IdleCashFactor => idleCashFactor;
 
     public Node? GetIdleCashNode() => idleCashRewardCoolImg?.Node;
 
     /// <summary>Binds the card to a site and places it there.</summary>
-    public void SetData(UserInfo? user, GameStatCalculator? gameStatCalculator, WorldSlot? site, float coolTime, float factor)
+    public void SetData(UserInfo? user, GameStatCalculator? gameStatCalculator, IWorldSite? site, float coolTime, float factor)
     {
         if (site != null)
         {
@@ -157,7 +158,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
         double remaining = SecondsBetween(nowTicks, SafeAdd(start, idleCashCoolTime));
         if (start <= 0L)
         {
-            userInfo.SetIdleCashRemainTime(world, nowTicks);
+            (owner?.GetOwner() as GameModeMain)?.Execute(null, new StartIdleCashMsg(world, nowTicks), null);
             RefreshIdleCashText();
         }
 
@@ -186,9 +187,8 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase
         }
 
         double amount = calculator.GetIdleCashReward(world);
-        mode.Execute(null, new AddUserMoneyMsg(amount), null);
+        mode.Execute(null, new PayIdleCashMsg(world, amount, nowTicks), null);
         RefreshIdleCashText();
-        userInfo!.SetIdleCashRemainTime(world, nowTicks);
         IdleCashPaid?.Invoke(this, amount);
     }
 

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
@@ -9,7 +9,7 @@ namespace Hammerworks.Screens.Factory.World;
 /// A site of the world map: an ordinary site stands for the world factory of its <see cref="ID"/>, a special site
 /// (1000 and up) for the coin dungeon or a piggy bank. A tap sends the site to the game mode, which decides what opens.
 /// </summary>
-public sealed class WorldSlot : Behaviour, IMessagePort<GameModeMain>
+public sealed class WorldSlot : Behaviour, IWorldSite, IMessagePort<GameModeMain>
 {
     private IMessageController<GameModeMain>? modeMsgController;
 
@@ -35,9 +35,8 @@ public sealed class WorldSlot : Behaviour, IMessagePort<GameModeMain>
         }
     }
 
-    /// <summary>Owned sites show their factory lit; the newest one carries the selection mark and its own working
-    /// animation, the next one (the rival a sell-off takes over) its rival animation.</summary>
-    public void SetStatus(bool owned, bool selected, bool ownAnimation, bool rivalAnimation)
+    /// <summary>Owned sites show their factory lit; the newest one carries the selection mark.</summary>
+    public void SetStatus(bool owned, bool selected)
     {
         if (Art == null)
         {
@@ -46,7 +45,26 @@ public sealed class WorldSlot : Behaviour, IMessagePort<GameModeMain>
 
         Art.Owned = owned;
         Art.Selected = selected;
-        Art.OwnAnimation = ownAnimation;
-        Art.RivalAnimation = rivalAnimation;
+    }
+
+    /// <summary>
+    /// Pauses the player's (own) or the rival's character animation. Nothing starts a paused one again: the
+    /// animations run from the building of the scene until a refresh pauses them, and stay still until it is built anew.
+    /// </summary>
+    public void CharAnimOff(bool own)
+    {
+        if (Art == null)
+        {
+            return;
+        }
+
+        if (own)
+        {
+            Art.OwnAnimation = false;
+        }
+        else
+        {
+            Art.RivalAnimation = false;
+        }
     }
 }

@@ -17,8 +17,9 @@ public sealed class WorldSlotDrawable : Drawable
     public string SpriteName = string.Empty;
     public bool Owned;
     public bool Selected;
-    public bool OwnAnimation;
-    public bool RivalAnimation;
+    // Both run as the site is built; the map's refresh pauses them (and never restarts them).
+    public bool OwnAnimation = true;
+    public bool RivalAnimation = true;
 
     public override void Draw(DrawList list)
     {

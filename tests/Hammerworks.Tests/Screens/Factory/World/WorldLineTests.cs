@@ -66,6 +66,29 @@ public class WorldLineTests
     }
 
     [Fact]
+    public void A_refresh_pauses_the_animations_away_from_the_newest_site_and_the_rival_and_none_starts_again()
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+
+        map.RefreshSlotStatus(2);
+        for (int i = 0; i < map.slots.Count; i++)
+        {
+            Assert.Equal(i == 2, map.slots[i].Art!.OwnAnimation);
+            Assert.Equal(i == 3, map.slots[i].Art!.RivalAnimation);
+        }
+
+        // The sell-off moves the mark, but the new newest site and the new rival were paused by the last refresh.
+        map.RefreshSlotStatus(3);
+        Assert.True(map.slots[3].IsSelected);
+        Assert.All(map.slots, s => Assert.False(s.Art!.OwnAnimation || s.Art.RivalAnimation));
+
+        map.RefreshSlotStatus(2);
+        Assert.All(map.slots, s => Assert.False(s.Art!.OwnAnimation || s.Art.RivalAnimation));
+        engine.Quit();
+    }
+
+    [Fact]
     public void On_the_last_world_every_site_is_owned_and_none_is_a_rival()
     {
         var engine = new GameEngine();

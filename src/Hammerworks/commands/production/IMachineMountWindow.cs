@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The mounting list: the slot a machine is being chosen for.</summary>
-public interface IMachineMountWindow
-{
-    void SetData(MachineMountMode mode, int worldFactoryIndex, int lineIndex, int slotIndex);
-}

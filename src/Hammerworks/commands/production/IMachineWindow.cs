@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The new-machine and training windows: one machine with its level and experience.</summary>
-public interface IMachineWindow
-{
-    void SetData(int machineID, int level, int exp);
-}

@@ -1,9 +1,0 @@
-using Hammerworks.Data.Player;
-
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The confirmation for letting a manager go.</summary>
-public interface IManagerFireWindow
-{
-    void SetData(ManagerStat stat);
-}

@@ -1,9 +1,0 @@
-using Hammerworks.Core.App;
-
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The supply-machine popup: the line, its supply-machine level and product, and the toggle.</summary>
-public interface ISupplyMachineWindow
-{
-    void SetData(int line, int level, int productGroupID, int toggleIndex, ResourceAllocator? resources);
-}

@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The window that presents a newly opened product group with its six steps.</summary>
-public interface IUnlockProductWindow
-{
-    void SetData(int productGroupID);
-}

@@ -1,4 +1,0 @@
-namespace Hammerworks.Commands.Production;
-
-/// <summary>The machine a catalogue row shows.</summary>
-public sealed record MachineScrollItemData(int MachineID);

@@ -1,0 +1,19 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
+
+namespace Hammerworks.Commands.Production.Machines;
+
+/// <summary>Redraws the machine mounting list.</summary>
+public readonly record struct RefreshMachineMountWinMsg : IMessageAction<WindowID, WindowManager>
+{
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
+    {
+        if (controller?.Get(WindowID.MachineMountWin) is not IRefreshableWindow window)
+        {
+            return false;
+        }
+
+        window.Refresh();
+        return true;
+    }
+}

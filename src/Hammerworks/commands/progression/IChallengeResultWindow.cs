@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Progression;
-
-/// <summary>The takeover challenge's result window as its open command fills it.</summary>
-public interface IChallengeResultWindow
-{
-    void SetData(bool won, int gold, double targetMoney, double currentMoney, double moneyReward, bool retryOffered);
-}

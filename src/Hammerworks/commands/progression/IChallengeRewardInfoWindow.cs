@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Progression;
-
-/// <summary>The reward preview of a world factory beyond the next one.</summary>
-public interface IChallengeRewardInfoWindow
-{
-    void SetData(int sellOffCount);
-}

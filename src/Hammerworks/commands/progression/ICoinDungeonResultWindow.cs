@@ -1,9 +1,0 @@
-using Hammerworks.Data.Tables;
-
-namespace Hammerworks.Commands.Progression;
-
-/// <summary>The coin-dungeon result window as its open command fills it.</summary>
-public interface ICoinDungeonResultWindow
-{
-    void SetData(bool cleared, DungeonTableData row, int goalCoin, int currentCoin, bool retryOffered);
-}

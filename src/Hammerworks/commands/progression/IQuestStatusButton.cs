@@ -1,9 +1,0 @@
-namespace Hammerworks.Commands.Progression;
-
-/// <summary>A quest HUD button as the quest commands reach it: the slot it shows and its redraw.</summary>
-public interface IQuestStatusButton
-{
-    int SlotIndex { get; }
-
-    void RefreshQuestStatus();
-}

@@ -1,7 +1,0 @@
-namespace Hammerworks.Commands.Progression;
-
-/// <summary>The plain sell-off summary: contract number, gold and money.</summary>
-public interface ISellOffWindow
-{
-    void SetData(int sellOffCount, int rewardGold, double rewardMoney);
-}

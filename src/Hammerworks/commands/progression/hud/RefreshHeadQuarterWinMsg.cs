@@ -1,0 +1,20 @@
+using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
+
+namespace Hammerworks.Commands.Progression.Hud;
+
+/// <summary>Redraws the gold and the spent-gold bonus of the headquarters window.</summary>
+public readonly record struct RefreshHeadQuarterWinMsg : IMessageAction<WindowID, WindowManager>
+{
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
+    {
+        if (controller?.Get(WindowID.HeadQuarterWin) is not IGoldStatWindow window)
+        {
+            return false;
+        }
+
+        window.RefreshStat();
+        return true;
+    }
+}

@@ -1,0 +1,38 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Commands.Progression.Shop;
+
+/// <summary>
+/// Fills a shop row's machine-box cell with the values the catalogue's cards get. A cell that cannot be filled is
+/// hidden, except when its box's rows are missing: then it keeps its look.
+/// </summary>
+public readonly record struct RefreshShopMachineBuyComponentMsg(IShopChildCell? component, int From) : IMessageAction<GameModeMain>
+{
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
+    {
+        if (controller?.GetStatCalculator() == null || controller.GetCostCalculator() == null || component == null)
+        {
+            return false;
+        }
+
+        var item = component.GetItemData();
+        if (item == null || controller.GetUserInfo() == null || controller.GetTable()?.GetTable(TableIndex.StoreBox) == null
+            || component is not IMachineBuyCard card || item.ShopType != ShopWinIndex.Machine
+            || controller.GetResourceAllocator() == null)
+        {
+            component.MakeInvalid();
+            return false;
+        }
+
+        if (!MachineBuyCardValues.TryCompute(controller, card.GetGachaType(), out var values))
+        {
+            return false;
+        }
+
+        values.Fill(card, From);
+        card.Refresh();
+        return true;
+    }
+}

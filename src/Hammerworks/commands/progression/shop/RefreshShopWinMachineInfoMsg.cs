@@ -1,0 +1,19 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Core.Ui;
+
+namespace Hammerworks.Commands.Progression.Shop;
+
+/// <summary>Asks the shop's machine-box cells to refresh (after every box).</summary>
+public readonly record struct RefreshShopWinMachineInfoMsg : IMessageAction<WindowID, WindowManager>
+{
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
+    {
+        if (controller?.Get(WindowID.ShopWin) is not IShopWindow window)
+        {
+            return false;
+        }
+
+        window.RefreshMachineInfo();
+        return true;
+    }
+}

@@ -1,0 +1,19 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Commands.Progression.TimedRuns;
+
+/// <summary>Records how the player entered the next takeover challenge (free, diamonds, ad, ad retry) and its price.</summary>
+public readonly record struct SetChallangeJoinCostMsg(int JoinType, int DiaCost) : IMessageAction<GameModeMain>
+{
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
+    {
+        if (controller?.GetGameRule(GameRuleID.Challenge) is not GameRuleChallenge rule)
+        {
+            return false;
+        }
+
+        rule.SetJoinType(JoinType, DiaCost);
+        return true;
+    }
+}
