@@ -260,7 +260,8 @@ public partial class UserInfo
     /// <summary>Slot level in the selected world factory; -1 when out of range or absent.</summary>
     public int GetSlotLevel(int line, int slot) => GetSlotLevel(selectedWorldFactory, line, slot);
 
-    private int GetSlotLevel(int worldFactory, int line, int slot)
+    /// <summary>Slot level in <paramref name="worldFactory"/>; -1 when out of range or absent.</summary>
+    public int GetSlotLevel(int worldFactory, int line, int slot)
     {
         var factory = GetFactory(worldFactory);
         if (!IsLine(line) || !IsSlot(slot) || factory == null)

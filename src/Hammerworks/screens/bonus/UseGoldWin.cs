@@ -166,11 +166,7 @@ public sealed partial class UseGoldWin : WindowBase
     {
         var user = userInfo!;
         int spent = willUseGoldAmount;
-        if (!owner!.Execute(new UseGoldMsg(spent, credit)))
-        {
-            return;
-        }
-
+        owner!.Execute(new UseGoldMsg(spent, credit));
         owner.Execute(new OpenAlertWinMsg(TitleTextID, DoneTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)

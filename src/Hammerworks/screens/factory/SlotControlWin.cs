@@ -10,6 +10,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;
 
 namespace Hammerworks.Screens.Factory;
@@ -242,12 +243,26 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         int before = slotLevel;
         owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.SlotUpgradeButton));
         owner.SendMsgToGameMode(new SlotLevelUpgradeMsg(lineIndex, slotIndex, GetMultiplyValue(toggleIndex)));
-        owner.Execute(new RefreshSlotCountWinMsg(worldFactoryIndex, lineIndex, slotIndex, toggleIndex));
+        Refresh();
         owner.SendMsgToGameMode(new RefreshProductionLineSlotsToGameModeMsg(lineIndex));
         if (slotLevel != before)
         {
             PlayUpgradeEffect(efficiencyTxt, finalPowerTxt, finalPowerGainTxt, basicPowerTxt, basicPowerGainTxt);
         }
+    }
+
+    /// <summary>Draws the popup again from the player state of its own slot, keeping its toggle.</summary>
+    public void Refresh()
+    {
+        var user = WindowCommandContext.Player(owner);
+        if (owner == null || user == null)
+        {
+            return;
+        }
+
+        int machine = user.GetMountedMachineID(worldFactoryIndex, lineIndex, slotIndex);
+        SetData(worldFactoryIndex, lineIndex, slotIndex, user.GetSlotLevel(worldFactoryIndex, lineIndex, slotIndex), machine,
+            user.GetMachineLevel(machine), toggleIndex, owner.GetResAllocator(), owner.GetStatCalcaultor());
     }
 
     public void OnClickChange()

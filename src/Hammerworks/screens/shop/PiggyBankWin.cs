@@ -189,11 +189,12 @@ public sealed class PiggyBankWin : WindowBase, IPiggyBankWindow
         }
 
         int cost = PiggyBankSums.MoneyBankCost(config);
-        if (!owner.Execute(new ReceiveMoneyPiggyBankMsg(cost, money, totalLevel)))
+        if (user.GetIntData(IntUserInfoIndex.Diamond) < cost)
         {
             return;
         }
 
+        owner.Execute(new ReceiveMoneyPiggyBankMsg(cost, money, totalLevel));
         owner.Execute(new OpenAlertWinMsg(InAppPuchaseSuccessMsg.PurchaseTitleTextID, InAppPuchaseSuccessMsg.PurchaseMessageTextID, null));
         var plugins = WindowCommandContext.Mode(owner)?.GetOwner()?.Plugins;
         if (plugins != null)

@@ -85,6 +85,29 @@ public class LabCommandTests
     }
 
     [Theory]
+    // The row's level, the coins held: whether the developer button pays, the coins and the level after.
+    [InlineData(2, 10, true, 0, 2)]
+    [InlineData(2, 9, false, 9, -1)]
+    [InlineData(1, 8, true, 0, 1)]
+    [InlineData(1, 7, false, 7, -1)]
+    [InlineData(1, 0, false, 0, -1)]
+    public void The_developer_upgrade_needs_the_row_s_whole_price(int level, int coins, bool bought, int coinsAfter, int levelAfter)
+    {
+        using var f = LabFixture.Create(-1, coins);
+        string before = f.Snapshot();
+        int callbacks = 0;
+
+        Assert.Equal(bought, f.Run(new UpgradeLabItemMsg(0, level, () => callbacks++)));
+
+        Assert.Equal(bought ? 1 : 0, callbacks);
+        Assert.Equal((coinsAfter, levelAfter), (f.Player.GetIntData(IntUserInfoIndex.Type1DungeonCoin), f.Player.GetLabItemLevel(0)));
+        if (!bought)
+        {
+            Assert.Equal(before, f.Snapshot());
+        }
+    }
+
+    [Theory]
     // None 0, in progress 1, finished 2.
     [InlineData(1, 2)]
     [InlineData(0, 0)]

@@ -30,12 +30,20 @@ public class PiggyBankSumsTests
         Assert.Equal(sum, PiggyBankSums.MoneySum(1000d, 100000d, filling));
 
     [Theory]
-    [InlineData(0.5f, 110)]      // (215 - 10) / 100 = 2 whole diamonds per percent
-    [InlineData(0.999f, 208)]
-    [InlineData(1.5f, 215)]
-    [InlineData(-1f, 10)]
-    public void The_diamond_sum_grows_in_whole_diamonds_within_its_bounds(float filling, int sum) =>
-        Assert.Equal(sum, PiggyBankSums.DiamondSum(10d, 215d, filling));
+    // The bank's start and maximum, the filling: the sum.
+    [InlineData(10d, 215d, 0.5f, 110)]      // (215 - 10) / 100 = 2 whole diamonds per percent
+    [InlineData(10d, 215d, 0.999f, 208)]
+    [InlineData(10d, 215d, 1.5f, 215)]
+    [InlineData(10d, 215d, -1f, 10)]
+    // A start large beside the span: 2 a percent from the span, where the sum of the two would give 3.
+    [InlineData(50d, 250d, 0.5f, 150)]
+    [InlineData(50d, 250d, 0.25f, 100)]
+    [InlineData(100d, 300d, 0.5f, 200)]
+    // A span under a hundred pays nothing per percent; a maximum under the start keeps the start.
+    [InlineData(20d, 99d, 0.9f, 20)]
+    [InlineData(300d, 200d, 0.9f, 300)]
+    public void The_diamond_sum_grows_in_whole_diamonds_within_its_bounds(double start, double max, float filling, int sum) =>
+        Assert.Equal(sum, PiggyBankSums.DiamondSum(start, max, filling));
 
     [Fact]
     public void The_level_total_is_the_selected_world_s_factory_supply_and_slot_levels()

@@ -96,12 +96,23 @@ public class ShopGoodsCommandTests
     }
 
     [Theory]
-    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 2147483637, 50d)]
-    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, 3e9)]
-    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, 3e9)]
-    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, int.MaxValue, 1d)]
-    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, 1e300)]
-    public void Huge_grants_fill_a_store_to_the_int_limit_instead_of_wrapping_it_negative(RewardType type, IntUserInfoIndex store, int start, double amount)
+    // The kind, its store, the store before, the amount: the store after.
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 2147483637, 50d, int.MaxValue)]
+    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, 3e9, int.MaxValue)]
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, 3e9, int.MaxValue)]
+    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, int.MaxValue, 1d, int.MaxValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, 1e300, int.MaxValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 1, double.PositiveInfinity, int.MaxValue)]
+    // Not a number grants nothing; a fraction is cut toward zero either way.
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, 7, double.NaN, 7)]
+    [InlineData(RewardType.ADSkipMoney, IntUserInfoIndex.ADSkipMoney, 7, double.NaN, 7)]
+    [InlineData(RewardType.Diamond, IntUserInfoIndex.Diamond, 7, double.NaN, 7)]
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 7, 2.9d, 9)]
+    [InlineData(RewardType.TuningMaterial, IntUserInfoIndex.MachineMaterial, 7, -2.9d, 5)]
+    // Below the int range the store stops at the int floor instead of wrapping positive.
+    [InlineData(RewardType.Credit, IntUserInfoIndex.Gold, -7, -3e9, int.MinValue)]
+    [InlineData(RewardType.BoxGeneral, IntUserInfoIndex.NormalBoxInven, 5, double.NegativeInfinity, 5 + int.MinValue)]
+    public void Grants_are_cut_to_whole_amounts_and_held_within_the_int_range(RewardType type, IntUserInfoIndex store, int start, double amount, int after)
     {
         var shop = new UserInfo();
         var daily = new UserInfo();
@@ -111,11 +122,11 @@ public class ShopGoodsCommandTests
         if (type != RewardType.Diamond)
         {
             ShopGoodsGrant.GrantItem(shop, type, amount);
-            Assert.Equal(int.MaxValue, shop.GetIntData(store));
+            Assert.Equal(after, shop.GetIntData(store));
         }
 
         Hammerworks.Commands.Progression.Rewards.AddDailyRewardMsg.Pay(daily, type, amount);
-        Assert.Equal(int.MaxValue, daily.GetIntData(store));
+        Assert.Equal(after, daily.GetIntData(store));
     }
 
     [Fact]

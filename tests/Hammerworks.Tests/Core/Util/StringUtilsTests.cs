@@ -59,15 +59,17 @@ public class StringUtilsTests
     }
 
     [Theory]
-    [InlineData(double.NaN)]
-    [InlineData(double.PositiveInfinity)]
-    [InlineData(double.NegativeInfinity)]
-    [InlineData(1e300)]
-    public void Time_texts_of_broken_values_do_not_throw(double seconds)
+    // Not a number reads as no time; a time past the duration range reads as the range's end (an hour or more: no
+    // minutes-and-seconds text).
+    [InlineData(double.NaN, "00:00", "00:00:00", "00:00:00")]
+    [InlineData(double.PositiveInfinity, "", "02:48:05", "256204778:48:05")]
+    [InlineData(1e300, "", "02:48:05", "256204778:48:05")]
+    [InlineData(double.NegativeInfinity, "-48:-05", "-02:-48:-05", "-256204778:-48:-05")]
+    public void Time_texts_of_broken_values_read_as_no_time_or_the_range_s_end(double seconds, string mmss, string hhmmss, string totalHours)
     {
-        StringUtils.GetTimeStringbySecondsMMSS(seconds);
-        StringUtils.GetTimeStringbySecondsHHMMSS(seconds);
-        StringUtils.GetTimeStringbySecondsHHMM(seconds);
+        Assert.Equal(mmss, StringUtils.GetTimeStringbySecondsMMSS(seconds));
+        Assert.Equal(hhmmss, StringUtils.GetTimeStringbySecondsHHMMSS(seconds));
+        Assert.Equal(totalHours, StringUtils.GetTimeStringbySecondsHHMM(seconds));
     }
 
     [Fact]

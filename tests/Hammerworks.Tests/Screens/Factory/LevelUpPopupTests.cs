@@ -83,7 +83,7 @@ public class LevelUpPopupTests
         Assert.Equal(before, Money(game));
 
         game.Player.SetSlotLevel(game.Player.GetSelectedWorldFactory(), 0, 0, 600);
-        game.Mode.GetWindowManager()!.Execute(new RefreshSlotCountWinMsg(game.Player.GetSelectedWorldFactory(), 0, 0, 1));
+        popup.Refresh();
         Assert.Equal("MAX", popup.CostText);
         Assert.False(popup.IsNoticeShown);
     }
