@@ -51,7 +51,9 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         }
     }
 
-    public void SetDuration(float fill)
+    /// <param name="worldTakesTaps">False while the game takes no taps in the world (the first-run tutorial): the
+    /// body then keeps opening the popup, tired or not.</param>
+    public void SetDuration(float fill, bool worldTakesTaps = true)
     {
         if (durationSliderImg != null)
         {
@@ -62,12 +64,13 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         // whatever machine the tap lands on; a working one opens its slot popup.
         if (tapArea != null)
         {
-            if (fill > 0f && !tapArea.RaycastTarget)
+            bool takes = fill > 0f || !worldTakesTaps;
+            if (takes && !tapArea.RaycastTarget)
             {
                 healedFrame = Node.Engine.Time.FrameCount;
             }
 
-            tapArea.RaycastTarget = fill > 0f;
+            tapArea.RaycastTarget = takes;
         }
     }
 
