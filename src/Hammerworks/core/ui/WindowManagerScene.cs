@@ -76,10 +76,11 @@ public static class WindowManagerScene
         ring.RaycastTarget = false;
         // The finger points into the hole from above (bobbing down and up) or from below (up and down).
         var finger = Pieces.Box(maskRoot.Node, "Finger", UiSlot.CentredOn(Vector2.Zero, UiTheme.FocusFinger));
-        var fromAbove = Pieces.Icon(finger.Node, "FingerUpDown", UiSprites.Finger, slot: UiSlot.Top(UiTheme.FocusFinger, -UiTheme.FocusFingerGap));
+        // Placed by their centres, so the one turned upside down turns in place, its tip toward the hole.
+        var fromAbove = Pieces.Icon(finger.Node, "FingerUpDown", UiSprites.Finger, slot: UiSlot.Center(UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap)));
         fromAbove.Node.LocalRotation = 180f;
         AddBob(fromAbove.Node, 1f);
-        var fromBelow = Pieces.Icon(finger.Node, "FingerDownUp", UiSprites.Finger, slot: UiSlot.At(new Vector2(0.5f, 1f), UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap)));
+        var fromBelow = Pieces.Icon(finger.Node, "FingerDownUp", UiSprites.Finger, slot: UiSlot.Center(UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap)));
         AddBob(fromBelow.Node, -1f);
         manager.maskRoot = maskRoot.Node;
         manager.unMaskNode = hole;

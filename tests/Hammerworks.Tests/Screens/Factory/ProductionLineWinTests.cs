@@ -178,14 +178,22 @@ public class ProductionLineWinTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_tap_on_a_machines_body_heals_it_when_tired_and_opens_its_slot_popup_when_working(bool tired)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_tap_on_a_machines_body_heals_it_when_tired_and_opens_its_slot_popup_when_working(bool tired, bool challenge)
     {
         using var game = new GameFixture();
         OpenSlots(game, 0, 1);
         var machine = game.Mount(0);
         game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        if (challenge)
+        {
+            game.Mode.Execute(null, new Hammerworks.Commands.Progression.TimedRuns.ChangeGameRuleMsg(Hammerworks.Simulation.Mode.GameRuleID.Main, Hammerworks.Simulation.Mode.GameRuleID.Challenge, false, 0), null);
+            game.Run(3.05f);
+            Assert.Equal(Hammerworks.Simulation.Mode.GameRuleID.Challenge, game.Mode.GetCurrentRuleID());
+        }
+
         if (tired)
         {
             machine.Duration = 0;

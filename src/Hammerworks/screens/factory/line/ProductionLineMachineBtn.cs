@@ -51,6 +51,10 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         }
     }
 
+    /// <summary>
+    /// The durability bar, and whether the body takes taps. The world takes taps in every rule and during the
+    /// first-run tutorial too (its lesson on worn-out machines is healed by a tap on the machine).
+    /// </summary>
     public void SetDuration(float fill)
     {
         if (durationSliderImg != null)
@@ -62,12 +66,13 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         // whatever machine the tap lands on; a working one opens its slot popup.
         if (tapArea != null)
         {
-            if (fill > 0f && !tapArea.RaycastTarget)
+            bool takes = fill > 0f;
+            if (takes && !tapArea.RaycastTarget)
             {
                 healedFrame = Node.Engine.Time.FrameCount;
             }
 
-            tapArea.RaycastTarget = fill > 0f;
+            tapArea.RaycastTarget = takes;
         }
     }
 
