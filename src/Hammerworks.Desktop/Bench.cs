@@ -54,9 +54,14 @@ public static class Bench
     public const float WindowSeconds = 6f;
     public const float WindowWarmupSeconds = 2f;
 
+    /// <summary>Seconds the windowed benchmark then runs at the usual 60 frames a second to take the process's CPU time.</summary>
+    public const float CappedSeconds = 6f;
+
     /// <summary>
     /// In the window: the game scene with the four full lines and every HUD, drawn as fast as the machine goes (no
-    /// frame-rate cap, no vsync) for a few seconds; the median and 99th-percentile frame time.
+    /// frame-rate cap, no vsync) for a few seconds; the median and 99th-percentile frame time, the GL's draw calls,
+    /// vertices and repainted share of the view per frame; then the same scene at 60 frames a second, with the CPU
+    /// time the whole process (the GL's own threads included) takes of one core.
     /// </summary>
     public static int RunWindowed()
     {
@@ -80,19 +85,22 @@ public static class Bench
             GameModeBench.Prepare(engine, out _);
             HeadlessHost.WaitForWarmup(null);
             var times = new List<double>(4096);
+            long drawCalls = 0, vertices = 0;
+            double painted = 0;
             var total = Stopwatch.StartNew();
             var frame = new Stopwatch();
             while (total.Elapsed.TotalSeconds < WindowWarmupSeconds + WindowSeconds && !Raylib_cs.Raylib.WindowShouldClose())
             {
                 frame.Restart();
-                engine.Step(HeadlessHost.FrameTime);
-                Raylib_cs.Raylib.BeginDrawing();
-                engine.Render();
-                Raylib_cs.Rlgl.DrawRenderBatchActive();
-                Raylib_cs.Raylib.EndDrawing();
-                fonts.Refresh();
+                WindowFrame(engine, fonts);
                 if (total.Elapsed.TotalSeconds >= WindowWarmupSeconds)
+                {
                     times.Add(frame.Elapsed.TotalMilliseconds);
+                    var stats = renderer.LastFrame;
+                    drawCalls += stats.DrawCalls;
+                    vertices += stats.Vertices;
+                    painted += stats.ViewPixels > 0 ? (double)stats.PaintedPixels / stats.ViewPixels : 0;
+                }
             }
 
             times.Sort();
@@ -103,11 +111,31 @@ public static class Bench
             {
                 Console.WriteLine("median frame ms: " + times[times.Count / 2].ToString("F2", inv));
                 Console.WriteLine("99th percentile frame ms: " + times[Math.Min(times.Count - 1, (int)(times.Count * 0.99))].ToString("F2", inv));
+                Console.WriteLine("draw calls per frame: " + ((double)drawCalls / times.Count).ToString("F0", inv));
+                Console.WriteLine("vertices per frame: " + ((double)vertices / times.Count).ToString("F0", inv));
+                Console.WriteLine("view repainted per frame: " + (100.0 * painted / times.Count).ToString("F0", inv) + "%");
             }
+
+            // The cap sleeps between frames, as in play; the process's CPU time counts every thread, the GL's too.
+            Raylib_cs.Raylib.SetTargetFPS(60);
+            var process = Process.GetCurrentProcess();
+            process.Refresh();
+            var cpuBefore = process.TotalProcessorTime;
+            var wall = Stopwatch.StartNew();
+            int capped = 0;
+            while (wall.Elapsed.TotalSeconds < CappedSeconds && !Raylib_cs.Raylib.WindowShouldClose())
+            {
+                WindowFrame(engine, fonts);
+                capped++;
+            }
+            process.Refresh();
+            double share = (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
+            Console.WriteLine("at 60 fps: " + (capped / wall.Elapsed.TotalSeconds).ToString("F0", inv) + " fps, CPU " + (100.0 * share).ToString("F0", inv) + "% of one core");
         }
         finally
         {
             engine.Quit();
+            renderer.Dispose();
             fonts.Dispose();
             smooth?.Dispose();
             Raylib_cs.Raylib.CloseWindow();
@@ -115,6 +143,16 @@ public static class Bench
         }
 
         return 0;
+    }
+
+    private static void WindowFrame(GameEngine engine, FontAtlas fonts)
+    {
+        engine.Step(HeadlessHost.FrameTime);
+        Raylib_cs.Raylib.BeginDrawing();
+        engine.Render();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Raylib.EndDrawing();
+        fonts.Refresh();
     }
 
     /// <summary>Runs a measurement in a fresh engine over a throw-away data folder, so the player's own save is never touched.</summary>

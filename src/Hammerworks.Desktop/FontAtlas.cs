@@ -43,6 +43,9 @@ public sealed class FontAtlas : IDisposable
     /// <summary>The base font, with every glyph known so far.</summary>
     public Font Font { get; private set; }
 
+    /// <summary>Counts the rebuilds: text drawn before a rebuild may show boxes that the rebuilt atlas fills.</summary>
+    public int Version { get; private set; }
+
     /// <summary>Whether the font is a system TTF (else the built-in Latin font).</summary>
     public bool IsCustom => face != null;
 
@@ -77,6 +80,7 @@ public sealed class FontAtlas : IDisposable
         if (face == null || (baseMissing.Count == 0 && largeMissing.Count == 0) || sinceRebuild.Elapsed.TotalSeconds < RebuildInterval)
             return;
         sinceRebuild.Restart();
+        Version++;
         if (baseMissing.Count > 0)
         {
             baseGlyphs.UnionWith(baseMissing);

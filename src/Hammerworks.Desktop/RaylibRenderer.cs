@@ -7,111 +7,214 @@ using RColor = Raylib_cs.Color;
 namespace Hammerworks.Desktop;
 
 /// <summary>
-/// Draws the engine's list with Raylib: a straight translation, primitive by primitive, offset
-/// into the letterboxed view and clipped to it. Begin/EndDrawing stay with the host.
+/// Draws the engine's list with Raylib: a straight translation, primitive by primitive, clipped to the view.
+/// Frames are kept in a texture of the view's size, and each frame repaints only the rectangles where its list
+/// differs from the last one (see <see cref="DamageTracker"/>), then copies the texture into the letterboxed view:
+/// an idle factory moves little, and software GL spends nearly all its time filling pixels. A frame that changes
+/// nearly everywhere is drawn straight into the window instead. Begin/EndDrawing stay with the host.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed class RaylibRenderer : IRenderer, IDisposable
 {
+    // Past this share of the view repainted, the copy costs more than drawing the whole frame in the window.
+    private const double DirectShare = 0.75;
+
     private readonly FontAtlas fonts;
+    private readonly SmoothShapes? smooth;
+    private readonly DamageTracker damage;
+    private readonly BatchCounter counter = new();
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
-
-    private readonly SmoothShapes? smooth;
+    private readonly FrameTexture frame = new();
+    private bool frameValid;
+    private EColor lastClear;
+    private int lastFontVersion = -1;
+    private PixelRect scissor;
+    private int viewWidth;
+    private int viewHeight;
 
     public RaylibRenderer(FontAtlas fonts, SmoothShapes? smooth = null)
     {
         this.fonts = fonts;
         this.smooth = smooth;
+        if (smooth != null)
+            smooth.Counter = counter;
+        damage = new DamageTracker(MeasureText);
     }
 
     /// <summary>The view's place in the window, in window pixels.</summary>
     public RectF Viewport { get; set; }
 
+    /// <summary>When false every frame is drawn whole, straight into the window (as a check, or to compare).</summary>
+    public bool KeepsFrames { get; set; } = true;
+
+    /// <summary>What the last frame cost the GL.</summary>
+    public FrameStats LastFrame { get; private set; }
+
     public void Render(DrawList list, EColor clearColor)
     {
+        counter.Reset();
         Raylib.ClearBackground(RColor.Black);
-        smooth?.Begin();
         var view = Viewport;
+        int w = Math.Max(1, (int)view.Width), h = Math.Max(1, (int)view.Height);
         var o = new Vector2(view.X, view.Y);
-        clipDepth = 0;
-        clipStack[0] = view;
-        SetScissor(view);
-        // A scissored clear fills the view without shading a full-screen quad (fill rate is what software GL
-        // spends most on); the batch is empty here, so the clear cannot overtake a pending draw.
-        Raylib.ClearBackground(C(clearColor));
+        viewWidth = w;
+        viewHeight = h;
+
+        // Glyphs added to the atlas or a new clear colour change pixels no command of the list shows.
+        if (clearColor != lastClear || fonts.Version != lastFontVersion)
+        {
+            lastClear = clearColor;
+            lastFontVersion = fonts.Version;
+            frameValid = false;
+        }
+        if (KeepsFrames && frame.Ensure(w, h))
+            frameValid = false;
+        damage.Update(list, Vector2.Zero, w, h);
+        // A calm frame is kept (drawn whole into the texture when the texture missed the last one); a busy one goes
+        // straight into the window.
+        bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
+        long painted;
+        if (!keep)
+        {
+            // Straight into the window: the kept frame misses this one, so the next kept frame is drawn whole.
+            frameValid = false;
+            var whole = new PixelRect(0, 0, w, h);
+            DrawArea(list, whole, o, ToRaylib(clearColor), cull: false);
+            painted = whole.Area;
+        }
+        else
+        {
+            counter.Count();
+            Raylib.BeginTextureMode(frame.Target);
+            if (!frameValid || damage.Full)
+            {
+                var whole = new PixelRect(0, 0, w, h);
+                DrawArea(list, whole, Vector2.Zero, ToRaylib(clearColor), cull: false);
+                painted = whole.Area;
+            }
+            else
+            {
+                painted = 0;
+                foreach (var r in damage.Rects)
+                {
+                    DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
+                    painted += r.Area;
+                }
+            }
+            counter.Count();
+            Raylib.EndTextureMode();
+            frameValid = true;
+            frame.CopyTo((int)view.X, (int)view.Y, Raylib.GetScreenHeight(), counter);
+        }
+        counter.Flush();
+        LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);
+    }
+
+    /// <summary>
+    /// Clears <paramref name="area"/> (view pixels) and draws the commands that reach it, offset by <paramref name="o"/>
+    /// into the target; with <paramref name="cull"/> commands whose bounds miss the area are skipped.
+    /// </summary>
+    private void DrawArea(DrawList list, PixelRect area, Vector2 o, RColor clear, bool cull)
+    {
         var points = list.Points;
         var cmds = list.Commands;
+        clipDepth = 0;
+        clipStack[0] = new RectF(0f, 0f, viewWidth, viewHeight);
+        scissor = default;
+        SetScissor(area, o);
+        // A scissored clear fills the area without shading a quad (fill rate is what software GL spends most on);
+        // the batch is empty here, so the clear cannot overtake a pending draw.
+        Raylib.ClearBackground(clear);
         for (int i = 0; i < cmds.Length; i++)
         {
             ref readonly var c = ref cmds[i];
-            var col = C(c.Color);
-            switch (c.Kind)
+            if (c.Kind == DrawKind.PushClip)
             {
-                case DrawKind.Rect:
-                    Raylib.DrawRectangleRec(R(Offset(c.Rect, o)), col);
-                    break;
-                case DrawKind.RectOutline:
-                    Raylib.DrawRectangleLinesEx(R(Offset(c.Rect, o)), MathF.Max(1f, c.Thickness), col);
-                    break;
-                case DrawKind.RoundedRect:
-                {
-                    if (smooth != null)
-                    {
-                        smooth.RoundedRect(R(Offset(c.Rect, o)), c.Radius, col);
-                        break;
-                    }
-                    float shortSide = MathF.Min(c.Rect.Width, c.Rect.Height);
-                    float roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * c.Radius / shortSide, 0f, 1f);
-                    Raylib.DrawRectangleRounded(R(Offset(c.Rect, o)), roundness, 12, col);
-                    break;
-                }
-                case DrawKind.Circle:
-                    if (smooth != null)
-                        smooth.Circle(c.A + o, c.Radius, col);
-                    else
-                        Raylib.DrawCircleV(c.A + o, c.Radius, col);
-                    break;
-                case DrawKind.CircleOutline:
-                {
-                    float half = MathF.Max(0.5f, c.Thickness / 2f);
-                    if (smooth != null)
-                    {
-                        smooth.Ring(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, col);
-                        break;
-                    }
-                    Raylib.DrawRing(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, 0f, 360f, 48, col);
-                    break;
-                }
-                case DrawKind.Line:
-                    Raylib.DrawLineEx(c.A + o, c.B + o, c.Thickness, col);
-                    break;
-                case DrawKind.Polygon:
-                {
-                    var p0 = points[c.PointStart] + o;
-                    for (int k = 1; k + 1 < c.PointCount; k++)
-                        Triangle(p0, points[c.PointStart + k] + o, points[c.PointStart + k + 1] + o, col);
-                    break;
-                }
-                case DrawKind.Text:
-                    Text(c, o, col);
-                    break;
-                case DrawKind.PushClip:
-                {
-                    var r = Offset(c.Rect, o).Intersect(clipStack[clipDepth]);
-                    if (clipDepth + 1 < clipStack.Length)
-                        clipStack[++clipDepth] = r;
-                    SetScissor(r);
-                    break;
-                }
-                case DrawKind.PopClip:
-                    if (clipDepth > 0)
-                        clipDepth--;
-                    SetScissor(clipStack[clipDepth]);
-                    break;
+                var r = c.Rect.Intersect(clipStack[clipDepth]);
+                if (clipDepth + 1 < clipStack.Length)
+                    clipStack[++clipDepth] = r;
+                continue;
             }
+            if (c.Kind == DrawKind.PopClip)
+            {
+                if (clipDepth > 0)
+                    clipDepth--;
+                continue;
+            }
+            if (cull && !damage.Bounds(i).Overlaps(area))
+                continue;
+            // The scissor changes only before a command that draws, and only when it differs: each change flushes.
+            var clip = clipDepth == 0 ? area : DamageTracker.Scissor(clipStack[clipDepth]).Intersect(area);
+            if (clip.IsEmpty)
+                continue;
+            SetScissor(clip, o);
+            Draw(c, points, o);
+            counter.Check();
         }
-        Raylib.EndScissorMode();
         smooth?.End();
+        counter.Count();
+        Raylib.EndScissorMode();
+    }
+
+    private void Draw(in DrawCommand c, ReadOnlySpan<Vector2> points, Vector2 o)
+    {
+        var col = ToRaylib(c.Color);
+        switch (c.Kind)
+        {
+            case DrawKind.Rect:
+                smooth?.Use(ShaderKind.Flat);
+                Raylib.DrawRectangleRec(R(Offset(c.Rect, o)), col);
+                break;
+            case DrawKind.RectOutline:
+                smooth?.Use(ShaderKind.Flat);
+                Raylib.DrawRectangleLinesEx(R(Offset(c.Rect, o)), MathF.Max(1f, c.Thickness), col);
+                break;
+            case DrawKind.RoundedRect:
+            {
+                if (smooth != null)
+                {
+                    smooth.RoundedRect(R(Offset(c.Rect, o)), c.Radius, col);
+                    break;
+                }
+                float shortSide = MathF.Min(c.Rect.Width, c.Rect.Height);
+                float roundness = shortSide <= 0f ? 0f : Math.Clamp(2f * c.Radius / shortSide, 0f, 1f);
+                Raylib.DrawRectangleRounded(R(Offset(c.Rect, o)), roundness, 12, col);
+                break;
+            }
+            case DrawKind.Circle:
+                if (smooth != null)
+                    smooth.Circle(c.A + o, c.Radius, col);
+                else
+                    Raylib.DrawCircleV(c.A + o, c.Radius, col);
+                break;
+            case DrawKind.CircleOutline:
+            {
+                float half = MathF.Max(0.5f, c.Thickness / 2f);
+                if (smooth != null)
+                {
+                    smooth.Ring(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, col);
+                    break;
+                }
+                Raylib.DrawRing(c.A + o, MathF.Max(0f, c.Radius - half), c.Radius + half, 0f, 360f, 48, col);
+                break;
+            }
+            case DrawKind.Line:
+                smooth?.Use(ShaderKind.Flat);
+                Raylib.DrawLineEx(c.A + o, c.B + o, c.Thickness, col);
+                break;
+            case DrawKind.Polygon:
+            {
+                smooth?.Use(ShaderKind.Flat);
+                var p0 = points[c.PointStart] + o;
+                for (int k = 1; k + 1 < c.PointCount; k++)
+                    Triangle(p0, points[c.PointStart + k] + o, points[c.PointStart + k + 1] + o, col);
+                break;
+            }
+            case DrawKind.Text:
+                smooth?.Use(ShaderKind.Textured);
+                Text(c, o, col);
+                break;
+        }
     }
 
     public float MeasureText(string text, float size) => Raylib.MeasureTextEx(fonts.Pick(text, size), text, size, Spacing(size)).X;
@@ -141,18 +244,28 @@ public sealed class RaylibRenderer : IRenderer
             Raylib.DrawTriangle(a, c, b, col);
     }
 
-    private static void SetScissor(RectF r)
+    private void SetScissor(PixelRect r, Vector2 o)
     {
+        if (r == scissor)
+            return;
+        scissor = r;
+        counter.Count();
         Raylib.EndScissorMode();
-        Raylib.BeginScissorMode((int)MathF.Floor(r.X), (int)MathF.Floor(r.Y), (int)MathF.Ceiling(r.Width), (int)MathF.Ceiling(r.Height));
+        Raylib.BeginScissorMode(r.X0 + (int)o.X, r.Y0 + (int)o.Y, r.Width, r.Height);
     }
 
     private static RectF Offset(RectF r, Vector2 o) => new(r.X + o.X, r.Y + o.Y, r.Width, r.Height);
     private static Rectangle R(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 
-    private static RColor C(EColor c) => new(
+    private static RColor ToRaylib(EColor c) => new(
         (byte)Math.Clamp((int)MathF.Round(c.R * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.G * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.B * 255f), 0, 255),
         (byte)Math.Clamp((int)MathF.Round(c.A * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        frame.Dispose();
+        counter.Dispose();
+    }
 }

@@ -4,14 +4,17 @@ using Raylib_cs;
 namespace Hammerworks.Desktop;
 
 /// <summary>
-/// Circles, rings and rounded rectangles with anti-aliased edges, drawn as plain quads in the batch. The edge
-/// coverage is computed per fragment from a distance carried in the texture coordinates, so the whole frame
-/// keeps one shader and one batch; multisampling the whole frame cost far more under software GL.
+/// Circles, rings and rounded rectangles with anti-aliased edges, drawn as plain quads in the batch, and the
+/// shaders every primitive is drawn with. The edge coverage is computed per fragment from a distance carried in the
+/// texture coordinates; multisampling the whole frame cost far more under software GL.
 /// </summary>
 /// <remarks>
-/// Texture coordinates below <see cref="ShapeBase"/> sample the bound texture as usual (text, sprites, Raylib's
-/// own shapes). From it up, they hold a point relative to a unit circle: (u - centre) inside a band of width 4,
-/// where the band number carries the inner radius of a ring in 1/63 steps (band 0: a filled disc).
+/// Software GL runs every line of a shader for every fragment, branches included, so each kind of primitive gets
+/// the cheapest shader that draws it exactly: flat fills take the vertex colour alone, smooth shapes the distance
+/// and no texture, text and sprites the usual texture lookup. A switch breaks the batch, which costs far less than
+/// the lookups and distances spared. In the smooth shader the texture coordinates hold a point relative to a unit
+/// circle: (u - centre) inside a band of width 4, where the band number carries the inner radius of a ring in
+/// 1/63 steps (band 0: a filled disc).
 /// </remarks>
 public sealed class SmoothShapes : IDisposable
 {
@@ -22,20 +25,14 @@ public sealed class SmoothShapes : IDisposable
     // Below this the one-pixel margin would carry the coordinates out of the shape range.
     private const float MinSmoothRadius = 1.5f;
 
-    private const string Fragment = """
+    private const string SmoothFragment = """
         #version 330
         in vec2 fragTexCoord;
         in vec4 fragColor;
-        uniform sampler2D texture0;
         uniform vec4 colDiffuse;
         out vec4 finalColor;
         void main()
         {
-            if (fragTexCoord.x < 14.0)
-            {
-                finalColor = texture(texture0, fragTexCoord) * fragColor * colDiffuse;
-                return;
-            }
             float band = floor((fragTexCoord.x - 14.0) / 4.0);
             vec2 p = vec2(fragTexCoord.x - (16.0 + band * 4.0), fragTexCoord.y - 16.0);
             float d = length(p);
@@ -47,31 +44,87 @@ public sealed class SmoothShapes : IDisposable
         }
         """;
 
-    private Shader shader;
+    // The shapes' texture is one white texel: sampling it only multiplies by one.
+    private const string FlatFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
 
-    private SmoothShapes(Shader shader) => this.shader = shader;
+    private Shader smooth;
+    private Shader flat;
+    private ShaderKind active = ShaderKind.Textured;
 
-    /// <summary>The shaded drawer, or null where the GL cannot compile the shader (shapes then stay hard-edged).</summary>
-    public static SmoothShapes? Create()
+    private SmoothShapes(Shader smooth, Shader flat)
     {
-        var shader = Raylib.LoadShaderFromMemory(null, Fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            return null;
-        return new SmoothShapes(shader);
+        this.smooth = smooth;
+        this.flat = flat;
     }
 
-    public void Begin() => Raylib.BeginShaderMode(shader);
+    /// <summary>The shaded drawer, or null where the GL cannot compile the shaders (shapes then stay hard-edged).</summary>
+    public static SmoothShapes? Create()
+    {
+        var smooth = Load(SmoothFragment);
+        var flat = Load(FlatFragment);
+        if (smooth is { } s && flat is { } f)
+            return new SmoothShapes(s, f);
+        if (smooth is { } s2)
+            Raylib.UnloadShader(s2);
+        if (flat is { } f2)
+            Raylib.UnloadShader(f2);
+        return null;
+    }
 
-    public void End() => Raylib.EndShaderMode();
+    private static Shader? Load(string fragment)
+    {
+        var shader = Raylib.LoadShaderFromMemory(null, fragment);
+        return shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault() ? null : shader;
+    }
+
+    /// <summary>Counts the draws a shader switch flushes, when set.</summary>
+    public BatchCounter? Counter { get; set; }
+
+    /// <summary>Draws what follows with the shader of <paramref name="kind"/>; breaks the batch only on a change.</summary>
+    public void Use(ShaderKind kind)
+    {
+        if (kind == active)
+            return;
+        active = kind;
+        Counter?.Count();
+        switch (kind)
+        {
+            case ShaderKind.Flat:
+                Raylib.BeginShaderMode(flat);
+                break;
+            case ShaderKind.Smooth:
+                Raylib.BeginShaderMode(smooth);
+                break;
+            default:
+                Raylib.EndShaderMode();
+                break;
+        }
+    }
+
+    /// <summary>Back to Raylib's own shader, as the frame found it.</summary>
+    public void End() => Use(ShaderKind.Textured);
 
     public void Circle(Vector2 c, float r, Color col)
     {
         if (r < MinSmoothRadius)
         {
             if (r > 0f)
+            {
+                Use(ShaderKind.Flat);
                 Raylib.DrawCircleV(c, r, col);
+            }
             return;
         }
+        Use(ShaderKind.Smooth);
         Disc(c, r, 0, col);
     }
 
@@ -81,9 +134,11 @@ public sealed class SmoothShapes : IDisposable
             return;
         if (outer < MinSmoothRadius)
         {
+            Use(ShaderKind.Flat);
             Raylib.DrawRing(c, MathF.Max(0f, inner), outer, 0f, 360f, 24, col);
             return;
         }
+        Use(ShaderKind.Smooth);
         int band = Math.Clamp((int)MathF.Round(MathF.Max(0f, inner) / outer * RingSteps), 1, RingSteps);
         Disc(c, outer, band, col);
     }
@@ -94,9 +149,11 @@ public sealed class SmoothShapes : IDisposable
         float r = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
         if (r < MinSmoothRadius)
         {
+            Use(ShaderKind.Flat);
             Raylib.DrawRectangleRec(rect, col);
             return;
         }
+        Use(ShaderKind.Smooth);
         float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height;
         float ix0 = x0 + r, iy0 = y0 + r, ix1 = x1 - r, iy1 = y1 - r;
 
@@ -116,6 +173,11 @@ public sealed class SmoothShapes : IDisposable
         Quad(ix1, y0 - 1f, x1 + 1f, iy0, c, c - m, c + m, c);
         Quad(x0 - 1f, iy1, ix0, y1 + 1f, c - m, c, c, c + m);
         Quad(ix1, iy1, x1 + 1f, y1 + 1f, c, c, c + m, c + m);
+        EndQuads();
+    }
+
+    private static void EndQuads()
+    {
         // Raylib's own lines and triangles set no texture coordinate: leave an ordinary one behind, or they would
         // inherit this shape's distance and draw as nothing.
         Rlgl.TexCoord2f(0f, 0f);
@@ -170,8 +232,11 @@ public sealed class SmoothShapes : IDisposable
 
     public void Dispose()
     {
-        if (shader.Id != 0)
-            Raylib.UnloadShader(shader);
-        shader = default;
+        if (smooth.Id != 0)
+            Raylib.UnloadShader(smooth);
+        if (flat.Id != 0)
+            Raylib.UnloadShader(flat);
+        smooth = default;
+        flat = default;
     }
 }

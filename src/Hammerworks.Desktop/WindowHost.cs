@@ -130,6 +130,7 @@ public static class WindowHost
         finally
         {
             engine.Quit();
+            renderer.Dispose();
             fonts.Dispose(); // textures and shaders go before the GL context does
             smooth?.Dispose();
             Raylib.CloseWindow();
