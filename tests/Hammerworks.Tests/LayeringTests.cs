@@ -103,6 +103,18 @@ public sealed class LayeringTests
     }
 
     [Fact]
+    public void Commands_are_grouped_by_feature_in_folders_of_at_most_forty_files()
+    {
+        var crowded = Directory.EnumerateDirectories(Path.Combine(Source, "commands"), "*", SearchOption.AllDirectories)
+            .Where(d => !IsBuildOutput(d))
+            .Select(d => (Folder: Relative(d), Files: Directory.EnumerateFiles(d, "*.cs").Count()))
+            .Where(d => d.Files > 40)
+            .Select(d => d.Folder + ": " + d.Files)
+            .ToList();
+        Assert.True(crowded.Count == 0, "command folders to split by feature:\n" + string.Join("\n", crowded));
+    }
+
+    [Fact]
     public void Screens_hold_no_colour_literals_outside_palette_files()
     {
         var offenders = Files("screens")

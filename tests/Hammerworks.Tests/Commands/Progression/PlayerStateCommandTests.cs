@@ -1,6 +1,6 @@
 using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Hud;
-using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Util;

@@ -3,7 +3,7 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>
 /// Spends gold in the money box: <see cref="Spent"/> gold leaves the stock and <see cref="Credit"/> (the gold with

@@ -4,7 +4,7 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>
 /// Empties the money piggy bank: its <see cref="Money"/> for <see cref="Cost"/> diamonds, and the level total it was

@@ -3,7 +3,7 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>Opening a piggy bank drops the diamond payout it last showed; the diamond page holds a new one.</summary>
 public readonly record struct DropPiggyBankPayoutMsg : IMessageAction<WindowID, WindowManager>

@@ -1,4 +1,4 @@
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>The piggy bank as its open command fills it: the page to show.</summary>
 public interface IPiggyBankWindow

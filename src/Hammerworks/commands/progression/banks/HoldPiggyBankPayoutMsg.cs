@@ -3,7 +3,7 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>
 /// The diamond piggy bank shows its sum: the purchase pays that sum, and the level total it was counted from

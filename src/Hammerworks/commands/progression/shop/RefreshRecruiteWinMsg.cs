@@ -1,7 +1,8 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Commands.Production.Managers;
+namespace Hammerworks.Commands.Progression.Shop;
 
 /// <summary>Redraws the recruit window's goods, only while it is open.</summary>
 public readonly record struct RefreshRecruiteWinMsg : IMessageAction<WindowID, WindowManager>

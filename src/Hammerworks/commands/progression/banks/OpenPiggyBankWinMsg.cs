@@ -1,7 +1,7 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>Opens the piggy bank on its money or diamond page.</summary>
 public readonly record struct OpenPiggyBankWinMsg(PiggyBankType OpenType) : IMessageAction<WindowID, WindowManager>

@@ -1,7 +1,7 @@
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>Redraws the gold and the spent-gold bonus of the money box.</summary>
 public readonly record struct RefreshMoneyBoxWinMsg : IMessageAction<WindowID, WindowManager>

@@ -1,9 +1,10 @@
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>
 /// How full the piggy banks are and what they pay. Both fill with the levels raised in the selected world factory

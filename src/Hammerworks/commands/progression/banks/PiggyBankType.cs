@@ -1,4 +1,4 @@
-namespace Hammerworks.Commands.Progression.Shop;
+namespace Hammerworks.Commands.Progression.Banks;
 
 /// <summary>The two pages of the piggy bank.</summary>
 public enum PiggyBankType
