@@ -77,11 +77,12 @@ public static class WindowManagerScene
         // The finger points into the hole from above (bobbing down and up) or from below (up and down).
         var finger = UiKit.Rect(maskRoot.Node, "Finger", Vector2.Zero, UiTheme.FocusFinger);
         finger.Pivot = new Vector2(0.5f, 0.5f);
-        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0f), UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap));
+        // Placed by their centres, so the one turned upside down turns in place, its tip toward the hole.
+        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0.5f), UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap));
         fromAbove.RaycastTarget = false;
         fromAbove.Node.LocalRotation = 180f;
         AddBob(fromAbove.Node, 1f);
-        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 1f), UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap));
+        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 0.5f), UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap));
         fromBelow.RaycastTarget = false;
         AddBob(fromBelow.Node, -1f);
         manager.maskRoot = maskRoot.Node;
