@@ -49,6 +49,18 @@ internal static class LinePanelParts
 
         BuildManager(w, open);
         BuildSupply(w, open);
+
+        // The tutorials' layout of the panel: the first-run tutorial shows no slot until its mounting lesson brings
+        // in the first one; the free tutorial brings in the open-slot button, the manager and the supply machine.
+        foreach (var slotButton in w.machineBtns)
+        {
+            w.tutorialModeOffNodes.Add(slotButton.Node);
+        }
+
+        w.tutorialModeOnNodes.Add(w.machineBtns[0].Node);
+        w.tutorialModeOnNodes.Add(openButton.Node);
+        w.tutorialModeOnNodes.Add(w.managerRoot!);
+        w.tutorialModeOnNodes.Add(w.supplyMachineInfoBtn!.Node);
     }
 
     private static void BuildSlot(ProductionLineWin w, Node open, int slot)

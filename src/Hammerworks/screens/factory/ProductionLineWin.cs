@@ -538,7 +538,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         RefreshSlots();
     }
 
-    public void RefreshSlotDurationSlider(int slot, float fill) => GetSlotButton(slot)?.SetDuration(fill, Mode?.IsTutorial() != true);
+    public void RefreshSlotDurationSlider(int slot, float fill) => GetSlotButton(slot)?.SetDuration(fill);
 
     public void RefreshStackedProductNum(int num)
     {
