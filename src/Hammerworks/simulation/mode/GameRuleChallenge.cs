@@ -127,7 +127,6 @@ public class GameRuleChallenge : TimedRunRule
             userInfo?.AddIntData(IntUserInfoIndex.SellOffFailCount, 1);
         }
 
-        userInfo?.MarkForQuickSave();
         RaiseFinished(success);
         if (success)
         {

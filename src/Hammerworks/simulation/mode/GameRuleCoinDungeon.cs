@@ -159,7 +159,6 @@ public class GameRuleCoinDungeon : TimedRunRule
             }
         }
 
-        userInfo?.MarkForQuickSave();
         RaiseFinished(success);
     }
 

@@ -41,7 +41,6 @@ public readonly record struct OpenCoinDungeonResultWinToGameModeMsg(
             controller.Execute(null, new AddCoinDungeonReward(TableData, CurrentCoin), null);
         }
 
-        user.MarkForQuickSave();
         bool continued = CoinDungeonJoinType == GlobalConstants.CoinDungeonJoinRetryAD;
         window.SetData(cleared, TableData, goal, CurrentCoin, !cleared && !continued);
         controller.GetWindowManager()!.Open(WindowID.CoinDungeonResultWin, true);
