@@ -162,6 +162,31 @@ public static class Kit
         return gauge;
     }
 
+    /// <summary>
+    /// A thin bar for panels over art (a slot's durability, a supply gauge): a track of <paramref name="track"/> colour
+    /// and a fill over its whole face, full at first; neither takes taps.
+    /// </summary>
+    public static UiGauge Bar(Node parent, string name, Color fill, Color track, UiSlot? slot = null)
+    {
+        var rt = Box(parent, name, slot ?? UiSlot.Height(UiTheme.BarHeight));
+        var gauge = rt.Node.AddComponent<UiGauge>();
+        var back = rt.Node.AddComponent<KitShape>();
+        back.Kind = KitShapeKind.Flat;
+        back.Fill = track;
+        back.Radius = UiTheme.BarRadius;
+        back.RaycastTarget = false;
+        gauge.Track = back;
+        var image = Box(rt.Node, "Fill").Node.AddComponent<UiImage>();
+        image.Type = UiImageType.Filled;
+        image.FillMethod = UiFillMethod.Horizontal;
+        image.Color = fill;
+        image.CornerRadius = UiTheme.BarRadius - 1f;
+        image.RaycastTarget = false;
+        image.FillAmount = 1f;
+        gauge.Fill = image;
+        return gauge;
+    }
+
     /// <summary>A red dot at the top-right corner of <paramref name="parent"/>, off until lit.</summary>
     public static UiBadge Badge(Node parent, string name = "Badge", float size = UiTheme.BadgeSize)
     {
