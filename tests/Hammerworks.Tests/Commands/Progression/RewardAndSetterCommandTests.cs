@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Commands.Progression.Achievements;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Commands.Progression.Shop;
