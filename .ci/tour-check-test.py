@@ -1,4 +1,5 @@
-"""Tests of the tour's window proof (tour-check.py) on hand-made window reports: python3 .ci/tour-check-test.py"""
+"""Tests of the tour's window proof (tour-check.py) on hand-made window reports, and of how the runner (tour.py) reads
+its scripts: python3 .ci/tour-check-test.py"""
 import importlib.util
 import json
 import os
@@ -10,6 +11,9 @@ spec = importlib.util.spec_from_file_location("tour_check", os.path.join(HERE, "
 check = importlib.util.module_from_spec(spec)
 spec.loader.exec_module(check)
 IDS = check.window_ids()
+spec = importlib.util.spec_from_file_location("tour", os.path.join(HERE, "tour.py"))
+tour = importlib.util.module_from_spec(spec)
+spec.loader.exec_module(tour)
 
 HUDS = [{"id": "HUDMoneyWin", "layer": "HUD", "state": "Open"}, {"id": "MainMenuHUDWin", "layer": "HUD", "state": "Open"}]
 
@@ -78,6 +82,37 @@ class WindowProof(unittest.TestCase):
                              check.picture_problem(os.path.join(folder, "Shopping.png"), IDS))
             # A tutorial step's pictures carry their number as the suffix.
             self.assertEqual("TutorialFocus", check.subject(os.path.join(folder, "TutorialFocus-12.png")))
+
+
+class Scripts(unittest.TestCase):
+    def runs(self, text):
+        with tempfile.NamedTemporaryFile("w", suffix=".txt", delete=False) as f:
+            f.write(text)
+        try:
+            return tour.runs_of(f.name)
+        finally:
+            os.remove(f.name)
+
+    def test_runs_take_their_fixture_options_and_the_longest_is_played_first(self):
+        runs = self.runs("# two runs\n# fixture: played scene: Game\nat 5 tap 1 2\nat 6.5 screenshot ShopWin.png\n\n"
+                         "# fixture: played away: 10800\nat 2.5 tap 360 1067\nat 185.0 screenshot RightSideHUDWin.png\n")
+        self.assertEqual([("played", "Game", 0, ["ShopWin.png"]), ("played", None, 10800, ["RightSideHUDWin.png"])],
+                         [(r.fixture, r.scene, r.away, r.shots) for r in runs])
+        self.assertGreater(runs[1].estimate(), runs[0].estimate())
+
+    def test_a_script_the_runner_cannot_play_is_refused_with_its_line(self):
+        cases = [
+            ("# fixture: played scene: Title\n", "scene: Title"),
+            ("# fixture: played speed: 2\n", "unknown fixture option speed"),
+            ("# fixture: played, scene Game\n", "a fixture line is"),
+            ("at 1 tap 1 2\n", "an event before the first"),
+            ("# nothing\n", "no '# fixture: NAME' line"),
+        ]
+        for text, expected in cases:
+            with self.subTest(text=text):
+                with self.assertRaises(SystemExit) as e:
+                    self.runs(text)
+                self.assertIn(expected, str(e.exception))
 
 
 if __name__ == "__main__":

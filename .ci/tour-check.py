@@ -17,7 +17,8 @@ CLOSED = ("Closing", "Closed")
 
 
 def members(path):
-    text = open(path, encoding="utf-8").read()
+    with open(path, encoding="utf-8") as f:
+        text = f.read()
     return set(re.findall(r"^\s*([A-Za-z_][A-Za-z0-9_]*)\s*=", text, re.M)) - {"Invalid", "All", "Max"}
 
 

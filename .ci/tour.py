@@ -74,7 +74,9 @@ class Run:
 def runs_of(path):
     """A script's runs: each starts at a '# fixture:' line and holds the lines up to the next one."""
     runs, current = [], None
-    for number, line in enumerate(open(path, encoding="utf-8"), 1):
+    with open(path, encoding="utf-8") as f:
+        lines = f.readlines()
+    for number, line in enumerate(lines, 1):
         m = HEADER.match(line.strip())
         if m:
             current = Run(path, len(runs), number, m.group(1), dict(OPTION.findall(m.group(2) or "")))
@@ -250,7 +252,8 @@ class Tour:
             self.fail("%s: the game exited with %d:\n%s" % (where, code, output[-2000:]))
         log = os.path.join(data, "hammerworks.log")
         if os.path.isfile(log):
-            errors = [l for l in open(log, encoding="utf-8", errors="replace") if "[error]" in l or "[fatal]" in l]
+            with open(log, encoding="utf-8", errors="replace") as f:
+                errors = [l for l in f if "[error]" in l or "[fatal]" in l]
             if errors:
                 self.fail("%s: errors in the log:\n%s" % (where, "".join(errors[:5])))
         self.say("tour %s (fixture %s%s): %d pictures, %.1f s" % (run.tag, run.fixture, ", scene " + run.scene if run.scene else "",

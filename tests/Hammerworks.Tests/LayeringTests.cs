@@ -15,8 +15,9 @@ public sealed class LayeringTests
     private static readonly string EngineSource = Path.Combine(Root, "src", "Hammerworks.Engine");
 
     // A colour chosen in place: a constructed or parsed colour (also a target-typed one given to a colour field), or
-    // a named one other than the neutral white tint and the empty colour.
-    private static readonly Regex ColourLiteral = new(@"new\s+Color\s*\(|\bColor\??\s+\w+\s*=\s*new\s*\(|Color\.From(Hex|Rgba)\s*\(|\bColor\.(Black|Red|Green|Blue|Yellow|Gray)\b", RegexOptions.Compiled);
+    // a named one other than the empty colour (white too: text takes the theme's ink, a sprite's tint its untinted
+    // role, art its palette's white).
+    private static readonly Regex ColourLiteral = new(@"new\s+Color\s*\(|\bColor\??\s+\w+\s*=\s*new\s*\(|Color\.From(Hex|Rgba)\s*\(|\bColor\.(White|Black|Red|Green|Blue|Yellow|Gray)\b", RegexOptions.Compiled);
 
     // The layers by rank, with the namespace segment under Hammerworks that names each; peers share a rank.
     private static readonly (string Layer, string Namespace, int Rank)[] Layers =
@@ -100,6 +101,18 @@ public sealed class LayeringTests
             .SelectMany(f => call.Matches(Code(f)).Select(m => Relative(f) + ": " + m.Value.Trim()))
             .ToList();
         Assert.True(offenders.Count == 0, "windows change the player state directly (send a command instead):\n" + string.Join("\n", offenders));
+    }
+
+    [Fact]
+    public void Commands_are_grouped_by_feature_in_folders_of_at_most_forty_files()
+    {
+        var crowded = Directory.EnumerateDirectories(Path.Combine(Source, "commands"), "*", SearchOption.AllDirectories)
+            .Where(d => !IsBuildOutput(d))
+            .Select(d => (Folder: Relative(d), Files: Directory.EnumerateFiles(d, "*.cs").Count()))
+            .Where(d => d.Files > 40)
+            .Select(d => d.Folder + ": " + d.Files)
+            .ToList();
+        Assert.True(crowded.Count == 0, "command folders to split by feature:\n" + string.Join("\n", crowded));
     }
 
     [Fact]

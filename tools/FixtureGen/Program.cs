@@ -33,11 +33,15 @@ using Hammerworks.Simulation.Mode;
 //   achieve DIR played at factory level 30 with the achievements explained and standing at every kind of tier: ready
 //               to collect, part way, each star band, and one with every tier collected
 //   cloudbroken DIR the played game with a damaged cloud slot: it holds the first half of the game's own document
+//   freetutorial DIR a new game just past the first-run tutorial, the free tutorial still to come: two machines on the
+//               first line, factory level 4 (one level short of the free mission's goal) and some savings
+//   tutorialdone DIR freetutorial as the free tutorial leaves it: its last step started (both indexes saved at their
+//               last steps) and a manager hired on the first line; the next start shows the ordinary factory
 //   labfirst DIR staffed, with the laboratory unlocked but never opened and no item researched: its first opening
 //               plays the laboratory lesson
-if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting" && args[0] != "cloudbroken" && args[0] != "labfirst"))
+if (args.Length != 2 || (args[0] != "fresh" && args[0] != "played" && args[0] != "selloff" && args[0] != "timed" && args[0] != "dungeon" && args[0] != "boxes" && args[0] != "bonus" && args[0] != "staffed" && args[0] != "unlocks" && args[0] != "notices" && args[0] != "achieve" && args[0] != "piggy" && args[0] != "forced" && args[0] != "mounting" && args[0] != "cloudbroken" && args[0] != "labfirst" && args[0] != "freetutorial" && args[0] != "tutorialdone"))
 {
-    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|labfirst|unlocks|notices|achieve|piggy|forced|mounting|cloudbroken DIR");
+    Console.Error.WriteLine("usage: FixtureGen fresh|played|bonus|boxes|selloff|timed|dungeon|staffed|labfirst|freetutorial|tutorialdone|unlocks|notices|achieve|piggy|forced|mounting|cloudbroken DIR");
     return 2;
 }
 
@@ -135,6 +139,38 @@ if (args[0] is "selloff" or "timed" or "dungeon")
         user.SetIntData(IntUserInfoIndex.SellfOffGuide, GlobalConstants.ContentUnlockStatusFinish);
         user.SetIntData(IntUserInfoIndex.ContentDungeonUnlockStatus, GlobalConstants.ContentUnlockStatusFinish);
         user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
+    }
+
+    engine.Quit();
+    return Done(dir);
+}
+
+if (args[0] is "freetutorial" or "tutorialdone")
+{
+    // Where the first-run tutorial leaves a player, a little further on: its machine and a second one bought
+    // since, so the free lessons follow one another with no waiting beyond the mission's one level-up.
+    var firstLine = mode.GetLine(0)!;
+    for (int slot = 0; slot < 2; slot++)
+    {
+        user.OpenSlot(world, 0, slot);
+        user.SetSlotLevel(world, 0, slot, 3 - slot);
+        user.AddMachine(slot);
+        rule.MountMachine(firstLine, machines.GetData(slot), slot, true);
+    }
+
+    mode.setupLine(user, firstLine, world, 0, true);
+    user.SetSelectedWorldFactoryLevel(4);
+    user.SetDoubleData(DoubleUserInfoIndex.Money, 3000d);
+    // The saved first-run index 44 resumes as done; the free tutorial starts at its first step.
+    user.SetIntData(IntUserInfoIndex.TutorialIndex, 44);
+    user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 0);
+    if (args[0] == "tutorialdone")
+    {
+        var hired = managers.Rows![0]!;
+        user.AddNewManager(new ManagerStat(1000, hired.ManagerID, hired.SkinName, 50, 50, 10));
+        user.PlacementManager(world, 0, 1000);
+        user.SetSelectedWorldFactoryLevel(5);
+        user.SetIntData(IntUserInfoIndex.FreeTutorialIndex, 25);
     }
 
     engine.Quit();

@@ -1,5 +1,6 @@
 #if DEBUG
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Input;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -38,7 +39,7 @@ public sealed class DebugInfo : Behaviour, IDeveloperOverlay
         Layer = new Node("DebugLayer", Engine);
         Layer.SetParent(Node);
         Layer.AddComponent<UiCanvas>().SortOrder = CanvasOrder;
-        UiKit.Stretch(Layer, "Root");
+        Kit.Box(Layer, "Root");
         Counter = Node.AddComponent<FPSCounter>();
         logger = Node.AddComponent<ConsoleLog>();
         Commander = Node.AddComponent<DebugConsoleCommander>();

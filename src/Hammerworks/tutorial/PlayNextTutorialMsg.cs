@@ -43,7 +43,8 @@ public readonly record struct PlayNextTutorialMsg : IMessageAction<GameModeMain>
             return false;
         }
 
-        if (windows.Get(WindowID.TutorialChatWin) is not { } chatWindow)
+        // Without a chat window that can speak the steps, no tutorial could be followed: none starts.
+        if (windows.Get(WindowID.TutorialChatWin) is not ITutorialChatWindow chat)
         {
             return false;
         }
@@ -84,16 +85,11 @@ public readonly record struct PlayNextTutorialMsg : IMessageAction<GameModeMain>
         }
 
         controller.TutorialProcessCallback(type, startIndex);
-        var chat = chatWindow as ITutorialChatWindow;
         var step = manager.GetTutorial(type, startIndex);
         if (step is TutorialTextChat)
         {
-            chat?.SetData(step, type);
-            if (chat != null)
-            {
-                windows.Engine.Tasks.Forget(chat.Open);
-            }
-
+            chat.SetData(step, type);
+            windows.Engine.Tasks.Forget(chat.Open);
             return true;
         }
 
@@ -103,11 +99,7 @@ public readonly record struct PlayNextTutorialMsg : IMessageAction<GameModeMain>
             controller.Execute(null, new PlayNextTutorialMsg(-1, false, type), null);
         }
 
-        if (chat != null)
-        {
-            windows.Engine.Tasks.Forget(chat.Open);
-        }
-
+        windows.Engine.Tasks.Forget(chat.Open);
         return true;
     }
 }

@@ -7,7 +7,7 @@ namespace Hammerworks.Tutorial;
 /// Progress toward a tutorial mission (profits of shipments, first products of an order): counted only while that
 /// tutorial runs and its current step is the mission named.
 /// </summary>
-public readonly record struct SendTutorialMissionNumMsg(int TutorialID, int AddNum, TutorialManager.TutorialType MyTutorialType) : IMessageAction<GameModeMain>
+public readonly record struct SendTutorialMissionNumMsg(TutorialManager.TutorialType MyTutorialType, int TutorialID, int AddNum) : IMessageAction<GameModeMain>
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {

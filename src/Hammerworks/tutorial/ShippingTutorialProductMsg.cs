@@ -9,8 +9,8 @@ using Hammerworks.Simulation.Units;
 namespace Hammerworks.Tutorial;
 
 /// <summary>
-/// During the first-run tutorial's shipping steps, a driving-in transporter gets three fresh products straight
-/// into its cargo, so the player sees a load paid before the belt has made one.
+/// During the first-run tutorial's shipping steps, a driving-in transporter gets up to three fresh products straight
+/// into its cargo (all its slots but one), so the player sees a load paid after the belt's first product.
 /// </summary>
 public readonly record struct ShippingTutorialProductMsg(int TableID, Transporter? transporter) : IMessageAction<ProductionLine>
 {
@@ -37,11 +37,23 @@ public readonly record struct ShippingTutorialProductMsg(int TableID, Transporte
         }
 
         var root = resources.GetRoot(GameNodeIndex.Objects);
-        for (int i = 0; i < ProductCount; i++)
+        int loaded = 0;
+
+        // One cargo slot is always left for a product of the belt: the load completes (or is held full) only as a
+        // product reaches the last slot, so a truck filled here would wait at the belt's end for ever.
+        while (loaded < ProductCount && transporter.GetUsedSlotCount() < transporter.productPos.Count - 1)
         {
-            var product = resources.Get(row.PrefabName)?.GetComponent<ProductBase>();
+            var pooled = resources.Get(row.PrefabName);
+            if (pooled == null)
+            {
+                break;
+            }
+
+            loaded++;
+            var product = pooled.GetComponent<ProductBase>();
             if (product == null)
             {
+                pooled.TurnOn();
                 continue;
             }
 
@@ -58,7 +70,7 @@ public readonly record struct ShippingTutorialProductMsg(int TableID, Transporte
             transporter.AddTutorialProduct(product);
         }
 
-        return true;
+        return loaded == ProductCount;
     }
 
     public static bool IsShippingStep(int order) => order is 12 or 16 or 24 or 36;

@@ -213,6 +213,7 @@ public partial class TutorialManager : IInjectable
             return;
         }
 
+        FrameTime = deltaTime;
         runningTutorial?.Update();
         if (runningTutorial != null && runningTutorial.Order <= LastHeldDurationOrder)
         {
@@ -227,6 +228,9 @@ public partial class TutorialManager : IInjectable
         gameModeMain.UpdateLine(0, deltaTime);
     }
 
+    /// <summary>The scaled time of the frame the steps are being updated in.</summary>
+    public float FrameTime { get; private set; }
+
     /// <summary>The last normal index at which the first machine cannot wear out, and the duration it is held at.</summary>
     public const int LastHeldDurationOrder = 38;
 
@@ -240,6 +244,7 @@ public partial class TutorialManager : IInjectable
             return;
         }
 
+        FrameTime = deltaTime;
         runningFreeTutorial?.Update();
     }
 
@@ -301,11 +306,10 @@ public partial class TutorialManager : IInjectable
         }
     }
 
-    /// <summary>The mission window shows the new count.</summary>
-    partial void MissionNumChanged(WindowManager windows, int missionNum);
+    private static void MissionNumChanged(WindowManager windows, int missionNum) =>
+        windows.Execute(null, new RefreshTutorialMissionNumMsg(missionNum), null);
 
-    /// <summary>The mission window shows its finished state.</summary>
-    partial void MissionReached(WindowManager windows);
+    private static void MissionReached(WindowManager windows) => windows.Execute(null, new FinishTutorialMissionNumMsg(), null);
 
     public int GetMissionNum(TutorialType type) => type == TutorialType.Normal ? tutorialMissionNum : freeTutorialMissionNum;
 

@@ -18,6 +18,8 @@ internal sealed class FeatureScreenFixture : IDisposable
 {
     public const int HireDiamonds = 50;
     public const int RefundDiamonds = 10;
+    public const int TutorialsDoneIndex = GameFixture.TutorialsDoneIndex;
+    public const int FreeTutorialsDoneIndex = GameFixture.FreeTutorialsDoneIndex;
 
     private readonly ModeFixture mode;
 
@@ -60,7 +62,13 @@ internal sealed class FeatureScreenFixture : IDisposable
                 foreach (var index in new[] { TableIndex.Manager, TableIndex.Product, TableIndex.FactoryLevelUp, TableIndex.SupplyMachineLevelUp })
                     t.Tables.GetTable(index)?.LoadingPostProcess();
             },
-            player: player);
+            player: p =>
+            {
+                // A player past both tutorials: the screens stand as in ordinary play.
+                p.SetIntData(IntUserInfoIndex.TutorialIndex, TutorialsDoneIndex);
+                p.SetIntData(IntUserInfoIndex.FreeTutorialIndex, FreeTutorialsDoneIndex);
+                player?.Invoke(p);
+            });
         Windows = WindowManagerScene.Build(null);
         WorldWindows = WindowManagerScene.BuildWorldSpace(null);
         mode.Mode.SetSceneObjects(GameModeID.Normal, Windows, WorldWindows, null);

@@ -45,6 +45,11 @@ public sealed class TutorialFocusTests(SharedTutorialGame shared) : IClassFixtur
         Assert.Equal(fromBelow, windows.fingerDownUpNode!.Node.ActiveSelf);
         Assert.Equal(!fromBelow, windows.fingerUpdownNode!.Node.ActiveSelf);
 
+        // The finger stands just off the hole's centre on its side, dipping toward it, never beyond.
+        var shown = (fromBelow ? windows.fingerDownUpNode : windows.fingerUpdownNode).CanvasRect.Center.Y - 300f;
+        float gap = Hammerworks.Core.Ui.Kit.UiTheme.FocusFingerGap, dip = Hammerworks.Core.Ui.Kit.UiTheme.FocusFingerDip;
+        Assert.InRange(fromBelow ? shown : -shown, gap - dip - 0.5f, gap + 0.5f);
+
         // Any other direction moves the finger and keeps its motion.
         windows.Execute(new OpenWindowWithTutorialFocusMsg(TutorialUnMasks.PositionUnMask, 2, new Vector3(400f, 500f, 0f)));
         Assert.Equal(fromBelow, windows.fingerDownUpNode.Node.ActiveSelf);

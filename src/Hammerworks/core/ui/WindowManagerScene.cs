@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Core.Ui.Kit;
+using Pieces = Hammerworks.Core.Ui.Kit.Kit;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -29,10 +30,10 @@ public static class WindowManagerScene
             var canvasNode = new Node(type.ToString(), engine);
             canvasNode.SetParent(root);
             canvasNode.AddComponent<UiCanvas>().SortOrder = FirstLayerOrder + (int)type * 10;
-            var safe = UiKit.Stretch(canvasNode, "SafeArea");
+            var safe = Pieces.Box(canvasNode, "SafeArea");
             safe.Node.AddComponent<SafeArea>();
             for (var align = RootAlignType.LT; align < RootAlignType.Max; align++)
-                UiKit.Stretch(safe.Node, align.ToString());
+                Pieces.Box(safe.Node, align.ToString());
         }
         var manager = root.AddComponent<WindowManager>();
         BuildMask(root, manager);
@@ -63,26 +64,23 @@ public static class WindowManagerScene
         var canvasNode = new Node("TutorialMask", engine);
         canvasNode.SetParent(root);
         canvasNode.AddComponent<UiCanvas>().SortOrder = MaskOrder;
-        var maskRoot = UiKit.Stretch(canvasNode, "MaskRoot");
+        var maskRoot = Pieces.Box(canvasNode, "MaskRoot");
         var dim = maskRoot.Node.AddComponent<UiDimMask>();
         dim.Color = UiTheme.FocusDim;
         dim.RimColor = UiTheme.FocusRim;
         dim.RimWidth = UiTheme.FocusRimWidth;
-        var hole = UiKit.Rect(maskRoot.Node, "UnMask", Vector2.Zero, UiTheme.FocusHole);
-        hole.Pivot = new Vector2(0.5f, 0.5f);
+        var hole = Pieces.Box(maskRoot.Node, "UnMask", UiSlot.CentredOn(Vector2.Zero, UiTheme.FocusHole));
         dim.Hole = hole;
         var ring = hole.Node.AddComponent<UiImage>();
         ring.Color = Color.Clear;
         ring.RaycastTarget = false;
         // The finger points into the hole from above (bobbing down and up) or from below (up and down).
-        var finger = UiKit.Rect(maskRoot.Node, "Finger", Vector2.Zero, UiTheme.FocusFinger);
-        finger.Pivot = new Vector2(0.5f, 0.5f);
-        var fromAbove = UiKit.Image(finger.Node, "FingerUpDown", UiSprites.Finger, new Vector2(0.5f, 0f), UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap));
-        fromAbove.RaycastTarget = false;
+        var finger = Pieces.Box(maskRoot.Node, "Finger", UiSlot.CentredOn(Vector2.Zero, UiTheme.FocusFinger));
+        // Placed by their centres, so the one turned upside down turns in place, its tip toward the hole.
+        var fromAbove = Pieces.Icon(finger.Node, "FingerUpDown", UiSprites.Finger, slot: UiSlot.Center(UiTheme.FocusFinger, new Vector2(0f, -UiTheme.FocusFingerGap)));
         fromAbove.Node.LocalRotation = 180f;
         AddBob(fromAbove.Node, 1f);
-        var fromBelow = UiKit.Image(finger.Node, "FingerDownUp", UiSprites.Finger, new Vector2(0.5f, 1f), UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap));
-        fromBelow.RaycastTarget = false;
+        var fromBelow = Pieces.Icon(finger.Node, "FingerDownUp", UiSprites.Finger, slot: UiSlot.Center(UiTheme.FocusFinger, new Vector2(0f, UiTheme.FocusFingerGap)));
         AddBob(fromBelow.Node, -1f);
         manager.maskRoot = maskRoot.Node;
         manager.unMaskNode = hole;
@@ -90,7 +88,7 @@ public static class WindowManagerScene
         manager.fingerNode = finger.Node;
         manager.fingerUpdownNode = fromAbove.Node.GetComponent<RectTransform>();
         manager.fingerDownUpNode = fromBelow.Node.GetComponent<RectTransform>();
-        var blocker = UiKit.Stretch(canvasNode, "GlobalBlocker");
+        var blocker = Pieces.Box(canvasNode, "GlobalBlocker");
         blocker.Node.AddComponent<UiImage>().Color = Color.Clear;
         blocker.Node.SetActive(false);
         manager.globalBlocker = blocker.Node;

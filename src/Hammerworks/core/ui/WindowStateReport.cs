@@ -1,6 +1,8 @@
+using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 
@@ -129,12 +131,46 @@ public static class WindowStateReport
             Visit(node.GetChild(i), drawn);
     }
 
-    private static List<string> WorldSpaceShown(GameEngine engine)
+    /// <summary>The world-space screens open and within a camera's view (a line's panel scrolled away is not shown).</summary>
+    public static List<string> WorldSpaceShown(GameEngine engine)
     {
         var found = new List<WorldSpaceWindowBase>();
         foreach (var root in Roots(engine))
             root.GetComponentsInChildren(found);
-        return found.Select(w => w.GetID().ToString()).Distinct().ToList();
+        var canvases = new List<UiWorldCanvas>();
+        var shown = new List<string>();
+        foreach (var window in found)
+        {
+            string id = window.GetID().ToString();
+            if (shown.Contains(id))
+                continue;
+            canvases.Clear();
+            window.Node.GetComponentsInChildren(canvases);
+            if (canvases.Exists(c => c.IsActiveAndEnabled && InView(engine, c)))
+                shown.Add(id);
+        }
+        return shown;
+    }
+
+    // The canvas's bounds on screen against each camera's view that draws its layer.
+    private static bool InView(GameEngine engine, UiWorldCanvas canvas)
+    {
+        foreach (var camera in engine.Rendering.Cameras)
+        {
+            if (!camera.IsActiveAndEnabled || (camera.CullingMask & (1 << (canvas.Node.Layer & 31))) == 0)
+                continue;
+            var toScreen = camera.WorldToScreenMatrix;
+            float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+            foreach (var corner in new[] { Vector2.Zero, new Vector2(canvas.Size.X, 0f), new Vector2(0f, canvas.Size.Y), canvas.Size })
+            {
+                var p = Vector2.Transform(canvas.CanvasToWorld(corner), toScreen);
+                (x0, y0, x1, y1) = (MathF.Min(x0, p.X), MathF.Min(y0, p.Y), MathF.Max(x1, p.X), MathF.Max(y1, p.Y));
+            }
+            var overlap = new RectF(x0, y0, x1 - x0, y1 - y0).Intersect(camera.PixelRect);
+            if (overlap.Width > 0f && overlap.Height > 0f)
+                return true;
+        }
+        return false;
     }
 
     private static IEnumerable<Node> Roots(GameEngine engine) =>

@@ -84,8 +84,7 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
 
     public void SetDoubleData(DoubleUserInfoIndex key, double value)
     {
-        // Money spent is saved soon; money earned by sales waits for the regular save.
-        if (key == DoubleUserInfoIndex.Money && value < GetDoubleData(key))
+        if (IsQuickSaveKey(key, GetDoubleData(key), value))
         {
             MarkForQuickSave();
         }
@@ -97,7 +96,15 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
 
     public long GetLongData(LongUserInfoIndex key) => longDatas.TryGetValue(key, out long value) ? value : 0L;
 
-    public void SetLongData(LongUserInfoIndex key, long value) => longDatas[key] = value;
+    public void SetLongData(LongUserInfoIndex key, long value)
+    {
+        if (IsQuickSaveKey(key, GetLongData(key), value))
+        {
+            MarkForQuickSave();
+        }
+
+        longDatas[key] = value;
+    }
 
     /// <summary>The integer-store mirror of an achievement type (0..13); -1 for any other id.</summary>
     public static IntUserInfoIndex GetAchievementIDToIntUserIndex(AchievementTypeID achievementTypeID) =>

@@ -111,7 +111,7 @@ public static class TestScene
     {
         var canvas = new Node("TestCanvas");
         canvas.AddComponent<UiCanvas>();
-        var ui = UiKit.Stretch(canvas, "Root").Node;
+        var ui = Kit.Box(canvas, "Root").Node;
         var size = Screen(engine);
         float pad = UiTheme.SpaceM;
         float third = (size.X - pad * 4f) / 3f;

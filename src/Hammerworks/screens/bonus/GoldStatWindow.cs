@@ -1,5 +1,5 @@
 using Hammerworks.Commands.Progression;
-using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;

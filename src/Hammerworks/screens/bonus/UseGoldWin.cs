@@ -1,6 +1,6 @@
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Commands.Progression.Rewards;
-using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;

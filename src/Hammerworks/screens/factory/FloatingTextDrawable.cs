@@ -11,14 +11,14 @@ public sealed class FloatingTextDrawable : Drawable
 {
     public string Text = string.Empty;
     public float FontSize = 20f;
-    public Color Color = Color.White;
+    public Color Color = FloatingTextPalette.Plain;
     public Color ShadowColor = FloatingTextPalette.TextShadow;
     public float ShadowOffset = 2f;
     public TextAlign Align = TextAlign.Center;
 
     /// <summary>The coin before a left-aligned text (its centre relative to the text's anchor).</summary>
     public bool IconVisible;
-    public Color IconColor = Color.White;
+    public Color IconColor = FloatingTextPalette.Plain;
     public float IconRadius = 13f;
     public Vector2 IconOffset = new(-20f, 0f);
 

@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Factory;
@@ -5,6 +6,9 @@ namespace Hammerworks.Screens.Factory;
 /// <summary>The colours of the texts floating over the line: their drop shadow and the coin before a profit.</summary>
 public static class FloatingTextPalette
 {
+    /// <summary>A floating text and its icon untinted: white.</summary>
+    public static readonly Color Plain = UiTheme.InkOnDark;
+
     public static readonly Color TextShadow = new(0f, 0f, 0f, 0.7f);
 
     /// <summary>The ring inside a profit's coin, before the text's own fade.</summary>

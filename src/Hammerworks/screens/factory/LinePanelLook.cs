@@ -1,4 +1,4 @@
-using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -6,7 +6,10 @@ using Hammerworks.Screens.Factory.Art;
 
 namespace Hammerworks.Screens.Factory;
 
-/// <summary>The line panel's small looks: dark plates, labels, gauges and buttons in the factory's colours.</summary>
+/// <summary>
+/// The line panel's small looks, built from kit pieces in the factory art's colours: dark plates, white labels,
+/// thin bars and plate buttons, each placed by its slot.
+/// </summary>
 internal static class LinePanelLook
 {
     public static readonly Color PlateColor = FactoryPalette.Plate;
@@ -18,52 +21,28 @@ internal static class LinePanelLook
     public static readonly Color Boost = FactoryPalette.BoostButton;
     public static readonly Color Buy = FactoryPalette.BuyButton;
 
-    public static UiImage Plate(Node node, Color? color = null)
-    {
-        var image = node.AddComponent<UiImage>();
-        image.Color = color ?? PlateColor;
-        image.CornerRadius = 8f;
-        return image;
-    }
+    public static KitShape Plate(Node parent, string name, UiSlot slot, Color? color = null) =>
+        Kit.Surface(parent, name, KitShapeKind.Flat, color ?? PlateColor, slot, UiTheme.RadiusS);
 
-    public static UiLabel Label(Node node, string text, float size, Color? color = null)
-    {
-        var label = node.AddComponent<UiLabel>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color ?? FactoryPalette.PlateText;
-        label.ShadowOffset = 1.5f;
-        return label;
-    }
+    /// <summary>A label over the whole of its parent in a line-panel style.</summary>
+    public static UiLabel Label(Node parent, string text, TextStyle style, string name = "Text") =>
+        Kit.Text(parent, name, text, style, UiSlot.Fill());
 
-    public static UiImage Gauge(Node node, Color fill)
-    {
-        var back = node.AddComponent<UiImage>();
-        back.Color = FactoryPalette.GaugeBack;
-        back.CornerRadius = 4f;
-        back.RaycastTarget = false;
-        var inner = UiKit.Stretch(node, "Fill").Node.AddComponent<UiImage>();
-        inner.Color = fill;
-        inner.Type = UiImageType.Filled;
-        inner.FillMethod = UiFillMethod.Horizontal;
-        inner.FillAmount = 1f;
-        inner.CornerRadius = 3f;
-        inner.RaycastTarget = false;
-        return inner;
-    }
+    public static UiImage Bar(Node parent, string name, UiSlot slot, Color fill) =>
+        Kit.Bar(parent, name, fill, FactoryPalette.GaugeBack, slot).Fill;
 
-    public static UiButton Button(Node node, Color color)
+    public static UiButton Button(Node parent, string name, UiSlot slot, Color color)
     {
-        var image = Plate(node, color);
-        var button = node.AddComponent<UiButton>();
-        button.TargetGraphic = image;
+        var plate = Plate(parent, name, slot, color);
+        var button = plate.Node.AddComponent<UiButton>();
+        button.TargetGraphic = plate;
         return button;
     }
 
-    public static UiButton RoundButton(Node node, string glyph)
+    public static UiButton RoundButton(Node parent, string name, UiSlot slot, string glyph)
     {
-        var button = Button(node, FactoryPalette.BuyButton);
-        Label(UiKit.Stretch(node, "Glyph").Node, glyph, 40f);
+        var button = Button(parent, name, slot, Buy);
+        Label(button.Node, glyph, UiTheme.LineGlyph, "Glyph");
         return button;
     }
 }

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
@@ -25,18 +25,15 @@ internal static class LinePanelParts
 
         for (int piece = 0; piece < ProductionLineWin.SlotCount - 1; piece++)
         {
-            var wall = At(open, "Wall" + piece, new Vector2(ProductionLineWin.SlotX(piece + 1), ProductionLineWin.MachineCentreY), ProductionLineWin.WallSize);
-            var image = wall.Node.AddComponent<UiImage>();
-            image.SpriteName = LinePanelSprites.WallName(0);
+            var image = Kit.Icon(open, "Wall" + piece, LinePanelSprites.WallName(0), slot: At(new Vector2(ProductionLineWin.SlotX(piece + 1), ProductionLineWin.MachineCentreY), ProductionLineWin.WallSize));
 
-            // Products reach the shipper in front of the first wall; a tap there must reach them.
-            image.RaycastTarget = false;
-            var openSlot = wall.Node.AddComponent<ProductionLineOpenSlot>();
+            // Products reach the shipper in front of the first wall; a tap there must reach them (an icon takes none).
+            var openSlot = image.Node.AddComponent<ProductionLineOpenSlot>();
             openSlot.mainBGImg = image;
             w.openSlots.Add(openSlot);
         }
 
-        var openButton = LinePanelLook.RoundButton(At(open, "OpenSlotButton", new Vector2(ProductionLineWin.SlotX(1), ProductionLineWin.MachineCentreY), new Vector2(64f, 64f)).Node, "+");
+        var openButton = LinePanelLook.RoundButton(open, "OpenSlotButton", At(new Vector2(ProductionLineWin.SlotX(1), ProductionLineWin.MachineCentreY), UiTheme.LineRoundButton), "+");
         openButton.Clicked += w.OnClickOpenSlot;
         w.openSlotBtn = openButton;
         w.newProductionLineNotification = Badge(openButton.Node, ReddotNotificationID.OpenProductionLine);
@@ -44,37 +41,51 @@ internal static class LinePanelParts
 
         for (int slot = 0; slot < ProductionLineWin.SlotCount; slot++)
         {
-            w.managerBtnPos.Add(At(open, "ManagerAnchor" + slot, ProductionLineWin.ManagerAnchor(slot), Vector2.One).Node);
+            w.managerBtnPos.Add(Kit.Box(open, "ManagerAnchor" + slot, At(ProductionLineWin.ManagerAnchor(slot), Vector2.One)).Node);
         }
 
         BuildManager(w, open);
         BuildSupply(w, open);
+
+        // The tutorials' layout of the panel: the first-run tutorial shows no slot until its mounting lesson brings
+        // in the first one; the free tutorial brings in the open-slot button, the manager and the supply machine.
+        foreach (var slotButton in w.machineBtns)
+        {
+            w.tutorialModeOffNodes.Add(slotButton.Node);
+        }
+
+        w.tutorialModeOnNodes.Add(w.machineBtns[0].Node);
+        w.tutorialModeOnNodes.Add(openButton.Node);
+        w.tutorialModeOnNodes.Add(w.managerRoot!);
+        w.tutorialModeOnNodes.Add(w.supplyMachineInfoBtn!.Node);
     }
 
     private static void BuildSlot(ProductionLineWin w, Node open, int slot)
     {
         float x = ProductionLineWin.SlotX(slot);
-        var root = UiKit.Stretch(open, "Slot" + slot).Node;
+        var root = Kit.Box(open, "Slot" + slot).Node;
         var button = root.AddComponent<ProductionLineMachineBtn>();
 
-        var running = UiKit.Stretch(root, "Running").Node;
-        var area = At(running, "Machine", new Vector2(x, ProductionLineWin.TapAreaCentreY), ProductionLineWin.TapAreaSize).Node.AddComponent<UiImage>();
-        area.Color = Color.Clear;
+        // The tap area comes first: the tutorials point at a state's first child.
+        var running = Kit.Box(root, "Running").Node;
+        var area = Kit.Icon(running, "Machine", string.Empty, slot: At(new Vector2(x, ProductionLineWin.TapAreaCentreY), ProductionLineWin.TapAreaSize));
+        area.Color = UiTheme.Clear;
+        area.RaycastTarget = true;
         var tap = area.Node.AddComponent<UiButton>();
         tap.Pressed += button.OnPressBody;
         tap.Clicked += button.OnClickBody;
         button.tapArea = area;
-        var tag = LinePanelLook.Plate(At(running, "LevelTag", new Vector2(x, ProductionLineWin.TagY), new Vector2(72f, 24f)).Node);
+        var tag = LinePanelLook.Plate(running, "LevelTag", At(new Vector2(x, ProductionLineWin.TagY), UiTheme.LineLevelTag));
 
         // The tag only shows the level; the tired icon floats over it, and a tap there must reach the icon.
         tag.RaycastTarget = false;
-        button.levelText = LinePanelLook.Label(tag.Node, string.Empty, 17f);
-        button.durationSliderImg = LinePanelLook.Gauge(At(running, "Duration", new Vector2(x, ProductionLineWin.SlotBarY), new Vector2(64f, 8f)).Node, LinePanelLook.Durability);
+        button.levelText = LinePanelLook.Label(tag.Node, string.Empty, UiTheme.LineTag);
+        button.durationSliderImg = LinePanelLook.Bar(running, "Duration", At(new Vector2(x, ProductionLineWin.SlotBarY), UiTheme.LineSlotBar), LinePanelLook.Durability);
         w.slotNotifications.Add(Badge(tag.Node, ReddotNotificationID.FactorySlot));
         button.runningNode = running;
 
-        var equip = UiKit.Stretch(root, "ReadyToEquip").Node;
-        var card = LinePanelLook.RoundButton(At(equip, "EquipCard", new Vector2(x, ProductionLineWin.TapAreaCentreY), new Vector2(78f, ProductionLineWin.TapAreaSize.Y)).Node, "+");
+        var equip = Kit.Box(root, "ReadyToEquip").Node;
+        var card = LinePanelLook.RoundButton(equip, "EquipCard", At(new Vector2(x, ProductionLineWin.TapAreaCentreY), new Vector2(UiTheme.LineEquipCardWidth, ProductionLineWin.TapAreaSize.Y)), "+");
         card.Clicked += button.OnClickEquip;
         button.readyToEquipNode = equip;
 
@@ -84,9 +95,9 @@ internal static class LinePanelParts
 
     private static void BuildManager(ProductionLineWin w, Node open)
     {
-        var root = At(open, "Manager", new Vector2(ProductionLineWin.SlotX(0) + 50f, ProductionLineWin.ManagerY), new Vector2(44f, 44f)).Node;
-        var icon = root.AddComponent<UiImage>();
-        icon.SpriteName = GlobalConstants.EmptyManagerIcon;
+        var icon = Kit.Icon(open, "Manager", GlobalConstants.EmptyManagerIcon, slot: At(new Vector2(ProductionLineWin.SlotX(0) + ProductionLineWin.ManagerBesideX, ProductionLineWin.ManagerY), new Vector2(UiTheme.LineManagerIcon, UiTheme.LineManagerIcon)));
+        icon.RaycastTarget = true;
+        var root = icon.Node;
         var button = root.AddComponent<UiButton>();
         button.TargetGraphic = icon;
         button.Clicked += w.OnClickOpenManagerWin;
@@ -99,55 +110,50 @@ internal static class LinePanelParts
 
     private static void BuildSupply(ProductionLineWin w, Node open)
     {
-        var chip = LinePanelLook.Plate(At(open, "SupplyChip", ProductionLineWin.SupplyChipPosition, new Vector2(96f, 38f)).Node);
+        var chip = LinePanelLook.Plate(open, "SupplyChip", At(ProductionLineWin.SupplyChipPosition, UiTheme.LineSupplyChip));
         var chipButton = chip.Node.AddComponent<UiButton>();
         chipButton.TargetGraphic = chip;
         chipButton.Clicked += w.OnClickSupplyButton;
         w.supplyMachineInfoBtn = chipButton;
-        w.supplyMachineInfoBtnTxt = LinePanelLook.Label(UiKit.Rect(chip.Node, "Level", new Vector2(0f, 0f), new Vector2(52f, 20f), new Vector2(4f, 1f)).Node, string.Empty, 15f);
-        var multiply = UiKit.Rect(chip.Node, "Multiply", new Vector2(1f, 0f), new Vector2(40f, 20f), new Vector2(-4f, 1f)).Node;
-        w.supplyMultiplyNode = multiply;
-        w.supplyMultiplyTxt = LinePanelLook.Label(multiply, string.Empty, 15f, LinePanelLook.Accent);
-        w.productRemainTimeProgressBar = LinePanelLook.Gauge(UiKit.Rect(chip.Node, "Gauge", new Vector2(0f, 1f), new Vector2(58f, 9f), new Vector2(6f, -6f)).Node, LinePanelLook.Supply);
+        var inset = UiTheme.LineChipTextInset;
+        w.supplyMachineInfoBtnTxt = Kit.Text(chip.Node, "Level", string.Empty, UiTheme.LineSmall, UiSlot.TopLeft(UiTheme.LineChipLevel, inset));
+        var multiply = Kit.Text(chip.Node, "Multiply", string.Empty, UiTheme.LineSmall.Tinted(LinePanelLook.Accent), UiSlot.TopRight(UiTheme.LineChipMultiply, new Vector2(-inset.X, inset.Y)));
+        w.supplyMultiplyNode = multiply.Node;
+        w.supplyMultiplyTxt = multiply;
+        w.productRemainTimeProgressBar = LinePanelLook.Bar(chip.Node, "Gauge", UiSlot.At(new Vector2(0f, 1f), UiTheme.LineChipBar, UiTheme.LineChipBarInset), LinePanelLook.Supply);
         w.productRemainTimeProgressBar.FillAmount = 0f;
         w.supplyerNotification = Badge(chip.Node, ReddotNotificationID.Supplyer);
         w.challengeModeOffNodes.Add(chip.Node);
 
-        var productRect = At(open, "Product", ProductionLineWin.ProductIconPosition, new Vector2(36f, 36f)).Node;
-        var productBack = productRect.AddComponent<UiImage>();
-        productBack.Color = LinePanelLook.Shadow;
-        productBack.CornerRadius = 8f;
+        var productBack = Kit.Surface(open, "Product", KitShapeKind.Flat, LinePanelLook.Shadow, At(ProductionLineWin.ProductIconPosition, new Vector2(UiTheme.LineProductButton, UiTheme.LineProductButton)), UiTheme.RadiusS);
+        var productRect = productBack.Node;
         var productButton = productRect.AddComponent<UiButton>();
         productButton.TargetGraphic = productBack;
         productButton.Clicked += w.OnClickSelectProduct;
         w.productionChangeBtn = productButton;
-        var product = UiKit.Image(productRect, "Icon", string.Empty, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f));
-        product.RaycastTarget = false;
-        w.productImg = product;
-        var locked = UiKit.Image(productRect, "Lock", LinePanelSprites.Lock, new Vector2(0.5f, 0.5f), new Vector2(30f, 30f));
+        w.productImg = Kit.Icon(productRect, "Icon", string.Empty, UiTheme.LineProductIcon);
+        var locked = Kit.Icon(productRect, "Lock", LinePanelSprites.Lock, UiTheme.LineProductIcon);
+        locked.RaycastTarget = true;
         locked.Node.AddComponent<UiButton>().Clicked += w.OnClickSupplyMachinLock;
         w.productLockNode = locked.Node;
-        w.productLockLevelTxt = UiKit.Text(locked.Node, "Level", string.Empty, new Vector2(0.5f, 1f), new Vector2(60f, 16f), new Vector2(0f, 14f), 12f, Color.White);
-        var arrow = UiKit.Image(productRect, "GuideArrow", LinePanelSprites.Arrow, new Vector2(0.5f, 0f), new Vector2(22f, 22f), new Vector2(0f, -22f));
-        arrow.RaycastTarget = false;
+        w.productLockLevelTxt = Kit.Label(locked.Node, "Level", style: UiTheme.LineLockLevel, slot: UiSlot.At(new Vector2(0.5f, 1f), UiTheme.LineLockLevelText, new Vector2(0f, UiTheme.LineLockLevelDrop)));
+        var arrow = Kit.Icon(productRect, "GuideArrow", LinePanelSprites.Arrow, slot: UiSlot.Top(new Vector2(UiTheme.LineGuideArrow, UiTheme.LineGuideArrow), -UiTheme.LineGuideArrow));
         arrow.Node.SetActive(false);
         w.productGuideArrowImg = arrow.Node;
         w.productNotification = Badge(productRect, ReddotNotificationID.ProductNew);
         w.productNotification.Node.SetActive(false);
         w.challengeModeOffNodes.Add(productRect);
 
-        var boost = LinePanelLook.Button(At(open, "Boost", ProductionLineWin.BoostPosition, new Vector2(96f, 26f)).Node, LinePanelLook.Boost);
+        var boost = LinePanelLook.Button(open, "Boost", At(ProductionLineWin.BoostPosition, UiTheme.LineBoostButton), LinePanelLook.Boost);
         boost.Clicked += w.OnClickBoostSupply;
         w.boostSupplyBtn = boost;
-        w.boostSupplyBtnTxt = LinePanelLook.Label(UiKit.Rect(boost.Node, "Text", new Vector2(1f, 0.5f), new Vector2(64f, 22f), new Vector2(-2f, 0f)).Node, ProductionLineWin.BoostText, 15f);
-        var ad = UiKit.Image(boost.Node, "ADIcon", LinePanelSprites.ADIcon, new Vector2(0f, 0.5f), new Vector2(26f, 18f), new Vector2(4f, 0f));
-        ad.RaycastTarget = false;
-        w.supplyBoostADIconImg = ad;
+        w.boostSupplyBtnTxt = Kit.Text(boost.Node, "Text", ProductionLineWin.BoostText, UiTheme.LineSmall, UiSlot.At(new Vector2(1f, 0.5f), UiTheme.LineBoostText, new Vector2(-UiTheme.LineBoostTextInset, 0f)));
+        w.supplyBoostADIconImg = Kit.Icon(boost.Node, "ADIcon", LinePanelSprites.ADIcon, slot: UiSlot.At(new Vector2(0f, 0.5f), UiTheme.LineADIcon, new Vector2(UiTheme.SpaceXS, 0f)));
         boost.Node.SetActive(false);
         w.challengeModeOffNodes.Add(boost.Node);
 
-        var glow = LinePanelLook.Plate(At(open, "BoostRunning", ProductionLineWin.BoostPosition, new Vector2(96f, 26f)).Node, LinePanelLook.Boost);
-        w.boostCountdownTxt = LinePanelLook.Label(glow.Node, string.Empty, 15f);
+        var glow = LinePanelLook.Plate(open, "BoostRunning", At(ProductionLineWin.BoostPosition, UiTheme.LineBoostButton), LinePanelLook.Boost);
+        w.boostCountdownTxt = LinePanelLook.Label(glow.Node, string.Empty, UiTheme.LineSmall);
         glow.Node.SetActive(false);
         w.supplyBoostVFXNodes.Add(glow.Node);
     }
@@ -160,8 +166,9 @@ internal static class LinePanelParts
     {
         var node = new Node("StackedNum", w.Node.Engine);
         node.SetParent(w.Node, false);
-        node.LocalPosition = new Vector3(LineLayout.SupplierX + 36f, ProductionLineWin.SupplyChipPosition.Y - 10f, 0f);
-        var label = FactoryScreenTemplates.Text(node, 14f);
+        var at = new Vector2(LineLayout.SupplierX, ProductionLineWin.SupplyChipPosition.Y) + UiTheme.LineStackedCountOffset;
+        node.LocalPosition = new Vector3(at, 0f);
+        var label = FactoryScreenTemplates.Text(node, UiTheme.LineStackedCountSize);
         label.ShadowOffset = 1f;
         label.SortingOrder = FactoryScreenTemplates.OrderPanel + 1;
         w.productStackedNumTxt = label;
@@ -170,29 +177,23 @@ internal static class LinePanelParts
 
     public static void BuildClosed(ProductionLineWin w, Node closed)
     {
-        var cover = UiKit.Stretch(closed, "Cover").Node.AddComponent<UiImage>();
-        cover.Color = LinePanelLook.Cover;
-        w.closedNameTxt = UiKit.Text(closed, "Name", string.Empty, new Vector2(0.5f, 0f), new Vector2(300f, 40f), new Vector2(0f, 28f), 30f, Color.White);
-        UiKit.Image(closed, "Lock", LinePanelSprites.Lock, new Vector2(0.5f, 0f), new Vector2(44f, 44f), new Vector2(-190f, 26f)).RaycastTarget = false;
-        w.closedBtnMultiplyTxt = LinePanelLook.Label(UiKit.Rect(closed, "Multiply", new Vector2(0.5f, 0f), new Vector2(90f, 40f), new Vector2(190f, 28f)).Node, string.Empty, 28f, LinePanelLook.Accent);
-        var button = LinePanelLook.Button(UiKit.Rect(closed, "OpenButton", new Vector2(0.5f, 0.5f), new Vector2(300f, 76f), new Vector2(0f, 24f)).Node, LinePanelLook.PlateColor);
+        var cover = Kit.Surface(closed, "Cover", KitShapeKind.Flat, LinePanelLook.Cover, UiSlot.Fill(), 0f);
+        cover.RaycastTarget = true;
+        w.closedNameTxt = Kit.Label(closed, "Name", style: UiTheme.LineClosedName, slot: UiSlot.Top(UiTheme.LineClosedNameBox, UiTheme.LineClosedNameTop));
+        Kit.Icon(closed, "Lock", LinePanelSprites.Lock, slot: UiSlot.At(new Vector2(0.5f, 0f), new Vector2(UiTheme.LineClosedLock, UiTheme.LineClosedLock), UiTheme.LineClosedLockOffset));
+        w.closedBtnMultiplyTxt = Kit.Text(closed, "Multiply", string.Empty, UiTheme.LineClosedMultiply.Tinted(LinePanelLook.Accent), UiSlot.At(new Vector2(0.5f, 0f), UiTheme.LineClosedMultiplyBox, new Vector2(UiTheme.LineClosedMultiplyX, UiTheme.LineClosedNameTop)));
+        var button = LinePanelLook.Button(closed, "OpenButton", UiSlot.Center(UiTheme.LineOpenFactoryButton, new Vector2(0f, UiTheme.LineOpenFactoryButtonDrop)), LinePanelLook.PlateColor);
         button.Clicked += w.OnClickOpenFactory;
-        w.openCostTxt = LinePanelLook.Label(button.Node, string.Empty, 32f);
+        w.openCostTxt = LinePanelLook.Label(button.Node, string.Empty, UiTheme.LineOpenCost);
         w.newFactoryNotification = Badge(button.Node, ReddotNotificationID.OpenFactoryLine);
     }
 
-    /// <summary>A node of the panel at a point of the line, centred there.</summary>
-    private static RectTransform At(Node parent, string name, Vector2 linePoint, Vector2 size)
-    {
-        var rect = UiKit.Rect(parent, name, Vector2.Zero, size, ProductionLineWin.ToCanvas(linePoint));
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        return rect;
-    }
+    /// <summary>A piece of the panel centred on a point of the line.</summary>
+    private static UiSlot At(Vector2 linePoint, Vector2 size) => UiSlot.CentredOn(ProductionLineWin.ToCanvas(linePoint), size);
 
     private static ReddotNotificationComponent Badge(Node host, ReddotNotificationID id)
     {
-        var dot = UiKit.Image(host, "Reddot", LinePanelSprites.Reddot, new Vector2(1f, 0f), new Vector2(18f, 18f), new Vector2(7f, -7f));
-        dot.RaycastTarget = false;
+        var dot = Kit.Icon(host, "Reddot", LinePanelSprites.Reddot, slot: UiSlot.TopRight(new Vector2(UiTheme.LineBadge, UiTheme.LineBadge), new Vector2(UiTheme.LineBadgeOut, -UiTheme.LineBadgeOut)));
         var badge = dot.Node.AddComponent<ReddotNotificationComponent>();
         badge.SetNotificationID(id);
         return badge;

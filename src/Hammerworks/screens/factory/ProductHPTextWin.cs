@@ -36,7 +36,7 @@ public sealed class ProductHPTextWin : InGameTextWin
         target = product;
         // The number as each frame shows it from the start (not a rounded first frame), from the shared texts.
         shownHp = product.HP;
-        SetData(Format(shownHp), Vector3.Zero, Color.White);
+        SetData(Format(shownHp), Vector3.Zero, FloatingTextPalette.Plain);
         Node.Position = product.GetHpNodePosition();
         return true;
     }

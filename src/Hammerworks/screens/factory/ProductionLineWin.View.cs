@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
@@ -29,6 +30,9 @@ public sealed partial class ProductionLineWin
     public static readonly Vector2 BoostPosition = new(LineLayout.SupplierX + 100f, -46f);
     public static readonly Vector2 ProductIconPosition = new(LineLayout.SupplierX, 130f);
     public const float ManagerY = 118f;
+
+    /// <summary>Right of the last machine the manager stands this far from the slot's centre.</summary>
+    public const float ManagerBesideX = 50f;
 
     /// <summary>Over the first wall the manager hangs above its "+" tile, which fills the wall's middle.</summary>
     public const float ManagerOnWallY = 144f;
@@ -86,9 +90,9 @@ public sealed partial class ProductionLineWin
         var canvas = canvasNode.AddComponent<UiWorldCanvas>();
         canvas.Size = CanvasSize;
         canvas.SortingOrder = FactoryScreenTemplates.OrderPanel;
-        window.Rect = UiKit.Stretch(canvasNode, "Root");
-        var open = UiKit.Stretch(window.Rect.Node, "Open").Node;
-        var closed = UiKit.Stretch(window.Rect.Node, "Closed").Node;
+        window.Rect = Kit.Box(canvasNode, "Root");
+        var open = Kit.Box(window.Rect.Node, "Open").Node;
+        var closed = Kit.Box(window.Rect.Node, "Closed").Node;
         window.OpenCloseNode[0] = open;
         window.OpenCloseNode[1] = closed;
         LinePanelParts.BuildOpen(window, open);
@@ -110,5 +114,5 @@ public sealed partial class ProductionLineWin
     /// </summary>
     public static Vector2 ManagerAnchor(int lastOpenSlot) => lastOpenSlot < SlotCount - 1
         ? new Vector2(SlotX(lastOpenSlot + 1), ManagerOnWallY)
-        : new Vector2(SlotX(lastOpenSlot) + 50f, ManagerY);
+        : new Vector2(SlotX(lastOpenSlot) + ManagerBesideX, ManagerY);
 }

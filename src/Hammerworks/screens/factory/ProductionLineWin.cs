@@ -10,6 +10,7 @@ using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
@@ -65,7 +66,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
 
     public string OpenCostText => openCostTxt?.Text ?? string.Empty;
 
-    public Color OpenCostColor => openCostTxt?.Color ?? Color.White;
+    public Color OpenCostColor => openCostTxt?.Color ?? UiTheme.InkOnDark;
 
     public string SupplyLevelText => supplyMachineInfoBtnTxt?.Text ?? string.Empty;
 
@@ -538,7 +539,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         RefreshSlots();
     }
 
-    public void RefreshSlotDurationSlider(int slot, float fill) => GetSlotButton(slot)?.SetDuration(fill, Mode?.IsTutorial() != true);
+    public void RefreshSlotDurationSlider(int slot, float fill) => GetSlotButton(slot)?.SetDuration(fill);
 
     public void RefreshStackedProductNum(int num)
     {

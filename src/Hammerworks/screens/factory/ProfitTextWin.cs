@@ -24,7 +24,7 @@ public sealed class ProfitTextWin : InGameTextWin
     private bool finish = true;
     private ResourceAllocator? resourceAllocator;
     private Vector3 startPosition;
-    private Color baseColor = Color.White;
+    private Color baseColor = FloatingTextPalette.Plain;
 
     public bool IsInit() => resourceAllocator != null;
 
@@ -51,7 +51,7 @@ public sealed class ProfitTextWin : InGameTextWin
         ResetLocal();
         SetIcon(costType);
         bool money = costType == CostType.Money;
-        baseColor = money ? GlobalConstants.MoneyColor : Color.White;
+        baseColor = money ? GlobalConstants.MoneyColor : FloatingTextPalette.Plain;
         SetData(money ? MoneyTexts.Get(value) : OtherTexts.Get(value), position, baseColor);
         startPosition = Node.Position;
         elapsedTime = 0f;
@@ -110,6 +110,6 @@ public sealed class ProfitTextWin : InGameTextWin
         CostType.Money => FloatingTextPalette.MoneyCoin,
         CostType.Dia => FloatingTextPalette.DiamondCoin,
         CostType.MachineMaterial => FloatingTextPalette.MaterialCoin,
-        _ => Color.White,
+        _ => FloatingTextPalette.Plain,
     };
 }

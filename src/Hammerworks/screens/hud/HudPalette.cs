@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Hud;
@@ -19,5 +20,5 @@ public static class HudPalette
 
     /// <summary>A locked menu button's icon is greyed to half its colour; an open one shows it as drawn.</summary>
     public static readonly Color LockedTint = new(0.5f, 0.5f, 0.5f, 1f);
-    public static readonly Color Untinted = Hammerworks.Core.Ui.Kit.UiTheme.Untinted;
+    public static readonly Color Untinted = UiTheme.Untinted;
 }

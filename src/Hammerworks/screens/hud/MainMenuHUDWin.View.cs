@@ -12,6 +12,9 @@ public sealed partial class MainMenuHUDWin
 {
     public static readonly string[] CaptionIDs = ["Main_Menu_Factory", "Main_Menu_Shop", "Main_Menu_Machine", "Main_Menu_Achievement", "Main_Menu_World"];
     private static readonly string[] Icons = [HudSprites.Factory, HudSprites.Shop, HudSprites.Machine, HudSprites.Trophy, HudSprites.Globe];
+    /// <summary>The tutorial's two buttons take the places and looks of the factory and machine buttons.</summary>
+    private static readonly int[] TutorialButtonIndexes = [0, 2];
+
     private static readonly ReddotNotificationID[] BadgeIDs =
         [ReddotNotificationID.FactoryInfo, ReddotNotificationID.Shop, ReddotNotificationID.Gadget, ReddotNotificationID.Achievement, ReddotNotificationID.WorldMap];
 
@@ -40,11 +43,27 @@ public sealed partial class MainMenuHUDWin
             win.speedButtons.Add(MenuButton(buttons.Node, i, width));
         }
 
-        win.buttonPos0 = win.speedButtons[0].Node.GetComponent<RectTransform>();
-        win.buttonPos1 = win.speedButtons[1].Node.GetComponent<RectTransform>();
+        // The first-run tutorial's bar: the ordinary buttons step aside, and the factory and machine buttons come
+        // back one by one as the lessons reach them.
+        foreach (var button in win.speedButtons)
+        {
+            win.tutorialOffNodes.Add(button.Node);
+        }
+
+        foreach (int index in TutorialButtonIndexes)
+        {
+            var button = MenuButton(buttons.Node, index, width);
+            button.Node.Name = "Tutorial" + button.Node.Name;
+            button.Node.SetActive(false);
+            win.tutorialOnNodes.Add(button);
+        }
+
+        win.buttonPos0 = win.tutorialOnNodes[0].Node.GetComponent<RectTransform>();
+        win.buttonPos1 = win.tutorialOnNodes[1].Node.GetComponent<RectTransform>();
 
         var foldSlot = Kit.Box(frame.Node, "FoldSlot", UiSlot.At(new Vector2(0f, 0.5f), new Vector2(width, HudLayout.MenuHeight), new Vector2(width * 5f, 0f)));
         win.foldButton = foldSlot.Node;
+        win.tutorialOffNodes.Add(foldSlot.Node);
         var fold = Kit.Button(foldSlot.Node, "Fold", ButtonRole.Primary, slot: UiSlot.Fill(UiTheme.SpaceXS, UiTheme.SpaceS, UiTheme.SpaceXS, UiTheme.SpaceS));
         fold.Clicked += win.OnClickSizeButton;
         var arrow = Kit.Icon(fold.Node, "Arrow", HudSprites.Arrow, UiTheme.IconMedium, UiSlot.Center(new Vector2(UiTheme.IconMedium, UiTheme.IconMedium)));

@@ -40,6 +40,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     internal RectTransform? lockBGTrans;
     internal RectTransform? unlockBGTrans;
     internal Node? buttonsRoot;
+    private bool tutorialMode;
     internal UiImage? flipArrowImg;
     internal Node? foldButton;
     internal ReddotNotificationComponent? foldStatusReddot;
@@ -130,9 +131,10 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
             lockBGTrans.AnchoredPosition = new Vector2(sizebleBGPos.X - ((buttonWidth * (5 - visibleButtons) * 0.5f) + buttonWidthOffset), sizebleBGPos.Y);
         }
 
+        // The first-run tutorial's bar keeps the ordinary buttons away until it ends.
         for (int i = 0; i < speedButtons.Count; i++)
         {
-            speedButtons[i].Node.SetActive(i < visibleButtons);
+            speedButtons[i].Node.SetActive(i < visibleButtons && !tutorialMode);
         }
 
         // The fold button closes the bar, right after the last button shown.
@@ -210,9 +212,15 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
 
     public void TutorialModeOn(bool b)
     {
+        tutorialMode = b;
         foreach (var node in tutorialOffNodes)
         {
             node.SetActive(!b);
+        }
+
+        if (!b)
+        {
+            SetVisibleButton(visibleCount);
         }
 
         if (!b)
@@ -285,7 +293,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
     private void OpenStarterGachaShop()
     {
         var mode = Mode;
-        if (owner == null || mode == null || mode.GetTutorialOrder(TutorialManager.TutorialType.Normal) > MachineShopTutorialLastOrder)
+        if (owner == null || mode == null || (mode.IsTutorial() && mode.GetTutorialOrder(TutorialManager.TutorialType.Normal) > MachineShopTutorialLastOrder))
         {
             return;
         }

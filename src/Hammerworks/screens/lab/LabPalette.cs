@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Lab;
@@ -9,7 +10,7 @@ public static class LabPalette
 
     public static readonly Color Glass = Color.FromRgba(226, 240, 246);
     public static readonly Color GlassEdge = Color.FromRgba(120, 150, 170);
-    public static readonly Color Arrow = Color.FromRgba(230, 92, 51);
+    public static readonly Color Arrow = UiTheme.Accent;
     public static readonly Color Bubble = Color.White.WithAlpha(0.8f);
     public static readonly Color Sheen = Color.White.WithAlpha(0.18f);
 

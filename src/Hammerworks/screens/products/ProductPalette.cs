@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Products;
@@ -8,5 +9,5 @@ public static class ProductPalette
     public static readonly Color Crate = Color.FromRgba(150, 150, 158);
     public static readonly Color CrateDark = Color.FromRgba(104, 104, 112);
     public static readonly Color LockGlyph = Color.White;
-    public static readonly Color Arrow = Color.FromRgba(230, 92, 51);
+    public static readonly Color Arrow = UiTheme.Accent;
 }

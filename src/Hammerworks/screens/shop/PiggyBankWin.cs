@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Services;

@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Shop;
@@ -16,7 +17,7 @@ public static class ShopPalette
     public static readonly Color Gloss = Color.FromRgba(255, 255, 255, 96);
     public static readonly Color Ribbon = Color.FromRgba(255, 214, 80);
     public static readonly Color RibbonEdge = Color.FromRgba(205, 140, 30);
-    public static readonly Color Gem = Color.FromRgba(82, 199, 250);
+    public static readonly Color Gem = UiTheme.Diamond;
     public static readonly Color GemEdge = Color.FromRgba(30, 100, 160);
     public static readonly Color GemFacet = Color.FromRgba(210, 245, 255);
     public static readonly Color Chest = Color.FromRgba(150, 95, 55);

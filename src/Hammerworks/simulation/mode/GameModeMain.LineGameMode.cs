@@ -126,7 +126,7 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
         new SendTutorialConditionSignalMsg(Tutorial.TutorialManager.TutorialType.Normal, ProductStepTutorialCondition).Execute(null, this);
         if (row.ProductGroupID == 0 && row.GroupOrder == 1)
         {
-            new SendTutorialMissionNumMsg(FirstProductStepTutorialMission, 1, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
+            new SendTutorialMissionNumMsg(Tutorial.TutorialManager.TutorialType.Normal, FirstProductStepTutorialMission, 1).Execute(null, this);
         }
 
         return product.SetStep(product.TableGroupID, resourceAllocator.GetSprite(row.SpriteName), hp, row.GroupOrder);
@@ -279,7 +279,7 @@ public partial class GameModeMain : ILineGameMode, IWindowGameMode
 
     /// <summary>Progress toward a first-run tutorial mission; counted only while that mission is the current step.</summary>
     public void SendTutorialMissionNum(int tutorialID, int addNum) =>
-        new SendTutorialMissionNumMsg(tutorialID, addNum, Tutorial.TutorialManager.TutorialType.Normal).Execute(null, this);
+        new SendTutorialMissionNumMsg(Tutorial.TutorialManager.TutorialType.Normal, tutorialID, addNum).Execute(null, this);
 
     /// <summary>A manager's heal throw from its throwing point along <paramref name="direction"/>.</summary>
     public void CreateManagerProjectile(Manager? manager, Vector2 direction)

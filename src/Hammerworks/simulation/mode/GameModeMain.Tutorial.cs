@@ -10,6 +10,41 @@ public partial class GameModeMain
     private static readonly int[] LoggedNormalOrders = [0, 11, 16, 17, 23, 24, 25, 32, 36, 37, 42];
     private static readonly int[] LoggedFreeOrders = [0, 2, 5, 7, 12, 19];
 
+    // The start's windows and rewards held back by a tutorial running at launch, and when that launch was.
+    private bool startOffersHeld;
+    private long heldLaunchTicks;
+
+    /// <summary>Whether the start's windows wait for the tutorials to end.</summary>
+    public bool StartOffersHeld => startOffersHeld;
+
+    /// <summary>A tutorial holds the screen at launch: the offline earnings wait, and saves keep the time away.</summary>
+    private void HoldStartOffers(UserInfo user)
+    {
+        user.HoldLastPlayTime(true);
+        startOffersHeld = true;
+        heldLaunchTicks = user.NowTicks();
+    }
+
+    /// <summary>
+    /// The tutorials that held the start's windows are over: they come now. The time played since the launch is not
+    /// time away, so the offline earnings measure only the absence before it.
+    /// </summary>
+    private void ReleaseStartOffers()
+    {
+        startOffersHeld = false;
+        var user = GetUserInfo();
+        if (user != null)
+        {
+            long last = user.GetLongData(LongUserInfoIndex.LastPlayTime);
+            if (last > 0)
+            {
+                user.SetLongData(LongUserInfoIndex.LastPlayTime, last + Math.Max(0L, user.NowTicks() - heldLaunchTicks));
+            }
+        }
+
+        OfferStartWindows(user);
+    }
+
     /// <summary>A tutorial step started (or a tutorial type finished) at <paramref name="newOrder"/>.</summary>
     public void TutorialProcessCallback(TutorialManager.TutorialType type, int newOrder)
     {
@@ -39,6 +74,11 @@ public partial class GameModeMain
             }
 
             finishTutorialUI();
+        }
+
+        if (type == TutorialManager.TutorialType.Free && !IsFreeTutorial() && !IsTutorial() && startOffersHeld)
+        {
+            ReleaseStartOffers();
         }
     }
 

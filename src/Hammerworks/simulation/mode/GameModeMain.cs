@@ -264,9 +264,9 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
     }
 
     /// <summary>
-    /// After the start: the HUDs redraw and the tutorials resume. A running tutorial keeps the screen to itself;
-    /// otherwise the notices, the offline reward, the content locks and the monthly packages' daily diamonds come,
-    /// and every red dot is recomputed.
+    /// After the start: the HUDs redraw and the tutorials resume at their restart points. A running tutorial keeps
+    /// the screen to itself; otherwise the notices, the offline reward, the content locks and the monthly packages'
+    /// daily diamonds come, and every red dot is recomputed.
     /// </summary>
     public override void PostStartGame()
     {
@@ -274,6 +274,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
         var user = GetUserInfo();
         if (tutorialManager != null && user != null)
         {
+            Execute(null, new PlayNextTutorialMsg(user.GetIntData(IntUserInfoIndex.TutorialIndex), true, TutorialManager.TutorialType.Normal), null);
             if (tutorialManager.IsTutorial)
             {
                 if (cameraScript != null)
@@ -283,8 +284,7 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
 
                 enterTutorialUI();
                 tutorialManager.CheckTutorialUIStatus();
-                // The offline earnings are not offered at this start: keep the time away for the next one.
-                user.HoldLastPlayTime(true);
+                HoldStartOffers(user);
                 return;
             }
 
@@ -292,10 +292,11 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
             int normalIndex = user.GetIntData(IntUserInfoIndex.TutorialIndex);
             if (freeIndex > 0 || normalIndex < FirstRunTutorialSteps)
             {
+                Execute(null, new PlayNextTutorialMsg(freeIndex, true, TutorialManager.TutorialType.Free), null);
                 if (tutorialManager.IsFreeTutorial)
                 {
                     tutorialManager.CheckTutorialUIStatus();
-                    user.HoldLastPlayTime(true);
+                    HoldStartOffers(user);
                     return;
                 }
             }
@@ -306,6 +307,12 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
             }
         }
 
+        OfferStartWindows(user);
+    }
+
+    /// <summary>The start's windows and rewards, at the start or once the tutorials that held them are over.</summary>
+    private void OfferStartWindows(UserInfo? user)
+    {
         if (cameraScript != null)
         {
             cameraScript.IsStop = false;

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Data.Player;
 using Hammerworks.Tests.Screens;
 

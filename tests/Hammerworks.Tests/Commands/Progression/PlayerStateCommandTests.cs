@@ -1,10 +1,12 @@
 using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Hud;
-using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Tests.Commands.Progression;
@@ -136,6 +138,21 @@ public class PlayerStateCommandTests
         Assert.Equal(paid, fixture.Run(new PayHeldRunRewardMsg(result)));
         Assert.False(fixture.Run(new PayHeldRunRewardMsg(result)));
         Assert.Equal(money + (paid ? held : 0d), fixture.Player.GetDoubleData(DoubleUserInfoIndex.Money));
+    }
+
+    [Theory]
+    [InlineData(RewardType.Money)]
+    [InlineData(RewardType.Diamond)]
+    public void A_daily_reward_and_a_claimed_offline_reward_are_saved_soon_whatever_they_pay(RewardType type)
+    {
+        using var fixture = new ProgressionFixture(player: p => p.SetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney, 300d));
+        fixture.Player.ClearQuickSave();
+        Assert.True(fixture.Run(new AddDailyRewardMsg(type, 10d, 0, 0)));
+        Assert.True(fixture.Player.IsQuickSaveWanted());
+
+        fixture.Player.ClearQuickSave();
+        OpenOfflineRewardWinMsg.Claimed(fixture.Player);
+        Assert.True(fixture.Player.IsQuickSaveWanted());
     }
 
     // A result that gives its money up once, as the two result windows do.

@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Progression;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Commands.Progression.Hud;

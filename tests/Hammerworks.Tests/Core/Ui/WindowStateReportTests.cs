@@ -47,6 +47,11 @@ public sealed class WindowStateReportTests
         game.Run(1f);
         Assert.Equal("ShopWin", Front(game));
         Assert.DoesNotContain("OptionWin", Ids(Report(game), "windows"));
+
+        // A world-space screen shows only within a camera's view: the lines scrolled far away are not shown.
+        foreach (var camera in game.Engine.Rendering.Cameras)
+            camera.Node.Position += new System.Numerics.Vector3(0f, 1e6f, 0f);
+        Assert.DoesNotContain("ProductionLineWin", Ids(Report(game), "worldSpace"));
     }
 
 #if DEBUG

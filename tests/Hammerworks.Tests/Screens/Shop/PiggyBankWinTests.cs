@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;

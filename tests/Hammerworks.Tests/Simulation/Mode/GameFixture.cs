@@ -20,7 +20,9 @@ internal sealed class GameFixture : IDisposable
 
     /// <param name="beforeStart">Runs on the engine and its data folder before the game starts (version, remote values).</param>
     /// <param name="fixture">The name of a committed fixture save to start from, or null for a fresh start.</param>
-    public GameFixture(Action<GameEngine, string>? beforeStart = null, string? fixture = null)
+    /// <param name="tutorial">A fresh start plays the first-run tutorial; otherwise it starts as a new game whose
+    /// tutorials are done, straight in the factory.</param>
+    public GameFixture(Action<GameEngine, string>? beforeStart = null, string? fixture = null, bool tutorial = false)
     {
         if (fixture != null)
         {
@@ -36,6 +38,10 @@ internal sealed class GameFixture : IDisposable
         if (fixture == null)
         {
             Engine.Prefs.SetInt("GAMT", 1);
+            if (!tutorial && string.IsNullOrEmpty(Engine.Prefs.GetString(UserInfoStorage.SaveKey)))
+            {
+                Engine.Prefs.SetString(UserInfoStorage.SaveKey, TutorialsDoneNewGame());
+            }
         }
 
         Assert.Null(GameBoot.Start(Engine, GameBoot.GameSceneName));
@@ -50,6 +56,20 @@ internal sealed class GameFixture : IDisposable
     }
 
     public GameEngine Engine { get; }
+
+    /// <summary>A first start's state with both tutorials done, as a player who has played through them has.</summary>
+    public static string TutorialsDoneNewGame()
+    {
+        var seed = new UserInfo();
+        seed.FirstStartSetting(seed);
+        seed.SetIntData(IntUserInfoIndex.TutorialIndex, TutorialsDoneIndex);
+        seed.SetIntData(IntUserInfoIndex.FreeTutorialIndex, FreeTutorialsDoneIndex);
+        return seed.GetJson();
+    }
+
+    /// <summary>The saved indexes of a player past both tutorials, as the tour fixtures hold them.</summary>
+    public const int TutorialsDoneIndex = 45;
+    public const int FreeTutorialsDoneIndex = 26;
 
     /// <summary>The data folder (preferences, saves, log).</summary>
     public string Folder => folder;

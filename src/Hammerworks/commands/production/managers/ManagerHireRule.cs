@@ -21,7 +21,7 @@ public static class ManagerHireRule
     public const string LimitMessageTextID = "Manager_Purchase_Unavailable_Message";
 
     public static bool IsFree(GameModeMain? mode) =>
-        mode != null && mode.GetTutorialOrder(TutorialManager.TutorialType.Free) == FreeHireTutorialOrder;
+        mode != null && mode.IsFreeTutorial() && mode.GetTutorialOrder(TutorialManager.TutorialType.Free) == FreeHireTutorialOrder;
 
     public static bool IsOverLimit(int heldManagers) => heldManagers > ManagerLimit;
 

@@ -71,7 +71,7 @@ public readonly record struct FactoryLevelUpMsg(int AddLevel) : IMessageAction<G
         }
 
         controller.Execute(null, new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, FactoryLevelTutorialCondition), null);
-        controller.Execute(null, new SendTutorialMissionNumMsg(FactoryLevelTutorialMission, AddLevel, TutorialManager.TutorialType.Free), null);
+        controller.Execute(null, new SendTutorialMissionNumMsg(TutorialManager.TutorialType.Free, FactoryLevelTutorialMission, AddLevel), null);
         var windows = controller.GetWindowManager();
         if (windows != null)
         {

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Commands;

@@ -121,7 +121,6 @@ public sealed record ReceiveAchievementRewardMsg(IAchievementComponent? Componen
         // Through the diamond command, so the badges that depend on diamonds follow; the achievement badge too.
         controller!.Execute(null, new AddMoneyDiaMsg(diamonds), null);
         controller.Execute(null, new RefreshReddotsMsg(ReddotNotificationID.Achievement), null);
-        userInfo?.MarkForQuickSave();
     }
 
     private void OpenDialog(int diamonds, bool offerAd, bool deferred = false)

@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 

@@ -25,7 +25,6 @@ public readonly record struct AddDailyRewardMsg(RewardType CurrentRewardType, do
 
         Pay(user, CurrentRewardType, RewardAmount);
         user.ReceivedDailyReward();
-        user.MarkForQuickSave();
 
         var plugins = controller!.GetOwner()?.Plugins;
         if (plugins != null)

@@ -91,7 +91,6 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         }
 
         user.SetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney, 0d);
-        user.MarkForQuickSave();
     }
 
     private static bool PayUnclaimed(WindowManager controller, UserInfo user, double unclaimed)

@@ -1,5 +1,4 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Commands;
 using Hammerworks.Data.Player;

@@ -73,7 +73,6 @@ public readonly record struct GiveMonthlyPackageDailyRewardMsg : IMessageAction<
         }
 
         user.SetLongData(PurchaseSlot(packageId), user.NowTicks());
-        user.MarkForQuickSave();
     }
 
     /// <summary>Whether a bought package still pays today: from its purchase day through the 29 days after.</summary>

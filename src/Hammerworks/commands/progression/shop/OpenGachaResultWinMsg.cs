@@ -1,5 +1,4 @@
 using Hammerworks.Commands.Production.Machines;
-using Hammerworks.Commands.Production.Managers;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;

@@ -31,7 +31,6 @@ public readonly record struct AddCoinDungeonReward(DungeonTableData? WinReward, 
                 break;
         }
 
-        user.MarkForQuickSave();
         return true;
     }
 }

@@ -184,6 +184,52 @@ public static class UiTheme
     public static readonly Vector2 BannerSize = new(560f, 120f);
     public static readonly Vector2 AchievementCard = new(330f, 280f);
 
+    // The line panel laid over the factory art (line-local design units): small white type on dark plates, thin
+    // bars, and the closed line's cover with its large name and price.
+    public static readonly TextStyle LineTag = new(17f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle LineSmall = new(15f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle LineLockLevel = new(12f, InkOnDark);
+    public static readonly TextStyle LineGlyph = new(40f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle LineClosedName = new(30f, InkOnDark);
+    public static readonly TextStyle LineClosedMultiply = new(28f, InkOnDark, Shadow: 1.5f);
+    public static readonly TextStyle LineOpenCost = new(32f, InkOnDark, Shadow: 1.5f);
+    public const float LineStackedCountSize = 14f;
+    public const float BarHeight = 8f;
+    public const float BarRadius = 4f;
+    public static readonly Vector2 LineRoundButton = new(64f, 64f);
+    public static readonly Vector2 LineLevelTag = new(72f, 24f);
+    public static readonly Vector2 LineSlotBar = new(64f, BarHeight);
+    public const float LineEquipCardWidth = 78f;
+    public const float LineManagerIcon = 44f;
+    public static readonly Vector2 LineSupplyChip = new(96f, 38f);
+    public static readonly Vector2 LineChipLevel = new(52f, 20f);
+    public static readonly Vector2 LineChipMultiply = new(40f, 20f);
+    public static readonly Vector2 LineChipBar = new(58f, 9f);
+    /// <summary>The chip's texts sit this far in from its top corners, its bar this far in from its bottom-left one.</summary>
+    public static readonly Vector2 LineChipTextInset = new(SpaceXS, 1f);
+    public static readonly Vector2 LineChipBarInset = new(6f, -6f);
+    public const float LineProductButton = 36f;
+    public const float LineProductIcon = 30f;
+    public static readonly Vector2 LineLockLevelText = new(60f, 16f);
+    public const float LineLockLevelDrop = 14f;
+    public const float LineGuideArrow = 22f;
+    public static readonly Vector2 LineBoostButton = new(96f, 26f);
+    public static readonly Vector2 LineBoostText = new(64f, 22f);
+    public static readonly Vector2 LineADIcon = new(26f, 18f);
+    public const float LineBoostTextInset = 2f;
+    public const float LineBadge = 18f;
+    public const float LineBadgeOut = 7f;
+    /// <summary>The stacked count stands right of the supply machine and a little under its chip's centre.</summary>
+    public static readonly Vector2 LineStackedCountOffset = new(36f, -10f);
+    public static readonly Vector2 LineClosedNameBox = new(300f, 40f);
+    public const float LineClosedNameTop = 28f;
+    public const float LineClosedLock = 44f;
+    public static readonly Vector2 LineClosedLockOffset = new(-190f, 26f);
+    public static readonly Vector2 LineClosedMultiplyBox = new(90f, 40f);
+    public const float LineClosedMultiplyX = 190f;
+    public static readonly Vector2 LineOpenFactoryButton = new(300f, 76f);
+    public const float LineOpenFactoryButtonDrop = 24f;
+
     /// <summary>The smallest shrink a label may need to fit its box (the fit check's limit).</summary>
     public const float MinFitScale = 0.8f;
 

@@ -14,8 +14,8 @@ public sealed class EmoticonDrawable : Drawable
         float bob = 3f * MathF.Sin((float)Engine.Time.Time * 4f);
         if (Type == MachineEmoticon.EmoticonType.Tired)
         {
-            list.FillCircle(new Vector2(0f, bob), 18f, Color.White);
-            list.FillCircle(new Vector2(-12f, bob - 16f), 5f, Color.White);
+            list.FillCircle(new Vector2(0f, bob), 18f, FactoryPalette.Glint);
+            list.FillCircle(new Vector2(-12f, bob - 16f), 5f, FactoryPalette.Glint);
             list.Text("Zz", new Vector2(0f, bob), 18f, FactoryPalette.SleepyText);
             return;
         }

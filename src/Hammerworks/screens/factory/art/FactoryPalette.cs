@@ -38,6 +38,9 @@ public static class FactoryPalette
     public static readonly Color Reddot = Color.FromRgba(235, 50, 50);
     public static readonly Color Skin = Color.FromRgba(240, 200, 160);
 
+    /// <summary>Pure white: speech bubbles, glints and a shot's core.</summary>
+    public static readonly Color Glint = Color.White;
+
     // A machine's icons: the sleepy bubble's text and the boost flame.
     public static readonly Color SleepyText = Color.FromRgba(60, 80, 160);
     public static readonly Color Flame = Color.FromRgba(255, 120, 30);

@@ -81,7 +81,7 @@ public sealed class MachineDrawable : Drawable
         list.FillRoundedRect(new RectF(-30f, 64f, 44f, 70f), 10f, body);
         list.FillRect(new RectF(-34f, 58f, 52f, 10f), dark);
         list.FillCircle(new Vector2(-8f, 146f), 16f, body);
-        list.FillCircle(new Vector2(-2f, 148f), 4f, tired ? dark : Color.White);
+        list.FillCircle(new Vector2(-2f, 148f), 4f, tired ? dark : FactoryPalette.Glint);
 
         // The arm pivots at the shoulder; raised it points up-right, down it lays the head on the belt.
         var pivot = new Vector2(10f, 116f);
@@ -111,6 +111,6 @@ public sealed class MachineDrawable : Drawable
         float plateY = 120f - (MathF.Max(0f, strike) * (120f - StrikeY - 10f)) + (MathF.Min(0f, strike) * -20f);
         list.FillRect(new RectF(-6f, plateY, 12f, 130f - plateY), FactoryPalette.Steel);
         list.FillRect(new RectF(-26f, plateY - 12f, 52f, 14f), FactoryPalette.DarkSteel);
-        list.FillCircle(new Vector2(0f, 143f), 6f, Color.White);
+        list.FillCircle(new Vector2(0f, 143f), 6f, FactoryPalette.Glint);
     }
 }

@@ -51,9 +51,11 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         }
     }
 
-    /// <param name="worldTakesTaps">False while the game takes no taps in the world (the first-run tutorial): the
-    /// body then keeps opening the popup, tired or not.</param>
-    public void SetDuration(float fill, bool worldTakesTaps = true)
+    /// <summary>
+    /// The durability bar, and whether the body takes taps. The world takes taps in every rule and during the
+    /// first-run tutorial too (its lesson on worn-out machines is healed by a tap on the machine).
+    /// </summary>
+    public void SetDuration(float fill)
     {
         if (durationSliderImg != null)
         {
@@ -64,7 +66,7 @@ public sealed class ProductionLineMachineBtn : Component, ILineSlotButton
         // whatever machine the tap lands on; a working one opens its slot popup.
         if (tapArea != null)
         {
-            bool takes = fill > 0f || !worldTakesTaps;
+            bool takes = fill > 0f;
             if (takes && !tapArea.RaycastTarget)
             {
                 healedFrame = Node.Engine.Time.FrameCount;

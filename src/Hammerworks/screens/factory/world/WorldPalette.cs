@@ -1,3 +1,4 @@
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Rendering;
 
 namespace Hammerworks.Screens.Factory.World;
@@ -15,7 +16,10 @@ public static class WorldPalette
     // An ordinary site.
     public static readonly Color Plot = Color.FromRgba(86, 128, 74);
     public static readonly Color PlotEdge = Color.FromRgba(58, 90, 50);
-    public static readonly Color OwnedTint = Color.White;
+    public static readonly Color OwnedTint = UiTheme.Untinted;
+
+    /// <summary>The mark on a special site's coin.</summary>
+    public static readonly Color CoinMark = Color.White;
     public static readonly Color LockedTint = Color.FromRgba(120, 120, 130);
     public static readonly Color SelectedRing = Color.FromRgba(255, 204, 60);
     public static readonly Color Smoke = Color.FromRgba(225, 228, 235, 190);

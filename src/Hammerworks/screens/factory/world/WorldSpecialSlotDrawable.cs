@@ -56,7 +56,7 @@ public sealed class WorldSpecialSlotDrawable : Drawable
         else
         {
             list.FillCircle(new Vector2(0f, 4f), 15f, mark);
-            list.Text("$", new Vector2(0f, 4f), 20f, Color.White);
+            list.Text("$", new Vector2(0f, 4f), 20f, WorldPalette.CoinMark);
         }
     }
 }

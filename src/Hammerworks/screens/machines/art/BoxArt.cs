@@ -33,7 +33,7 @@ public static class BoxArt
         for (int i = 0; i < look.Stars; i++)
         {
             float x = 0.5f + (i - (look.Stars - 1) / 2f) * 0.12f;
-            Star(l, new Vector2(x, 0.68f), 0.055f, Color.White * tint);
+            Star(l, new Vector2(x, 0.68f), 0.055f, MachineArtPalette.Glint * tint);
         }
 
         // The lid hinges at its back edge as it lifts.

@@ -116,7 +116,7 @@ public static class MachineArt
         {
             float a = -MathF.PI / 2f + i * MathF.PI * 2f / pips;
             var c = pips == 1 ? new Vector2(0.5f, 0.5f) : new Vector2(0.5f, 0.5f) + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 0.22f;
-            BoxArt.Star(l, c, pips == 1 ? 0.22f : 0.13f, Color.White * tint);
+            BoxArt.Star(l, c, pips == 1 ? 0.22f : 0.13f, MachineArtPalette.Glint * tint);
         }
     }
 

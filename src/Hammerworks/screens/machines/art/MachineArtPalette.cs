@@ -14,6 +14,9 @@ public static class MachineArtPalette
     public static readonly Color Donut = Color.FromRgba(232, 160, 84);
     public static readonly Color Icing = Color.FromRgba(250, 120, 170);
 
+    /// <summary>Pure white, times the tint: a grade's stars and a figure's eye glints.</summary>
+    public static readonly Color Glint = Color.White;
+
     /// <summary>The level box's four looks, rising with the box level.</summary>
     public static readonly Color[] LevelBoxes =
     [

@@ -28,7 +28,7 @@ public static class MachineFigure
             float plate = 0.52f + 0.12f * (0.5f + 0.5f * swing);
             l.FillRect(new RectF(0.46f, 0.32f, 0.08f, plate - 0.32f), steel);
             l.FillRoundedRect(new RectF(0.32f, plate, 0.36f, 0.07f), 0.02f, darkSteel);
-            l.FillCircle(new Vector2(0.5f, 0.26f), 0.035f, Color.White * tint);
+            l.FillCircle(new Vector2(0.5f, 0.26f), 0.035f, MachineArtPalette.Glint * tint);
         }
         else
         {
@@ -36,7 +36,7 @@ public static class MachineFigure
             l.FillRoundedRect(new RectF(0.18f, 0.42f, 0.34f, 0.4f), 0.06f, body);
             l.FillRect(new RectF(0.16f, 0.78f, 0.38f, 0.05f), dark);
             l.FillCircle(new Vector2(0.35f, 0.34f), 0.1f, body);
-            l.FillCircle(new Vector2(0.38f, 0.33f), 0.03f, Color.White * tint);
+            l.FillCircle(new Vector2(0.38f, 0.33f), 0.03f, MachineArtPalette.Glint * tint);
             // The arm from the shoulder, its head a steel block swinging over the anvil.
             var pivot = new Vector2(0.44f, 0.5f);
             float angle = -0.35f + 0.3f * swing;
