@@ -17,8 +17,11 @@ public sealed class DamageTracker
     /// <summary>The side of a damage tile, in pixels: fine enough to follow a moving product, coarse enough to merge.</summary>
     public const int TileSize = 16;
 
-    /// <summary>At most this many rectangles; past it neighbours merge into their bounding boxes.</summary>
-    public const int MaxRects = 24;
+    /// <summary>
+    /// At most this many rectangles; past it neighbours merge into their bounding boxes. Each is a pass over the list
+    /// and a batch break, but software GL pays for pixels far more than for passes.
+    /// </summary>
+    public const int MaxRects = 64;
 
     // How far ahead the matcher looks, in commands, before it calls a pair a change in place.
     private const int LookAhead = 24;
@@ -26,6 +29,9 @@ public sealed class DamageTracker
     private readonly Func<string, float, float> measureText;
     private Entry[] previous = new Entry[1024];
     private Entry[] current = new Entry[1024];
+    // The hashes again, packed: the look-ahead compares many pairs and most differ.
+    private int[] previousHashes = new int[1024];
+    private int[] currentHashes = new int[1024];
     private Vector2[] previousPoints = new Vector2[1024];
     private Vector2[] currentPoints = new Vector2[1024];
     private int previousCount;
@@ -36,7 +42,7 @@ public sealed class DamageTracker
     private int columns;
     private int rows;
     private bool[] tiles = [];
-    private readonly PixelRect[] rects = new PixelRect[MaxRects + 1];
+    private readonly PixelRect[] rects = new PixelRect[MaxRects];
     private PixelRect[] runs = [];
     private readonly RectF[] clips = new RectF[32];
 
@@ -78,6 +84,7 @@ public sealed class DamageTracker
         }
         (previous, current) = (current, previous);
         (previousPoints, currentPoints) = (currentPoints, previousPoints);
+        (previousHashes, currentHashes) = (currentHashes, previousHashes);
         previousCount = currentCount;
         Record(list, origin);
         Array.Clear(tiles);
@@ -101,7 +108,10 @@ public sealed class DamageTracker
         var cmds = list.Commands;
         var pts = list.Points;
         if (current.Length < cmds.Length)
+        {
             current = new Entry[Math.Max(cmds.Length, current.Length * 2)];
+            currentHashes = new int[current.Length];
+        }
         if (currentPoints.Length < pts.Length)
             currentPoints = new Vector2[Math.Max(pts.Length, currentPoints.Length * 2)];
         for (int i = 0; i < pts.Length; i++)
@@ -126,6 +136,7 @@ public sealed class DamageTracker
             }
             e.Clip = Scissor(clips[depth]);
             e.Hash = Hash(e, currentPoints);
+            currentHashes[i] = e.Hash;
             e.Bounds = default;
         }
         currentCount = cmds.Length;
@@ -166,7 +177,7 @@ public sealed class DamageTracker
                 for (int a = 0; a <= step; a++)
                 {
                     int b = step - a;
-                    if (i + a < previousCount && j + b < currentCount && Same(i + a, j + b))
+                    if (i + a < previousCount && j + b < currentCount && previousHashes[i + a] == currentHashes[j + b] && Same(i + a, j + b))
                     {
                         skipOld = a;
                         skipNew = b;

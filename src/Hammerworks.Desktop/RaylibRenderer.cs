@@ -53,8 +53,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public void Render(DrawList list, EColor clearColor)
     {
         counter.Reset();
-        Raylib.ClearBackground(RColor.Black);
         var view = Viewport;
+        ClearBars(view);
         int w = Math.Max(1, (int)view.Width), h = Math.Max(1, (int)view.Height);
         var o = new Vector2(view.X, view.Y);
         viewWidth = w;
@@ -108,6 +108,23 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         }
         counter.Flush();
         LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);
+    }
+
+    /// <summary>The letterbox bars around the view go black; the view itself is covered whole every frame.</summary>
+    private void ClearBars(RectF view)
+    {
+        int ww = Raylib.GetScreenWidth(), wh = Raylib.GetScreenHeight();
+        int x0 = (int)view.X, y0 = (int)view.Y, x1 = x0 + (int)view.Width, y1 = y0 + (int)view.Height;
+        Span<PixelRect> bars = [new(0, 0, ww, y0), new(0, y1, ww, wh), new(0, y0, x0, y1), new(x1, y0, ww, y1)];
+        foreach (var bar in bars)
+        {
+            if (bar.IsEmpty)
+                continue;
+            counter.Count();
+            Raylib.BeginScissorMode(bar.X0, bar.Y0, bar.Width, bar.Height);
+            Raylib.ClearBackground(RColor.Black);
+            Raylib.EndScissorMode();
+        }
     }
 
     /// <summary>

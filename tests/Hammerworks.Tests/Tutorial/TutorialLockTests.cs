@@ -59,4 +59,22 @@ public class TutorialLockTests
 
         Assert.Equal(works, result);
     }
+
+    [Fact]
+    public void The_manager_window_opened_at_the_manager_lesson_reads_free_once_the_hire_is()
+    {
+        using var game = new GameFixture();
+        FakeTutorialChatWin.Install(game.Mode.GetWindowManager()!);
+        var windows = game.Mode.GetWindowManager()!;
+        Assert.True(new PlayNextTutorialMsg(12, false, Free).Execute(null, game.Mode));
+        windows.Execute(new Hammerworks.Commands.Production.Managers.OpenManagerWinMsg(0));
+        game.Run(0.5f);
+        var list = (Hammerworks.Screens.Managers.ManagerWin)windows.Get(Hammerworks.Core.Ui.WindowID.ManagerWin)!;
+        Assert.NotEqual(Hammerworks.Data.Tables.LanguageTable.Holder.GetData(Hammerworks.Screens.Managers.ManagerWin.FreeTextID), list.HireButton.Amount.Text);
+
+        new SendTutorialConditionSignalMsg(Free, 12).Execute(null, game.Mode);
+        game.Run(0.2f);
+        Assert.Equal(13, game.Mode.GetTutorialOrder(Free));
+        Assert.Equal(Hammerworks.Data.Tables.LanguageTable.Holder.GetData(Hammerworks.Screens.Managers.ManagerWin.FreeTextID), list.HireButton.Amount.Text);
+    }
 }

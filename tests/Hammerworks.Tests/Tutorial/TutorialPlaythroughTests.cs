@@ -1,4 +1,3 @@
-using Hammerworks.Commands.Production.World;
 using Hammerworks.Data.Player;
 using Hammerworks.Tests.Simulation.Mode;
 using static Hammerworks.Tutorial.TutorialManager.TutorialType;
@@ -10,7 +9,8 @@ public class TutorialPlaythroughTests
     /// <summary>
     /// A new game in the real game, played with taps alone (Next, the focus hole, the mission's finish, the reward's
     /// button): every step of both lists is reached and left. Between the free lessons the player plays on their own
-    /// (two level-ups, a second machine and some savings), as the free tutorial waits for them to.
+    /// with taps too (factory levels up to the mission's goal, a second machine bought and mounted, savings), as the free
+    /// tutorial waits for them to.
     /// </summary>
     [Fact]
     public void A_new_player_is_walked_through_both_tutorials_by_taps_alone()
@@ -25,22 +25,18 @@ public class TutorialPlaythroughTests
         Assert.NotNull(game.Mode.GetMachine(0, 0));
 
         player.Trail.Clear();
-        bool savedUp = false;
+        var own = new OwnPlay(game, player);
         player.PlayUntil(() => !game.Mode.IsFreeTutorial(), (type, order) =>
         {
-            if (order == 1 && game.Player.GetSelectedWorldFactoryLevel() < TutorialFixture.FreeMissionGoal)
+            if (order == 1)
             {
-                game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 1e6);
-                game.Mode.Execute(null, new FactoryLevelUpMsg(1), null);
+                own.RaiseFactoryLevel(TutorialFixture.FreeMissionGoal);
             }
-
-            if (order == 2 && !savedUp)
+            else if (order == 2)
             {
-                savedUp = true;
-                game.Mount(1, 1);
-                game.Player.SetDoubleData(DoubleUserInfoIndex.Money, 1000);
+                own.MountASecondMachine();
             }
-        });
+        }, patience: 900f);
 
         Assert.Equal(Enumerable.Range(0, 26).Select(i => "Free " + i), player.Trail);
         Assert.NotNull(game.Mode.GetManager(0));

@@ -116,4 +116,21 @@ public class TutorialSequencerTests
 
         Assert.Equal(freeSaved, f.Player.GetIntData(IntUserInfoIndex.FreeTutorialIndex));
     }
+
+    [Fact]
+    public void A_new_game_opens_on_the_first_chat_with_the_screen_held_for_the_tutorial()
+    {
+        using var game = new Hammerworks.Tests.Simulation.Mode.GameFixture(tutorial: true);
+        game.Run(0.5f);
+
+        Assert.True(game.Mode.IsTutorial());
+        Assert.Equal(0, game.Mode.GetTutorialOrder(Normal));
+        Assert.True(game.Mode.GetWindowManager()!.IsOpen(Hammerworks.Core.Ui.WindowID.TutorialChatWin));
+        Assert.Equal(0, game.Line0.GetMaxSupplyerProductNum());
+        Assert.True(game.Mode.cameraScript!.IsStop);
+        Assert.True(game.Mode.StartOffersHeld);
+        var guide = File.ReadAllLines(Path.Combine(game.Engine.Application.DataPath, "analytics.jsonl"))
+            .Select(Newtonsoft.Json.Linq.JObject.Parse).Where(e => (string?)e["event"] == "log_guide").ToList();
+        Assert.Equal(("2", "-1"), ((string?)guide.Single()["params"]?["ref"], (string?)guide.Single()["params"]?["idx"]));
+    }
 }

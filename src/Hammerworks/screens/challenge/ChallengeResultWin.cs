@@ -25,6 +25,8 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
     public UiLabel? goldTxt;
     public Node? twoButtonsNode;
     public Node? oneButtonNode;
+    private RunScore? score;
+    private RetryFooter? footer;
     public readonly List<Node> winNodes = new();
     public readonly List<Node> loseNodes = new();
     private double money;
@@ -35,7 +37,7 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
 
     public double HeldMoney => money;
 
-    public bool RetryShown => twoButtonsNode?.ActiveSelf ?? false;
+    public bool RetryShown => footer?.RetryShown ?? false;
 
     public void SetData(bool won, int gold, double targetMoney, double currentMoney, double moneyReward, bool retryOffered)
     {
@@ -49,18 +51,8 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
             goldTxt.Text = AmountFormat.Count(gold);
         }
         resultTxt?.SetTextData(won ? "World_Challenge_Success_Title" : "World_Challenge_Failed_Title");
-        if (progresbarImg != null)
-        {
-            progresbarImg.SetRatio(currentMoney, targetMoney);
-        }
-
-        if (performanceTxt != null)
-        {
-            performanceTxt.Text = ChallengeTopHUDWin.Percent(currentMoney, targetMoney);
-        }
-
-        twoButtonsNode?.SetActive(retryOffered);
-        oneButtonNode?.SetActive(!retryOffered);
+        score?.Set(currentMoney, targetMoney);
+        footer?.Offer(retryOffered);
         foreach (var node in winNodes)
         {
             node.SetActive(won);
@@ -111,7 +103,7 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
         gold = 0;
         win = false;
         owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Challenge));
-        mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinRetryAD, 0), null);
+        mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinRetryAD, 0), null);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Challenge, GameRuleID.Challenge, true, -1));
@@ -153,17 +145,12 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
         win.goldTxt = Kit.Amount(success.Node, "Gold", UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Width(UiTheme.ButtonMedium.X), KitIcons.Gold).Label;
         win.successTransform = success.Node;
         win.loseNodes.Add(Kit.Label(body, "LoseDesc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3).Node);
-        win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
-        win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
-
-        var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.twoButtonsNode = two.Node;
-        Kit.Button(two.Node, "Close", ButtonRole.Secondary, "Common_Close", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
-        Kit.Button(two.Node, "Retry", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium).Clicked += win.OnClickRetryWithAD;
-        var one = Kit.Row(body, "OneButton", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.oneButtonNode = one.Node;
-        Kit.Button(one.Node, "Close", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
-        two.Node.SetActive(false);
+        win.score = Kit.RunScore(body, UiTheme.Display.Tinted(UiTheme.Ink));
+        win.performanceTxt = win.score.Text;
+        win.progresbarImg = win.score.Gauge;
+        win.footer = Kit.RetryFooter(body, win.OnClickClose, win.OnClickRetryWithAD);
+        win.twoButtonsNode = win.footer.TwoButtons;
+        win.oneButtonNode = win.footer.OneButton;
         return win.Node;
     }
 }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -18,12 +17,10 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     public UiText? remainTimeTxt;
     public UiLabel? rewardMoneyTxt;
     public UiGauge? progresbarImg;
+    private RunClock? clock;
+    private RunScore? score;
     private double goalMoney = 1d;
     private double currentMoney;
-    private float remainTime;
-    private readonly TenthsText clockTexts = new("Challenge_Remain_Time");
-    private int shownPercent = int.MinValue;
-    private int shownTenths = int.MinValue;
     private readonly HudPunch moneyPunch = new();
 
     public double GoalMoney => goalMoney;
@@ -39,59 +36,29 @@ public sealed class ChallengeTopHUDWin : WindowBase, IChallengeTopHUDWindow
     public void SetGoalMoney(double goal)
     {
         goalMoney = goal == 0d ? 1d : goal;
-        Refresh();
+        score?.Set(currentMoney, goalMoney);
     }
 
     public void SetMoney(double money)
     {
         currentMoney = money;
-        Refresh();
+        score?.Set(currentMoney, goalMoney);
         moneyPunch.Play(rewardMoneyTxt);
     }
 
-    public void SetTime(float seconds)
-    {
-        remainTime = seconds;
-        int tenths = (int)MathF.Floor(seconds * 10f);
-        if (tenths != shownTenths)
-        {
-            shownTenths = tenths;
-            // The texts are made once per run: the clock ticks ten times a second.
-            if (remainTimeTxt != null)
-            {
-                remainTimeTxt.Text = clockTexts.Get(tenths);
-            }
-        }
-    }
+    public void SetTime(float seconds) => clock?.Set(seconds);
 
-    public static string Percent(double current, double goal) =>
-        ((float)(current / (goal == 0d ? 1d : goal)) * 100f).ToString("N0", CultureInfo.InvariantCulture) + "%";
-
-    private void Refresh()
-    {
-        float ratio = (float)(currentMoney / goalMoney);
-        if (progresbarImg != null)
-        {
-            progresbarImg.Value = Math.Clamp(ratio, 0f, 1f);
-        }
-
-        int percent = (int)MathF.Round(ratio * 100f);
-        if (percent != shownPercent && rewardMoneyTxt != null)
-        {
-            shownPercent = percent;
-            rewardMoneyTxt.Text = Percent(currentMoney, goalMoney);
-        }
-    }
+    public static string Percent(double current, double goal) => RunScore.Percent(current, goal);
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<ChallengeTopHUDWin>(engine, info);
-        var bar = WindowFrame.HudBar(win).Body.Node;
-        var left = Kit.Flex(Kit.Stack(bar, "Goal", UiTheme.SpaceS));
-        win.rewardMoneyTxt = Kit.Text(left.Node, "Percent", Percent(0d, 1d), UiTheme.Title, UiSlot.Height(UiTheme.Title.LineHeight));
-        win.progresbarImg = Kit.Gauge(left.Node, "Progress", UiTheme.Money);
-        win.remainTimeTxt = Kit.Label(bar, "RemainTime", textId: "Challenge_Remain_Time", style: UiTheme.Display, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
-        win.remainTimeTxt.SetTextData("Challenge_Remain_Time", 0f);
+        var (goal, clock) = Kit.RunBar(win, "Challenge_Remain_Time");
+        win.clock = clock;
+        win.remainTimeTxt = clock.Label;
+        win.score = Kit.RunScore(goal.Node, UiTheme.Title);
+        win.rewardMoneyTxt = win.score.Text;
+        win.progresbarImg = win.score.Gauge;
         return win.Node;
     }
 }

@@ -28,12 +28,14 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
     public Node? successTransform;
     public Node? twoButtonsNode;
     public Node? oneButtonNode;
+    private RunScore? score;
+    private RetryFooter? footer;
     private DungeonTableData? tableData;
     private bool win;
     private int currentCoin;
     private bool retrying;
 
-    public bool RetryShown => twoButtonsNode?.ActiveSelf ?? false;
+    public bool RetryShown => footer?.RetryShown ?? false;
 
     public void SetData(bool cleared, DungeonTableData row, int goalCoin, int coins, bool retryOffered)
     {
@@ -46,19 +48,14 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
             ? (cleared ? "Special_Dungeon_Result_Success" : "Special_Dungeon_Result_Fail")
             : (cleared ? "Dungeon_Result_Success" : "Dungeon_Result_Fail");
         resultTxt?.SetTextData(title, row.DungeonLevel + 1);
-        progresbarImg?.SetRatio(coins, goalCoin);
-        if (performanceTxt != null)
-        {
-            performanceTxt.Text = ChallengeTopHUDWin.Percent(coins, goalCoin);
-        }
+        score?.Set(coins, goalCoin);
 
         if (bonusTimeTxt != null)
         {
             bonusTimeTxt.Text = string.Format(CultureInfo.InvariantCulture, "+{0}s", row.TimeLimit);
         }
 
-        twoButtonsNode?.SetActive(retryOffered);
-        oneButtonNode?.SetActive(!retryOffered);
+        footer?.Offer(retryOffered);
     }
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
@@ -102,7 +99,7 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         tableData = null;
         win = false;
         owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Type1CoinDungeon));
-        mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
+        mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Type1CoinDungeon, GameRuleID.Type1CoinDungeon, true, -1));
@@ -117,19 +114,15 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
         Kit.Icon(success.Node, "Icon", KitIcons.DungeonCoin, UiTheme.IconLarge);
         win.successTransform = success.Node;
-        win.performanceTxt = Kit.Text(body, "Performance", ChallengeTopHUDWin.Percent(0d, 1d), UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Height(UiTheme.Display.LineHeight));
-        win.progresbarImg = Kit.Gauge(body, "Progress", UiTheme.Money);
+        win.score = Kit.RunScore(body, UiTheme.Display.Tinted(UiTheme.Ink));
+        win.performanceTxt = win.score.Text;
+        win.progresbarImg = win.score.Gauge;
         // The floor's time, which a retry gives again: captioned, so it does not stand alone as a bare "+60s".
         win.bonusTimeTxt = StatRow.Build(body, "BonusTime", TimeCaptionTextID).Value;
 
-        var two = Kit.Row(body, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.twoButtonsNode = two.Node;
-        Kit.Button(two.Node, "Close", ButtonRole.Secondary, "Common_Close", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
-        Kit.Button(two.Node, "Retry", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium).Clicked += win.OnClickRetryWithAD;
-        var one = Kit.Row(body, "OneButton", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
-        win.oneButtonNode = one.Node;
-        Kit.Button(one.Node, "Close", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium).Clicked += win.OnClickClose;
-        two.Node.SetActive(false);
+        win.footer = Kit.RetryFooter(body, win.OnClickClose, win.OnClickRetryWithAD);
+        win.twoButtonsNode = win.footer.TwoButtons;
+        win.oneButtonNode = win.footer.OneButton;
         return win.Node;
     }
 }

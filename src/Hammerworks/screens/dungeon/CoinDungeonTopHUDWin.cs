@@ -13,18 +13,16 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
 {
     public UiText? remainTimeTxt;
     public UiText? statusTxt;
+    private RunClock? clock;
     private int goalCoin;
     private int currentCoin;
-    private float remainTime;
-    private readonly TenthsText clockTexts = new("Dungeon_Remain_Time");
-    private int shownTenths = int.MinValue;
     private readonly HudPunch statusPunch = new();
 
     public int GoalCoin => goalCoin;
 
     public int CurrentCoin => currentCoin;
 
-    public float RemainTime => remainTime;
+    public float RemainTime => clock?.Seconds ?? 0f;
 
     public bool Bouncing => statusPunch.Playing;
 
@@ -42,33 +40,19 @@ public sealed class CoinDungeonTopHUDWin : WindowBase, ICoinDungeonTopHUDWindow
         statusPunch.Play(statusTxt);
     }
 
-    public void SetTime(float seconds)
-    {
-        remainTime = seconds;
-        int tenths = (int)MathF.Floor(seconds * 10f);
-        if (tenths != shownTenths)
-        {
-            shownTenths = tenths;
-            // The texts are made once per run: the clock ticks ten times a second.
-            if (remainTimeTxt != null)
-            {
-                remainTimeTxt.Text = clockTexts.Get(tenths);
-            }
-        }
-    }
+    public void SetTime(float seconds) => clock?.Set(seconds);
 
     private void ShowStatus() => statusTxt?.SetTextData("Dungeon_Status", currentCoin, goalCoin);
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<CoinDungeonTopHUDWin>(engine, info);
-        var bar = WindowFrame.HudBar(win).Body.Node;
-        var left = Kit.Flex(Kit.Row(bar, "Coins", UiTheme.SpaceS));
-        Kit.Icon(left.Node, "CoinIcon", KitIcons.DungeonCoin, UiTheme.IconMedium);
-        win.statusTxt = Kit.Label(left.Node, "Status", textId: "Dungeon_Status", style: UiTheme.Title, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
-        win.remainTimeTxt = Kit.Label(bar, "RemainTime", textId: "Dungeon_Remain_Time", style: UiTheme.Display, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
+        var (goal, clock) = Kit.RunBar(win, "Dungeon_Remain_Time", goalInRow: true);
+        win.clock = clock;
+        win.remainTimeTxt = clock.Label;
+        Kit.Icon(goal.Node, "CoinIcon", KitIcons.DungeonCoin, UiTheme.IconMedium);
+        win.statusTxt = Kit.Label(goal.Node, "Status", textId: "Dungeon_Status", style: UiTheme.Title, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
         win.ShowStatus();
-        win.SetTime(0f);
         return win.Node;
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production.Products;
-using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;

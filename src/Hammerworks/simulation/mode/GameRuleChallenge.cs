@@ -70,43 +70,47 @@ public class GameRuleChallenge : TimedRunRule
 
     public override void OnEnableRule()
     {
-        SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, false);
+        SetSupplyMode(RunSupply, false);
         ReadyChallenge();
     }
 
-    /// <summary>
-    /// Prepares a run from the next sell-off's row: its time, its target, and (for a retry by ad) the money of the
-    /// failed attempt kept. A set-up that fails (no row) leaves no run: a row kept from an earlier run never plays.
-    /// </summary>
-    public void ReadyChallenge()
+    protected override ProductSupplyer.SupplyerType RunSupply => ProductSupplyer.SupplyerType.Challenge;
+
+    protected override int RetryByAdJoinType => GlobalConstants.ChallangeJoinRetryAD;
+
+    protected override string NoRunLog => "challenge set-up failed: no row for the next world factory";
+
+    /// <summary>The next sell-off's row: its time and its target.</summary>
+    protected override bool SetUpRun(GameModeMain? mode, out float timeLimit)
     {
-        var mode = Mode;
         rebirthData = null;
         if (mode == null || !new SetUpChallengeInfoMsg(this).Execute(null, mode) || rebirthData == null)
         {
             rebirthData = null;
-            Log.Info("challenge set-up failed: no row for the next world factory");
-            return;
+            timeLimit = 0f;
+            return false;
         }
 
-        challengeTime = rebirthData.TimeLimit;
-        if (joinType != GlobalConstants.ChallangeJoinRetryAD)
+        timeLimit = rebirthData.TimeLimit;
+        return true;
+    }
+
+    protected override void ResetScore(bool keepFailedAttempt)
+    {
+        if (!keepFailedAttempt)
         {
             currentMoney = 0d;
         }
 
         startedMoney = currentMoney;
-        goalMoney = rebirthData.TargetMoneyAmount;
+        goalMoney = rebirthData!.TargetMoneyAmount;
+    }
+
+    protected override void ShowRun(GameModeMain mode)
+    {
         mode.Execute(null, new ChallengeTopHUDSetGoalMoneyMsg(goalMoney), null);
         mode.Execute(null, new ChallengeTopHUDSetMoneyMsg(currentMoney), null);
         mode.Execute(null, new ChallengeTopHUDSetRemainTimeMsg(challengeTime), null);
-        RequestCountdown(StartChallenge);
-    }
-
-    public void StartChallenge()
-    {
-        startGame = true;
-        SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, true);
     }
 
     protected override bool IsGoalReached() => currentMoney >= goalMoney;
@@ -119,7 +123,7 @@ public class GameRuleChallenge : TimedRunRule
     {
         startGame = false;
         bool success = rebirthData != null && rebirthData.TargetMoneyAmount <= currentMoney;
-        SetSupplyMode(ProductSupplyer.SupplyerType.Challenge, false);
+        SetSupplyMode(RunSupply, false);
         var mode = Mode;
         bool shown = mode != null && new OpenChallengeResultWinToGameModeMsg(rebirthData, currentMoney, joinType, joinDiaCost, startedMoney).Execute(null, mode);
         if (!shown && !success)

@@ -72,51 +72,55 @@ public class GameRuleCoinDungeon : TimedRunRule
             }
         }
 
-        SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, false);
+        SetSupplyMode(RunSupply, false);
         ReadyChallenge();
     }
 
-    /// <summary>
-    /// Prepares a run on the reached floor. A set-up that fails (no row) leaves no run: a floor kept from an earlier
-    /// run never plays.
-    /// </summary>
-    public void ReadyChallenge()
+    protected override ProductSupplyer.SupplyerType RunSupply => ProductSupplyer.SupplyerType.CoinDungeon;
+
+    protected override int RetryByAdJoinType => GlobalConstants.CoinDungeonJoinRetryAD;
+
+    protected override string NoRunLog => "dungeon set-up failed: no row for the reached floor";
+
+    /// <summary>The reached floor's row: its time and its target.</summary>
+    protected override bool SetUpRun(GameModeMain? mode, out float timeLimit)
     {
-        var mode = Mode;
         dungeonData = null;
         if (mode == null || !new SetUpCoinDungeonInfoMsg(this).Execute(null, mode) || dungeonData == null)
         {
             dungeonData = null;
-            Log.Info("dungeon set-up failed: no row for the reached floor");
-            return;
+            timeLimit = 0f;
+            return false;
         }
 
-        challengeTime = dungeonData.TimeLimit;
-        if (joinType != GlobalConstants.CoinDungeonJoinRetryAD)
+        timeLimit = dungeonData.TimeLimit;
+        return true;
+    }
+
+    protected override void ResetScore(bool keepFailedAttempt)
+    {
+        if (!keepFailedAttempt)
         {
             currentCoin = 0;
         }
 
         startedCoin = currentCoin;
-        goalCoin = dungeonData.TargetProductBreakAmount;
-        bool special = dungeonData.IsSpecialLevel > 0;
+        goalCoin = dungeonData!.TargetProductBreakAmount;
+    }
+
+    /// <summary>The HUD, and the lines' products and walls in a special level's size and look.</summary>
+    protected override void ShowRun(GameModeMain mode)
+    {
+        bool special = dungeonData!.IsSpecialLevel > 0;
         mode.Execute(null, new CoinDungeonTopHUDSetGoalCoinMsg(goalCoin), null);
         mode.Execute(null, new CoinDungeonTopHUDSetCurrentCoinMsg(currentCoin), null);
         mode.Execute(null, new CoinDungeonTopHUDSetRemainTimeMsg(challengeTime), null);
         for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
         {
             var productionLine = mode.GetLine(line);
-            productionLine?.SetProductScale(ProductSupplyer.SupplyerType.CoinDungeon, special ? specialScaleFactor : 1f);
+            productionLine?.SetProductScale(RunSupply, special ? specialScaleFactor : 1f);
             productionLine?.SetDungeonBG(special ? 1 : 0);
         }
-
-        RequestCountdown(StartDungeon);
-    }
-
-    public void StartDungeon()
-    {
-        startGame = true;
-        SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, true);
     }
 
     /// <summary>
@@ -147,7 +151,7 @@ public class GameRuleCoinDungeon : TimedRunRule
     {
         startGame = false;
         bool success = dungeonData != null && currentCoin >= dungeonData.TargetProductBreakAmount;
-        SetSupplyMode(ProductSupplyer.SupplyerType.CoinDungeon, false);
+        SetSupplyMode(RunSupply, false);
         var mode = Mode;
         bool shown = mode != null && new OpenCoinDungeonResultWinToGameModeMsg(dungeonData, currentCoin, joinType, joinDiaCost, startedCoin).Execute(null, mode);
         if (!shown && userInfo != null && dungeonData != null)

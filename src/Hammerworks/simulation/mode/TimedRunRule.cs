@@ -2,6 +2,7 @@ using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Units;
@@ -74,6 +75,50 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     }
 
     protected void RaiseFinished(bool success) => Finished?.Invoke(success);
+
+    /// <summary>The lines' supply while this run plays.</summary>
+    protected abstract ProductSupplyer.SupplyerType RunSupply { get; }
+
+    /// <summary>The join type of a retry by ad, which keeps the failed attempt's score.</summary>
+    protected abstract int RetryByAdJoinType { get; }
+
+    /// <summary>
+    /// Fills the run's row through its set-up command and gives its time limit; false (no mode, no row) leaves no
+    /// row, so one kept from an earlier run never plays.
+    /// </summary>
+    protected abstract bool SetUpRun(GameModeMain? mode, out float timeLimit);
+
+    /// <summary>The log line of a set-up that found no row.</summary>
+    protected abstract string NoRunLog { get; }
+
+    /// <summary>Starts the score from zero, or from the failed attempt's, and takes the goal from the row.</summary>
+    protected abstract void ResetScore(bool keepFailedAttempt);
+
+    /// <summary>Shows the goal, the score and the time on the run's HUD, and readies the lines for the run.</summary>
+    protected abstract void ShowRun(GameModeMain mode);
+
+    /// <summary>Prepares a run: its row, its time, its score and goal on the HUD; the countdown then starts it.</summary>
+    public void ReadyChallenge()
+    {
+        var mode = Mode;
+        if (!SetUpRun(mode, out float timeLimit) || mode == null)
+        {
+            Log.Info(NoRunLog);
+            return;
+        }
+
+        challengeTime = timeLimit;
+        ResetScore(joinType == RetryByAdJoinType);
+        ShowRun(mode);
+        RequestCountdown(StartRun);
+    }
+
+    /// <summary>The countdown ended: the time runs and the lines make the run's products.</summary>
+    public void StartRun()
+    {
+        startGame = true;
+        SetSupplyMode(RunSupply, true);
+    }
 
     /// <summary>Leaving a run: the normal supply again and every line's machines back to their own stats.</summary>
     protected void RestoreNormalLines()

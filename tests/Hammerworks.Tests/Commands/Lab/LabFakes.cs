@@ -1,5 +1,5 @@
 using Hammerworks.Commands.Production;
-using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Commands;

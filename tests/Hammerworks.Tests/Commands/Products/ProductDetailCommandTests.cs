@@ -1,4 +1,4 @@
-using Hammerworks.Commands.Progression.Dialogs;
+using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
 using Hammerworks.Tests.Commands.Lab;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Commands.Progression.Achievements;
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Commands.Progression.Shop;
@@ -93,7 +94,7 @@ public class RewardAndSetterCommandTests
         var rule = (GameRuleChallenge)fixture.Mode.GetGameRule(GameRuleID.Challenge)!;
 
         Assert.True(fixture.Run(new SetUpChallengeInfoMsg(rule)));
-        Assert.True(fixture.Run(new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinDia, 200)));
+        Assert.True(fixture.Run(new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinDia, 200)));
 
         Assert.Equal(1, rule.RebirthData!.RebirthCount);
         Assert.Equal(3d, rule.GetDamageFactor());
@@ -109,12 +110,23 @@ public class RewardAndSetterCommandTests
         var rule = (GameRuleCoinDungeon)fixture.Mode.GetGameRule(GameRuleID.Type1CoinDungeon)!;
 
         Assert.True(fixture.Run(new SetUpCoinDungeonInfoMsg(rule)));
-        Assert.True(fixture.Run(new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0)));
+        Assert.True(fixture.Run(new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinRetryAD, 0)));
 
         Assert.Equal(0, rule.DungeonData!.DungeonLevel);
         Assert.Equal(Noon.Ticks, fixture.Player.GetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime));
         Assert.Equal(GlobalConstants.CoinDungeonJoinRetryAD, rule.JoinType);
         Assert.Equal(0L, fixture.Player.GetLongData(LongUserInfoIndex.LastSellOffTryTime));
+    }
+
+    [Theory]
+    [InlineData(GameRuleID.Main)]
+    [InlineData(GameRuleID.OutGame)]
+    public void A_join_cost_for_a_rule_without_runs_is_refused(GameRuleID rule)
+    {
+        using var fixture = new ProgressionFixture();
+
+        Assert.False(fixture.Run(new SetRunJoinCostMsg(rule, GlobalConstants.ChallangeJoinDia, 200)));
+        Assert.Equal(-1, ((GameRuleChallenge)fixture.Mode.GetGameRule(GameRuleID.Challenge)!).JoinType);
     }
 
     [Theory]

@@ -121,7 +121,7 @@ public class ProductStepTests
         var rule = (GameRuleCoinDungeon)game.Mode.GetGameRule(GameRuleID.Type1CoinDungeon)!;
         var floor = ((Hammerworks.Data.Tables.DungeonTable)game.Mode.GetTable()!.GetTable(Hammerworks.Data.Tables.TableIndex.Dungeon)!).GetData(0);
         rule.Setdata(floor, 1f, 1d, 1f);
-        rule.StartDungeon();
+        rule.StartRun();
         var line = game.Line0;
         line.SetProduct(ProductSupplyer.SupplyerType.CoinDungeon, 0, 1000f, 1, 20, false);
         Assert.True(line.Execute(null, new CreateDungeonProductMsg(0, line.GetProductDropPosition(), 1f), null));

@@ -109,7 +109,7 @@ public class RunRuleTests
         var outcomes = new List<bool>();
         dungeon.Finished += outcomes.Add;
         dungeon.Setdata(new DungeonTableData { TargetProductBreakAmount = 5, TimeLimit = 30, IsSpecialLevel = special, ProductPrefab = "DungeonProduct" }, 0f, 1d, 1f);
-        dungeon.StartDungeon();
+        dungeon.StartRun();
 
         dungeon.AddDungeonCoin(coins);
         dungeon.AddDungeonCoin(coins);

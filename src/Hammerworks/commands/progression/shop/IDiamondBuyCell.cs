@@ -4,9 +4,7 @@ using Hammerworks.Data.Tables;
 namespace Hammerworks.Commands.Progression.Shop;
 
 /// <summary>The shop's diamond-offer cell as its fill command sees it.</summary>
-public interface IDiamondBuyCell : IShopChildCell
+public interface IDiamondBuyCell : IShopRowCell<StoreDiamondTableData>
 {
-    void SetData(StoreDiamondTableData row, ResourceAllocator allocator);
-
     void SetPrice(string price);
 }

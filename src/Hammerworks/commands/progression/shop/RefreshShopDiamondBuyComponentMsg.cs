@@ -15,19 +15,12 @@ public readonly record struct RefreshShopDiamondBuyComponentMsg(IShopChildCell? 
             return false;
         }
 
-        var item = component.GetItemData();
-        var tables = controller.GetTable();
-        var allocator = controller.GetResourceAllocator();
-        var row = item == null || item.ShopType != ShopWinIndex.Diamond || allocator == null ? null
-            : (tables?.GetTable(TableIndex.StoreDiamond) as StoreDiamondTable)?.GetData(item.TableID);
-        if (component is not IDiamondBuyCell cell || row == null)
+        if (!ShopCellFill.TryFill<IDiamondBuyCell, StoreDiamondTableData>(controller, component, ShopWinIndex.Diamond, TableIndex.StoreDiamond, out var cell, out var row))
         {
-            component.MakeInvalid();
             return false;
         }
 
-        cell.SetData(row, allocator!);
-        cell.SetPrice(ShopProductPrices.Get(tables, row.AndroidPID));
+        cell.SetPrice(ShopProductPrices.Get(controller.GetTable(), row.AndroidPID));
         cell.Refresh();
         return true;
     }

@@ -15,17 +15,11 @@ public readonly record struct RefreshShopEtcBuyComponentMsg(IShopChildCell? comp
             return false;
         }
 
-        var item = component.GetItemData();
-        var allocator = controller.GetResourceAllocator();
-        var row = item == null || item.ShopType != ShopWinIndex.Etc || allocator == null ? null
-            : (controller.GetTable()?.GetTable(TableIndex.StoreEtc) as StoreEtcTable)?.GetData(item.TableID);
-        if (component is not IShopEtcBuyCell cell || row == null)
+        if (!ShopCellFill.TryFill<IShopEtcBuyCell, StoreEtcTableData>(controller, component, ShopWinIndex.Etc, TableIndex.StoreEtc, out var cell, out _))
         {
-            component.MakeInvalid();
             return false;
         }
 
-        cell.SetData(row, allocator!);
         cell.Refresh();
         cell.RefreshCost(user);
         return true;

@@ -17,12 +17,14 @@ public readonly record struct RefreshShopMachineBuyComponentMsg(IShopChildCell? 
             return false;
         }
 
-        var item = component.GetItemData();
-        if (item == null || controller.GetUserInfo() == null || controller.GetTable()?.GetTable(TableIndex.StoreBox) == null
-            || component is not IMachineBuyCard card || item.ShopType != ShopWinIndex.Machine
-            || controller.GetResourceAllocator() == null)
+        if (controller.GetUserInfo() == null)
         {
             component.MakeInvalid();
+            return false;
+        }
+
+        if (!ShopCellFill.TryCell<IMachineBuyCard>(controller, component, ShopWinIndex.Machine, TableIndex.StoreBox, out var card))
+        {
             return false;
         }
 

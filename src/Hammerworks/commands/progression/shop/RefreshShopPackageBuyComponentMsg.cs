@@ -15,19 +15,12 @@ public readonly record struct RefreshShopPackageBuyComponentMsg(IShopChildCell? 
             return false;
         }
 
-        var item = component.GetItemData();
-        var tables = controller.GetTable();
-        var allocator = controller.GetResourceAllocator();
-        var row = item == null || item.ShopType != ShopWinIndex.Package || allocator == null ? null
-            : (tables?.GetTable(TableIndex.StorePackage) as StorePackageTable)?.GetData(item.TableID);
-        if (component is not IPackageBuyCell cell || row == null)
+        if (!ShopCellFill.TryFill<IPackageBuyCell, StorePackageTableData>(controller, component, ShopWinIndex.Package, TableIndex.StorePackage, out var cell, out var row))
         {
-            component.MakeInvalid();
             return false;
         }
 
-        cell.SetData(row, allocator!);
-        cell.SetMarketInfo(ShopProductPrices.Get(tables, row.AndroidPID));
+        cell.SetMarketInfo(ShopProductPrices.Get(controller.GetTable(), row.AndroidPID));
         cell.Refresh();
         return true;
     }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Commands;
-using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -57,25 +56,11 @@ public readonly record struct OpenChallengeResultWinToGameModeMsg(
         window.SetData(won, gold, TableData.TargetMoneyAmount, CurrentMoney, moneyReward, !won && !continued);
         controller!.GetWindowManager()!.Open(WindowID.ChallengeResultWin, true);
 
-        var plugins = controller.GetOwner()?.Plugins;
-        if (plugins != null)
-        {
-            var parameters = AnalyticsParameterBlock.Create(user);
-            parameters.Add(AnalyticsParameter.Of("used_quan", RunResultAnalytics.UsedDiamonds(JoinDiaCost, continued)));
-            parameters.Add(AnalyticsParameter.Of("reward_type", RunResultAnalytics.Pair((int)RewardType.Money, (int)RewardType.Credit)));
-            parameters.Add(AnalyticsParameter.Of("reward_quan", RunResultAnalytics.Pair(CurrentMoney, won ? gold : 0)));
-            parameters.Add(AnalyticsParameter.Of("result", won ? RunResultAnalytics.Won : RunResultAnalytics.Lost));
-            parameters.Add(AnalyticsParameter.Of("result_sr", Ratio(CurrentMoney > 0 ? CurrentMoney : 1d, TableData.TargetMoneyAmount)));
-            parameters.Add(AnalyticsParameter.Of("skip_flag", RunResultAnalytics.SkipFlag(ChallengeJoinType)));
-            if (continued)
-            {
-                parameters.Add(AnalyticsParameter.Of("reward_quan_b", ContinueStartMoney.ToString(CultureInfo.InvariantCulture)));
-                parameters.Add(AnalyticsParameter.Of("result_sr_b", Ratio(ContinueStartMoney == 0 ? 1d : ContinueStartMoney, TableData.TargetMoneyAmount)));
-            }
-
-            plugins.LogEvent(continued ? ContinuedAnalyticsEvent : AnalyticsEvent, parameters);
-        }
-
+        new RunResultEvent(AnalyticsEvent, ContinuedAnalyticsEvent, continued, JoinDiaCost, ChallengeJoinType,
+            RunResultAnalytics.Pair((int)RewardType.Money, (int)RewardType.Credit), RunResultAnalytics.Pair(CurrentMoney, won ? gold : 0), won,
+            Ratio(CurrentMoney > 0 ? CurrentMoney : 1d, TableData.TargetMoneyAmount),
+            ContinueStartMoney.ToString(CultureInfo.InvariantCulture), Ratio(ContinueStartMoney == 0 ? 1d : ContinueStartMoney, TableData.TargetMoneyAmount))
+            .Send(controller.GetOwner()?.Plugins, user);
         return true;
     }
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hammerworks.Core.Commands;
-using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
@@ -45,26 +44,12 @@ public readonly record struct OpenCoinDungeonResultWinToGameModeMsg(
         window.SetData(cleared, TableData, goal, CurrentCoin, !cleared && !continued);
         controller.GetWindowManager()!.Open(WindowID.CoinDungeonResultWin, true);
 
-        var plugins = controller.GetOwner()?.Plugins;
-        if (plugins != null)
-        {
-            var parameters = AnalyticsParameterBlock.Create(user);
-            parameters.Add(AnalyticsParameter.Of("idx", floor));
-            parameters.Add(AnalyticsParameter.Of("used_quan", RunResultAnalytics.UsedDiamonds(JoinDiaCost, continued)));
-            parameters.Add(AnalyticsParameter.Of("reward_type", RunResultAnalytics.Pair((int)RewardType.DungeonCoin, (int)RewardType.Diamond)));
-            parameters.Add(AnalyticsParameter.Of("reward_quan", cleared ? RunResultAnalytics.Pair(CurrentCoin, TableData.SpecialRewardAmount) : RunResultAnalytics.Pair(0, 0)));
-            parameters.Add(AnalyticsParameter.Of("result", cleared ? RunResultAnalytics.Won : RunResultAnalytics.Lost));
-            parameters.Add(AnalyticsParameter.Of("result_sr", Ratio(Math.Max(CurrentCoin, 1), goal)));
-            parameters.Add(AnalyticsParameter.Of("skip_flag", RunResultAnalytics.SkipFlag(CoinDungeonJoinType)));
-            if (continued)
-            {
-                parameters.Add(AnalyticsParameter.Of("reward_quan_b", ContinueStartCoin));
-                parameters.Add(AnalyticsParameter.Of("result_sr_b", Ratio(ContinueStartCoin == 0 ? 1 : ContinueStartCoin, goal)));
-            }
-
-            plugins.LogEvent(continued ? ContinuedAnalyticsEvent : AnalyticsEvent, parameters);
-        }
-
+        new RunResultEvent(AnalyticsEvent, ContinuedAnalyticsEvent, continued, JoinDiaCost, CoinDungeonJoinType,
+            RunResultAnalytics.Pair((int)RewardType.DungeonCoin, (int)RewardType.Diamond),
+            cleared ? RunResultAnalytics.Pair(CurrentCoin, TableData.SpecialRewardAmount) : RunResultAnalytics.Pair(0, 0), cleared,
+            Ratio(Math.Max(CurrentCoin, 1), goal),
+            ContinueStartCoin.ToString(CultureInfo.InvariantCulture), Ratio(ContinueStartCoin == 0 ? 1 : ContinueStartCoin, goal))
+            .Send(controller.GetOwner()?.Plugins, user, floor);
         return true;
     }
 

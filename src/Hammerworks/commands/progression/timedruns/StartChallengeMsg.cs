@@ -14,7 +14,7 @@ public sealed class StartChallengeMsg : IMessageAction<GameModeMain>
             return false;
         }
 
-        rule.StartChallenge();
+        rule.StartRun();
         return true;
     }
 }

@@ -348,6 +348,41 @@ public static class Kit
         return (message, gauge);
     }
 
+    /// <summary>
+    /// A timed run's top bar over the window's rectangle: the goal's room on the left (a stack, or a row when
+    /// <paramref name="goalInRow"/>) and the clock on the right, bound to <paramref name="clockTextId"/>.
+    /// </summary>
+    public static (UiStack Goal, RunClock Clock) RunBar(WindowBase window, string clockTextId, bool goalInRow = false)
+    {
+        var bar = WindowFrame.HudBar(window).Body.Node;
+        var goal = Flex(goalInRow ? Row(bar, "Goal", UiTheme.SpaceS) : Stack(bar, "Goal", UiTheme.SpaceS));
+        var label = Label(bar, "RemainTime", textId: clockTextId, style: UiTheme.Display, slot: UiSlot.Width(UiTheme.ButtonLarge.X));
+        var clock = new RunClock(label, new TenthsText(clockTextId));
+        clock.Set(0f);
+        return (goal, clock);
+    }
+
+    /// <summary>A timed run's percent of its goal in <paramref name="style"/> over a money gauge, at 0%.</summary>
+    public static RunScore RunScore(Node parent, TextStyle style)
+    {
+        var text = Text(parent, "Performance", Ui.Kit.RunScore.Percent(0d, 1d), style, UiSlot.Height(style.LineHeight));
+        var gauge = Gauge(parent, "Progress", UiTheme.Money);
+        return new RunScore(text, gauge);
+    }
+
+    /// <summary>A run result's buttons: close and retry by ad, or one OK (shown first).</summary>
+    public static RetryFooter RetryFooter(Node parent, Action close, Action retry)
+    {
+        var two = Row(parent, "TwoButtons", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        Button(two.Node, "Close", ButtonRole.Secondary, "Common_Close", UiTheme.ButtonMedium).Clicked += close;
+        Button(two.Node, "Retry", ButtonRole.Ad, "Common_Retry", UiTheme.ButtonMedium).Clicked += retry;
+        var one = Row(parent, "OneButton", UiTheme.SpaceM, slot: UiSlot.Height(UiTheme.ButtonMedium.Y));
+        Button(one.Node, "Close", ButtonRole.Primary, "Common_OK", UiTheme.ButtonMedium).Clicked += close;
+        var footer = new RetryFooter(two.Node, one.Node);
+        footer.Offer(false);
+        return footer;
+    }
+
     /// <summary>Re-lays the stack or grid a piece was added to, so a window is laid out as soon as it is built.</summary>
     internal static void Relayout(Node? parent)
     {

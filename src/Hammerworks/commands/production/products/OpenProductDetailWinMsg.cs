@@ -4,7 +4,7 @@ using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Dialogs;
+namespace Hammerworks.Commands.Production.Products;
 
 /// <summary>
 /// Opens the detail of one product step over the product list. It shows the table's own hit points and price,

@@ -1,4 +1,4 @@
-namespace Hammerworks.Commands.Progression.Dialogs;
+namespace Hammerworks.Commands.Production.Products;
 
 /// <summary>The product detail popup: one step's picture (by sprite name), name, hit points and table price.</summary>
 public interface IProductDetailWindow

@@ -3,7 +3,7 @@ using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Events;
 using Hammerworks.Simulation.Mode;
 
-namespace Hammerworks.Commands.Progression.Rewards;
+namespace Hammerworks.Commands.Progression.Boosts;
 
 /// <summary>Stores the remaining time of a power, money or supply boost in the player's float store.</summary>
 public readonly record struct SaveGameEventUserInfoMsg(GameEvent EventType, float Value) : IMessageAction<GameModeMain>
