@@ -74,6 +74,10 @@ public static class GameModeBench
             user.GetDoubleData(Data.Player.DoubleUserInfoIndex.Money), products, mode.GetCurrentRuleID());
     }
 
+    /// <summary>The saved indexes of a player past both tutorials (the fixtures hold the same).</summary>
+    public const int TutorialsDoneIndex = 45;
+    public const int FreeTutorialsDoneIndex = 26;
+
     /// <summary>
     /// Boots the game and fills the four lines (five machines and a manager each, the periodic save off); the mode.
     /// <paramref name="autoSave"/> is the save interval to put back afterwards.
@@ -136,11 +140,24 @@ public static class GameModeBench
         return mode;
     }
 
-    /// <summary>Registers the game, accepts the terms and steps until the "Game" scene runs; the mode, or null.</summary>
+    /// <summary>
+    /// Registers the game, accepts the terms and steps until the "Game" scene runs; the mode, or null. Without a
+    /// save it starts a new game whose tutorials are done, so the factory runs as in ordinary play (the first-run
+    /// tutorial would update line 0 alone).
+    /// </summary>
     public static GameModeMain? Boot(GameEngine engine)
     {
         GameBoot.Register(engine);
         engine.Prefs.SetInt(GlobalConstants.GameAgreement, 1);
+        if (string.IsNullOrEmpty(engine.Prefs.GetString(Data.Player.UserInfoStorage.SaveKey)))
+        {
+            var seed = new Data.Player.UserInfo();
+            seed.FirstStartSetting(seed);
+            seed.SetIntData(Data.Player.IntUserInfoIndex.TutorialIndex, TutorialsDoneIndex);
+            seed.SetIntData(Data.Player.IntUserInfoIndex.FreeTutorialIndex, FreeTutorialsDoneIndex);
+            engine.Prefs.SetString(Data.Player.UserInfoStorage.SaveKey, seed.GetJson());
+        }
+
         if (GameBoot.Start(engine, GameBoot.GameSceneName) != null)
         {
             return null;

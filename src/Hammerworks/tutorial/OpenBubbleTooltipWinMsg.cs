@@ -5,8 +5,9 @@ using Hammerworks.Core.Ui;
 namespace Hammerworks.Tutorial;
 
 /// <summary>
-/// Shows the speech bubble over a point of the world (a product on the belt), seen through the main camera; sent
-/// again as its text changes, it moves with the point.
+/// Shows the speech bubble beside a point of the world (a product on the belt), seen through the main camera: its
+/// corner at the right edge of the focus hole that lies over the point, so the bubble leaves the point in sight and
+/// in reach. Sent again as its text changes, it moves with the point.
 /// </summary>
 public readonly record struct OpenBubbleTooltipWinMsg(string TextID, string? Arg, Vector3 ShowedPosition) : IMessageAction<WindowID, WindowManager>
 {
@@ -17,7 +18,8 @@ public readonly record struct OpenBubbleTooltipWinMsg(string TextID, string? Arg
             return false;
         }
 
-        window.SetData(TextID, Arg, controller.WorldToCanvas(ShowedPosition) * window.CanvasScale);
+        var beside = controller.WorldToCanvas(ShowedPosition) + new Vector2(Core.Ui.Kit.UiTheme.FocusHole.X * 0.5f, 0f);
+        window.SetData(TextID, Arg, beside * window.CanvasScale);
         controller.Open(WindowID.BubbleTooltipWin, true);
         return true;
     }

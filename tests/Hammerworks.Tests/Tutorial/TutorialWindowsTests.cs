@@ -231,7 +231,7 @@ public sealed class TutorialWindowsTests(SharedTutorialGame shared) : IClassFixt
         Assert.True(Windows.IsOpen(WindowID.BubbleTooltipWin));
         Assert.Equal("HP 7\nTap, tap, tap!", bubble.languageText!.Text);
         var corner = bubble.root!.CanvasRect;
-        var expected = Windows.WorldToCanvas(world);
+        var expected = Windows.WorldToCanvas(world) + new Vector2(Hammerworks.Core.Ui.Kit.UiTheme.FocusHole.X * 0.5f, 0f);
         Assert.True(Vector2.Distance(new Vector2(corner.X, corner.Y), expected) < 1f || corner.XMax >= 719f, $"bubble at {corner}, point {expected}");
         Windows.Close(WindowID.BubbleTooltipWin);
         Game.Run(0.3f);

@@ -16,7 +16,7 @@ namespace Hammerworks.Screens.Challenge;
 /// The end of a takeover run: won or lost, the share of the goal made, and either the way back to the world map
 /// (which shows the takeover result and pays) or, after a first loss, one retry by ad that keeps the money made.
 /// </summary>
-public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHeldRunReward
+public sealed class ChallengeResultWin : RunResultWin, IChallengeResultWindow, IHeldRunReward
 {
     public UiText? resultTxt;
     public UiLabel? performanceTxt;
@@ -32,7 +32,6 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
     private double money;
     private int gold;
     private bool win;
-    private bool retrying;
     private bool paidEarly;
 
     public double HeldMoney => money;
@@ -64,49 +63,23 @@ public sealed class ChallengeResultWin : WindowBase, IChallengeResultWindow, IHe
         }
     }
 
-    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+    protected override GameRuleID Rule => GameRuleID.Challenge;
+
+    protected override int RetryJoinType => GlobalConstants.ChallangeJoinRetryAD;
+
+    protected override void ForgetResult()
+    {
+        money = 0d;
+        gold = 0;
+        win = false;
+    }
 
     /// <summary>Back to the world map, where the takeover result pays what this run earned.</summary>
-    public override Task Close()
+    protected override void LeaveRun()
     {
-        if (retrying)
-        {
-            retrying = false;
-            return base.Close();
-        }
-
         owner?.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Challenge, GameRuleID.OutGame, true, -1));
         owner?.Execute(new OpenMnAResultWin(paidEarly ? 0d : money, gold, win));
-        money = 0d;
-        gold = 0;
-        win = false;
-        return base.Close();
-    }
-
-    public void OnClickRetryWithAD()
-    {
-        var mode = WindowCommandContext.Mode(owner);
-        mode?.Execute(null, new ShowRewardADMsg(Retry, null, RewardADPlacement.TimedModeRetry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
-    }
-
-    /// <summary>The ad was watched: the failure just booked is taken back and the run restarts with its money.</summary>
-    public void Retry()
-    {
-        var mode = WindowCommandContext.Mode(owner);
-        var user = WindowCommandContext.Player(owner);
-        if (owner == null || mode == null || user == null)
-        {
-            return;
-        }
-
-        money = 0d;
-        gold = 0;
-        win = false;
-        owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Challenge));
-        mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinRetryAD, 0), null);
-        retrying = true;
-        owner.Execute(new CloseWindowMsg(id));
-        owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Challenge, GameRuleID.Challenge, true, -1));
+        ForgetResult();
     }
 
     // A game paused or quit with the result up pays the money now and saves; the map's result then pays nothing more.

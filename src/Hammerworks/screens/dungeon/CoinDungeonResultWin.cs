@@ -17,7 +17,7 @@ namespace Hammerworks.Screens.Dungeon;
 /// The end of a dungeon floor: cleared or failed, the share of the goal broken, the way back to the world map
 /// (which shows the reward) or, after a first failure, one retry by ad that keeps the coins broken.
 /// </summary>
-public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
+public sealed class CoinDungeonResultWin : RunResultWin, ICoinDungeonResultWindow
 {
     public UiText? resultTxt;
     public const string TimeCaptionTextID = "Coin_Dungeon_Result_Time_Caption";
@@ -33,7 +33,6 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
     private DungeonTableData? tableData;
     private bool win;
     private int currentCoin;
-    private bool retrying;
 
     public bool RetryShown => footer?.RetryShown ?? false;
 
@@ -58,51 +57,26 @@ public sealed class CoinDungeonResultWin : WindowBase, ICoinDungeonResultWindow
         footer?.Offer(retryOffered);
     }
 
-    public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
+    protected override GameRuleID Rule => GameRuleID.Type1CoinDungeon;
+
+    protected override int RetryJoinType => GlobalConstants.CoinDungeonJoinRetryAD;
+
+    protected override void ForgetResult()
+    {
+        tableData = null;
+        win = false;
+    }
 
     /// <summary>Back to the world map and its reward summary (the floor was paid when the result was booked).</summary>
-    public override Task Close()
+    protected override void LeaveRun()
     {
-        if (retrying)
-        {
-            retrying = false;
-            return base.Close();
-        }
-
         if (tableData != null)
         {
             owner?.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Type1CoinDungeon, GameRuleID.OutGame, true, -1));
             owner?.Execute(new OpenCoinDungeonRewardResultWin(tableData, currentCoin, win));
         }
 
-        tableData = null;
-        win = false;
-        return base.Close();
-    }
-
-    public void OnClickRetryWithAD()
-    {
-        var mode = WindowCommandContext.Mode(owner);
-        mode?.Execute(null, new ShowRewardADMsg(Retry, null, RewardADPlacement.TimedModeRetry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
-    }
-
-    /// <summary>The ad was watched: the failure just booked is taken back and the floor restarts with its coins.</summary>
-    public void Retry()
-    {
-        var mode = WindowCommandContext.Mode(owner);
-        var user = WindowCommandContext.Player(owner);
-        if (owner == null || mode == null || user == null)
-        {
-            return;
-        }
-
-        tableData = null;
-        win = false;
-        owner.Execute(new TakeBackRunFailureMsg(GameRuleID.Type1CoinDungeon));
-        mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
-        retrying = true;
-        owner.Execute(new CloseWindowMsg(id));
-        owner.SendMsgToGameMode(new ChangeGameRuleMsg(GameRuleID.Type1CoinDungeon, GameRuleID.Type1CoinDungeon, true, -1));
+        ForgetResult();
     }
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)

@@ -111,9 +111,7 @@ public sealed class ManagerDetailInfoWin : WindowBase, IManagerDetailWindow
         var win = WindowTemplates.NewWindow<ManagerDetailInfoWin>(engine, info);
         var frame = WindowFrame.Popup(win, TitleTextID);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        var holder = Kit.Box(frame.Body.Node, "CardHolder", UiSlot.Height(ManagerMountComponent.Size.Y));
-        win.component = ManagerMountComponent.Build(holder.Node, "Card", UiSlot.Center(ManagerMountComponent.Size));
-        win.stats = ManagerStatRows.Build(frame.Body.Node);
+        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
         var buttons = frame.AddFooter((ButtonRole.Danger, "Common_Fire"), (ButtonRole.Primary, "Common_Place"));
         win.fireBtn = buttons[0];
         win.fireBtn.Clicked += win.OnClickFire;

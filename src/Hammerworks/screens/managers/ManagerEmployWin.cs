@@ -91,9 +91,7 @@ public sealed class ManagerEmployWin : WindowBase, IManagerEmployWindow
         var win = WindowTemplates.NewWindow<ManagerEmployWin>(engine, info);
         var frame = WindowFrame.Popup(win, TitleTextID);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        var holder = Kit.Box(frame.Body.Node, "CardHolder", UiSlot.Height(ManagerMountComponent.Size.Y));
-        win.component = ManagerMountComponent.Build(holder.Node, "Card", UiSlot.Center(ManagerMountComponent.Size));
-        win.stats = ManagerStatRows.Build(frame.Body.Node);
+        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
         win.retryButton = frame.AddCostFooter("Common_Retry");
         win.retryButton.Clicked += win.OnClickRetry;
         win.okBtn = Kit.Button(frame.Footer!.Node, "OK", ButtonRole.Primary, "Common_OK", UiTheme.ButtonSmall);

@@ -100,9 +100,7 @@ public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
         var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge with { Y = UiTheme.PopupLarge.Y - UiTheme.FooterHeight - UiTheme.SpaceXL });
         frame.CloseButton!.Clicked += win.OnClickClose;
         Kit.Label(frame.Body.Node, "Notice", "Manager_Fire_Win_Notice", UiTheme.Heading, lines: 2);
-        var holder = Kit.Box(frame.Body.Node, "CardHolder", UiSlot.Height(ManagerMountComponent.Size.Y));
-        win.component = ManagerMountComponent.Build(holder.Node, "Card", UiSlot.Center(ManagerMountComponent.Size));
-        win.stats = ManagerStatRows.Build(frame.Body.Node);
+        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
         var refund = Kit.Row(frame.Body.Node, "Refund", UiTheme.SpaceM, 0f, UiSlot.Height(UiTheme.Heading.LineHeight));
         Kit.Label(refund.Node, "Caption", "Manager_Fire_Refund", UiTheme.Heading.Right, UiSlot.Center(new System.Numerics.Vector2(UiTheme.ButtonMedium.X, UiTheme.Heading.LineHeight)));
         win.diaCostTxt = Kit.Amount(refund.Node, "Amount", UiTheme.Number, UiSlot.Center(new System.Numerics.Vector2(UiTheme.ButtonSmall.X, UiTheme.Heading.LineHeight)));

@@ -28,8 +28,14 @@ public sealed class ManagerStatRows
         Stamina.Set(stat.Stamina.ToString(CultureInfo.InvariantCulture));
     }
 
-    public static ManagerStatRows Build(Node parent) => new(
-        ValueRow.Build(parent, "FixSpeed", "Manager_Stat_Fix_Speed"),
-        ValueRow.Build(parent, "MoveSpeed", "Manager_Stat_Move_Speed"),
-        ValueRow.Build(parent, "Stamina", "Manager_Stat_Stamina"));
+    /// <summary>
+    /// The head the manager popups share (hire, fire, details): the manager's card centred over its three figures.
+    /// </summary>
+    public static (ManagerMountComponent Card, ManagerStatRows Stats) BuildHeader(Node body)
+    {
+        var header = DetailHeader.Build(body, ManagerMountComponent.Size.Y,
+            rows: [("FixSpeed", "Manager_Stat_Fix_Speed"), ("MoveSpeed", "Manager_Stat_Move_Speed"), ("Stamina", "Manager_Stat_Stamina")]);
+        var card = ManagerMountComponent.Build(header.Room, "Card", UiSlot.Center(ManagerMountComponent.Size));
+        return (card, new ManagerStatRows(header.Rows[0], header.Rows[1], header.Rows[2]));
+    }
 }

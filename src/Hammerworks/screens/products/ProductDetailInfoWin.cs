@@ -46,11 +46,12 @@ public sealed class ProductDetailInfoWin : WindowBase, IProductDetailWindow
         var win = WindowTemplates.NewWindow<ProductDetailInfoWin>(engine, info);
         var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupSmall with { Y = UiTheme.PopupMedium.Y - UiTheme.FooterHeight });
         frame.CloseButton!.Clicked += win.OnClickClose;
-        var picture = Kit.Surface(frame.Body.Node, "PictureCard", KitShapeKind.Card, UiTheme.PanelInset, UiSlot.Height(UiTheme.IconLarge * 2f), UiTheme.RadiusM);
+        var header = DetailHeader.Build(frame.Body.Node, UiTheme.IconLarge * 2f, UiTheme.Heading, rows: [("HP", "Product_Detail_HP"), ("Price", "Product_Detail_Price")]);
+        var picture = Kit.Surface(header.Room, "PictureCard", KitShapeKind.Card, UiTheme.PanelInset, UiSlot.Fill(), UiTheme.RadiusM);
         win.productImg = Kit.Icon(picture.Node, "Picture", string.Empty, UiTheme.IconLarge * 1.8f);
-        win.languageNameTxt = Kit.Label(frame.Body.Node, "Name", string.Empty, UiTheme.Heading);
-        win.hpTxt = ValueRow.Build(frame.Body.Node, "HP", "Product_Detail_HP");
-        win.priceTxt = ValueRow.Build(frame.Body.Node, "Price", "Product_Detail_Price");
+        win.languageNameTxt = header.Name!;
+        win.hpTxt = header.Rows[0];
+        win.priceTxt = header.Rows[1];
         win.priceTxt.Value.Color = UiTheme.Money;
         frame.AddFooter((ButtonRole.Primary, "Common_OK"))[0].Clicked += win.OnClickClose;
         return win.Node;

@@ -95,11 +95,11 @@ public sealed class TutorialRewardWin : WindowBase, ITutorialRewardWindow
         var money = Kit.Row(body, "Money", UiTheme.SpaceS, slot: UiSlot.Height(UiTheme.IconLarge));
         win.moneyNode = money.Node;
         Kit.Icon(money.Node, "Icon", KitIcons.MoneyStack, UiTheme.IconLarge);
-        win.moneyAmountTxt = Kit.Text(money.Node, "Amount", style: UiTheme.Display with { Color = UiTheme.MoneyColor });
+        win.moneyAmountTxt = Kit.Text(money.Node, "Amount", style: UiTheme.Display with { Color = UiTheme.MoneyColor }, slot: UiSlot.Width(UiTheme.TutorialRewardAmount));
         var dia = Kit.Row(body, "Dia", UiTheme.SpaceS, slot: UiSlot.Height(UiTheme.IconLarge));
         win.diaNode = dia.Node;
         Kit.Icon(dia.Node, "Icon", KitIcons.Diamond, UiTheme.IconLarge);
-        win.diaAmountTxt = Kit.Text(dia.Node, "Amount", style: UiTheme.Display with { Color = UiTheme.Diamond });
+        win.diaAmountTxt = Kit.Text(dia.Node, "Amount", style: UiTheme.Display with { Color = UiTheme.Diamond }, slot: UiSlot.Width(UiTheme.TutorialRewardAmount));
         dia.Node.SetActive(false);
         Kit.Flex(Kit.Spacer(body));
         var buttons = frame.AddFooter((ButtonRole.Primary, "Common_Receive"));

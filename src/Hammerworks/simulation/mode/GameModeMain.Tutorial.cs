@@ -4,7 +4,8 @@ using Hammerworks.Tutorial;
 
 namespace Hammerworks.Simulation.Mode;
 
-// The tutorial's hooks into the mode: progress analytics and the camera's release when the first-run tutorial ends.
+// The tutorial's hooks into the mode: progress analytics, the tutorial layout of the HUDs, and the start's windows
+// held while a tutorial runs.
 public partial class GameModeMain
 {
     private static readonly int[] LoggedNormalOrders = [0, 11, 16, 17, 23, 24, 25, 32, 36, 37, 42];

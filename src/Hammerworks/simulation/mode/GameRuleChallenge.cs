@@ -80,20 +80,12 @@ public class GameRuleChallenge : TimedRunRule
 
     protected override string NoRunLog => "challenge set-up failed: no row for the next world factory";
 
-    /// <summary>The next sell-off's row: its time and its target.</summary>
-    protected override bool SetUpRun(GameModeMain? mode, out float timeLimit)
-    {
-        rebirthData = null;
-        if (mode == null || !new SetUpChallengeInfoMsg(this).Execute(null, mode) || rebirthData == null)
-        {
-            rebirthData = null;
-            timeLimit = 0f;
-            return false;
-        }
+    protected override void ClearRow() => rebirthData = null;
 
-        timeLimit = rebirthData.TimeLimit;
-        return true;
-    }
+    /// <summary>The next sell-off's row: its time and its target.</summary>
+    protected override bool SetUpRow(GameModeMain mode) => new SetUpChallengeInfoMsg(this).Execute(null, mode);
+
+    protected override float? RowTimeLimit => rebirthData?.TimeLimit;
 
     protected override void ResetScore(bool keepFailedAttempt)
     {

@@ -82,20 +82,12 @@ public class GameRuleCoinDungeon : TimedRunRule
 
     protected override string NoRunLog => "dungeon set-up failed: no row for the reached floor";
 
-    /// <summary>The reached floor's row: its time and its target.</summary>
-    protected override bool SetUpRun(GameModeMain? mode, out float timeLimit)
-    {
-        dungeonData = null;
-        if (mode == null || !new SetUpCoinDungeonInfoMsg(this).Execute(null, mode) || dungeonData == null)
-        {
-            dungeonData = null;
-            timeLimit = 0f;
-            return false;
-        }
+    protected override void ClearRow() => dungeonData = null;
 
-        timeLimit = dungeonData.TimeLimit;
-        return true;
-    }
+    /// <summary>The reached floor's row: its time and its target.</summary>
+    protected override bool SetUpRow(GameModeMain mode) => new SetUpCoinDungeonInfoMsg(this).Execute(null, mode);
+
+    protected override float? RowTimeLimit => dungeonData?.TimeLimit;
 
     protected override void ResetScore(bool keepFailedAttempt)
     {

@@ -82,11 +82,14 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     /// <summary>The join type of a retry by ad, which keeps the failed attempt's score.</summary>
     protected abstract int RetryByAdJoinType { get; }
 
-    /// <summary>
-    /// Fills the run's row through its set-up command and gives its time limit; false (no mode, no row) leaves no
-    /// row, so one kept from an earlier run never plays.
-    /// </summary>
-    protected abstract bool SetUpRun(GameModeMain? mode, out float timeLimit);
+    /// <summary>Forgets the run's row.</summary>
+    protected abstract void ClearRow();
+
+    /// <summary>Fills the run's row through its set-up command; false when the command refused.</summary>
+    protected abstract bool SetUpRow(GameModeMain mode);
+
+    /// <summary>The row's time limit, or null without a row.</summary>
+    protected abstract float? RowTimeLimit { get; }
 
     /// <summary>The log line of a set-up that found no row.</summary>
     protected abstract string NoRunLog { get; }
@@ -100,9 +103,12 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     /// <summary>Prepares a run: its row, its time, its score and goal on the HUD; the countdown then starts it.</summary>
     public void ReadyChallenge()
     {
+        // A set-up that fails (no mode, no row) leaves no row: one kept from an earlier run never plays.
         var mode = Mode;
-        if (!SetUpRun(mode, out float timeLimit) || mode == null)
+        ClearRow();
+        if (mode == null || !SetUpRow(mode) || RowTimeLimit is not { } timeLimit)
         {
+            ClearRow();
             Log.Info(NoRunLog);
             return;
         }

@@ -28,4 +28,22 @@ public class GameModeBenchTests(ITestOutputHelper output)
             Directory.Delete(folder, true);
         }
     }
+
+    [Fact]
+    public void The_benchmark_plays_a_new_game_past_its_tutorials()
+    {
+        var folder = Directory.CreateTempSubdirectory("hw-bench").FullName;
+        var engine = new GameEngine(folder);
+        try
+        {
+            var mode = GameModeBench.Boot(engine)!;
+            Assert.False(mode.IsTutorial());
+            Assert.False(mode.IsFreeTutorial());
+        }
+        finally
+        {
+            engine.Quit();
+            Directory.Delete(folder, true);
+        }
+    }
 }

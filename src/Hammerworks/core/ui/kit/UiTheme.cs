@@ -153,6 +153,9 @@ public static class UiTheme
     public static readonly Vector2 TutorialMissionCard = new(390f, 210f);
     public static readonly Vector2 TutorialNoticeBanner = new(640f, 130f);
 
+    /// <summary>The reward's amount beside its icon: room for "$1.25B" in the display type.</summary>
+    public const float TutorialRewardAmount = 320f;
+
     /// <summary>The notice banner's top: under the first line, clear of its belt and its truck.</summary>
     public const float TutorialNoticeY = 380f;
 
