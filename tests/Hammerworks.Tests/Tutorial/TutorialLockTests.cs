@@ -77,4 +77,30 @@ public class TutorialLockTests
         Assert.Equal(13, game.Mode.GetTutorialOrder(Free));
         Assert.Equal(Hammerworks.Data.Tables.LanguageTable.Holder.GetData(Hammerworks.Screens.Managers.ManagerWin.FreeTextID), list.HireButton.Amount.Text);
     }
+
+    /// <summary>The back key closes the manager window in play, but not while a free lesson's focus points into it.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_back_key_does_nothing_while_the_focus_points_at_a_control(bool focused)
+    {
+        using var game = new GameFixture();
+        FakeTutorialChatWin.Install(game.Mode.GetWindowManager()!);
+        var windows = game.Mode.GetWindowManager()!;
+        if (focused)
+        {
+            Assert.True(new PlayNextTutorialMsg(12, false, Free).Execute(null, game.Mode));
+        }
+
+        windows.Execute(new Hammerworks.Commands.Production.Managers.OpenManagerWinMsg(0));
+        new SendTutorialConditionSignalMsg(Free, 12).Execute(null, game.Mode);
+        game.Run(0.5f);
+        Assert.True(windows.IsOpen(Hammerworks.Core.Ui.WindowID.ManagerWin));
+        Assert.Equal(focused, windows.maskRoot!.ActiveInHierarchy);
+
+        windows.EscapeKeyDown();
+        game.Run(0.5f);
+        Assert.Equal(focused, windows.IsOpen(Hammerworks.Core.Ui.WindowID.ManagerWin));
+        Assert.False(windows.IsOpen(Hammerworks.Core.Ui.WindowID.GameQuitWin));
+    }
 }

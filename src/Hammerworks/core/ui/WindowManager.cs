@@ -312,6 +312,10 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
 
     public void EscapeKeyDown()
     {
+        // While the tutorial's focus points at a control only that control takes input: a back key that closed
+        // the window holding it (or opened the quit dialog under the mask) would leave the player unable to go on.
+        if (maskRoot is { ActiveInHierarchy: true })
+            return;
         if (openWindows.Count == 0)
         {
             Open(WindowID.GameQuitWin, true);
