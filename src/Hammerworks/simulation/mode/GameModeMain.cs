@@ -285,6 +285,10 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
                 enterTutorialUI();
                 tutorialManager.CheckTutorialUIStatus();
                 HoldStartOffers(user);
+
+                // The line panels' badges show until their first refresh: a new player with no money would otherwise
+                // see dots on a line and a manager they cannot pay for until the first sale refreshes them.
+                reddotNotifications?.RefreshAll();
                 return;
             }
 
