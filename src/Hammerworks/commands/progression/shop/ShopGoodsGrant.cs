@@ -61,8 +61,7 @@ public static class ShopGoodsGrant
     }
 
     /// <summary>The amount cut toward zero, held within the integer range (a huge amount must not wrap negative).</summary>
-    public static int Whole(double amount) =>
-        double.IsNaN(amount) ? 0 : amount >= int.MaxValue ? int.MaxValue : amount <= int.MinValue ? int.MinValue : (int)amount;
+    public static int Whole(double amount) => UserInfo.WholeAmount(amount);
 
     private static void AddToStore(UserInfo user, RewardType type, double amount)
     {
