@@ -66,6 +66,9 @@ public sealed class DamageTracker
     /// <summary>The pixel bounds of command <paramref name="index"/> of the list last updated, clipped as it draws; empty for clips.</summary>
     public PixelRect Bounds(int index) => current[index].Bounds;
 
+    /// <summary>The pixels the clip of command <paramref name="index"/> of the list last updated lets through.</summary>
+    public PixelRect Clip(int index) => current[index].Clip;
+
     /// <summary>
     /// Compares <paramref name="list"/> (its pixels offset by <paramref name="origin"/>, the view's corner) with the
     /// list of the last update, over a view of <paramref name="viewWidth"/> x <paramref name="viewHeight"/> pixels.

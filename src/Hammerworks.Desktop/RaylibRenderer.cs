@@ -21,6 +21,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly FontAtlas fonts;
     private readonly SmoothShapes? smooth;
     private readonly DamageTracker damage;
+    private readonly OpaqueCovers covers = new();
     private readonly BatchCounter counter = new();
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
@@ -63,6 +64,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // Glyphs added to the atlas or a new clear colour change pixels no command of the list shows.
         if (clearColor != lastClear || fonts.Version != lastFontVersion)
         {
+            // New glyphs also change texts' widths: their bounds are measured again.
+            if (fonts.Version != lastFontVersion)
+                damage.Invalidate();
             lastClear = clearColor;
             lastFontVersion = fonts.Version;
             frameValid = false;
@@ -70,6 +74,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (KeepsFrames && frame.Ensure(w, h))
             frameValid = false;
         damage.Update(list, Vector2.Zero, w, h);
+        covers.Build(list, damage, smooth != null);
         // A calm frame is kept (drawn whole into the texture when the texture missed the last one); a busy one goes
         // straight into the window.
         bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
@@ -137,6 +142,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         var cmds = list.Commands;
         clipDepth = 0;
         clipStack[0] = new RectF(0f, 0f, viewWidth, viewHeight);
+        covers.BeginArea(area);
         scissor = default;
         SetScissor(area, o);
         // A scissored clear fills the area without shading a quad (fill rate is what software GL spends most on);
@@ -158,7 +164,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                     clipDepth--;
                 continue;
             }
-            if (cull && !damage.Bounds(i).Overlaps(area))
+            var bounds = damage.Bounds(i);
+            // Outside the area, or under an opaque panel drawn later: nothing of it would show.
+            if ((cull && !bounds.Overlaps(area)) || covers.Hides(i, bounds.Intersect(area)))
                 continue;
             // The scissor changes only before a command that draws, and only when it differs: each change flushes.
             var clip = clipDepth == 0 ? area : DamageTracker.Scissor(clipStack[clipDepth]).Intersect(area);

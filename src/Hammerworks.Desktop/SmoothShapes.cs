@@ -23,7 +23,7 @@ public sealed class SmoothShapes : IDisposable
     private const int RingSteps = 63;
 
     // Below this the one-pixel margin would carry the coordinates out of the shape range.
-    private const float MinSmoothRadius = 1.5f;
+    public const float MinSmoothRadius = 1.5f;
 
     private const string SmoothFragment = """
         #version 330
