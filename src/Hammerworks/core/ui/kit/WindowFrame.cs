@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -56,7 +57,11 @@ public sealed class WindowFrame
     {
         var root = window.Node;
         var sz = size ?? (window.TemplateSize is { X: > 0f, Y: > 0f } t ? t : UiTheme.PopupMedium);
-        var dim = Kit.Box(root, "Dim").Node.AddComponent<UiImage>();
+        // The popup bounces open from a third of its size with its whole node, backdrop included: the backdrop
+        // reaches far enough past the screen to cover it at the smallest scale, so no dark box grows from the middle.
+        float overscan = (1f / WindowBase.PopupStartScale - 1f) * 0.5f + 0.05f;
+        float overX = ScreenInfo.DefaultDesignWidth * overscan, overY = ScreenInfo.DefaultDesignHeight * overscan;
+        var dim = Kit.Box(root, "Dim", UiSlot.Fill(-overX, -overY, -overX, -overY)).Node.AddComponent<UiImage>();
         dim.Color = UiTheme.Backdrop;
         var panel = Kit.Surface(root, "Panel", KitShapeKind.Panel, UiTheme.Panel, UiSlot.Center(sz), UiTheme.RadiusL);
         var ribbon = Kit.Surface(panel.Node, "TitleRibbon", KitShapeKind.Ribbon, UiTheme.Accent,
