@@ -77,9 +77,15 @@ public partial class GameModeMain
             finishTutorialUI();
         }
 
-        if (type == TutorialManager.TutorialType.Free && !IsFreeTutorial() && !IsTutorial() && startOffersHeld)
+        if (type == TutorialManager.TutorialType.Free && !IsFreeTutorial() && !IsTutorial())
         {
-            ReleaseStartOffers();
+            // The supply-machine lesson slid the camera onto line 0's first slot, beyond the factory's scroll
+            // range: the view goes back to its resting place, or a third of every line stays off screen.
+            cameraScript?.SetMovetoMin();
+            if (startOffersHeld)
+            {
+                ReleaseStartOffers();
+            }
         }
     }
 
