@@ -13,10 +13,14 @@ public sealed class DrawList
     private DrawCommand[] commands = new DrawCommand[1024];
     private Vector2[] points = new Vector2[1024];
     private readonly Matrix3x2[] transformStack = new Matrix3x2[32];
+    private readonly bool[] mirroredStack = new bool[32];
     private int transformDepth;
     private Matrix3x2 transform = Matrix3x2.Identity;
     private float scale = 1f;
-    private bool flipsY;
+    // Whether what is drawn is mirrored (a negative node scale): that turns the transform over too, yet the
+    // space keeps its direction of y, so sprites stay upright and only swap left and right.
+    private bool mirrored;
+    private bool yUp;
     private readonly Vector2[] quad = new Vector2[4];
     private int clipDepth;
 
@@ -41,29 +45,51 @@ public sealed class DrawList
         SetTransform(Matrix3x2.Identity);
     }
 
-    /// <summary>Replaces the current local-to-pixel transform.</summary>
-    public void SetTransform(Matrix3x2 m)
-    {
-        transform = m;
-        float det = m.M11 * m.M22 - m.M12 * m.M21;
-        scale = MathF.Sqrt(MathF.Abs(det));
-        flipsY = det < 0f;
-    }
+    /// <summary>Replaces the current local-to-pixel transform, a space of its own (nothing mirrored).</summary>
+    public void SetTransform(Matrix3x2 m) => Apply(m, false);
 
-    /// <summary>Prepends <paramref name="local"/> to the current transform until <see cref="PopTransform"/>.</summary>
-    public void PushTransform(Matrix3x2 local)
+    /// <summary>
+    /// Replaces the current transform with an object's <paramref name="local"/> placement in <paramref name="space"/>
+    /// (a node seen through a camera): a negative determinant of the placement mirrors the object.
+    /// </summary>
+    public void SetTransform(Matrix3x2 local, Matrix3x2 space) => Apply(local * space, Determinant(local) < 0f);
+
+    /// <summary>
+    /// Prepends <paramref name="local"/> to the current transform until <see cref="PopTransform"/>. A local that
+    /// turns the picture over (a negative x or y scale) mirrors what follows.
+    /// </summary>
+    public void PushTransform(Matrix3x2 local) => PushTransform(local, Determinant(local) < 0f);
+
+    /// <param name="mirrors">False for a change of space that turns y over (a y-up world seen as a y-down canvas):
+    /// sprites drawn in it are stood upright again.</param>
+    public void PushTransform(Matrix3x2 local, bool mirrors)
     {
         if (transformDepth == transformStack.Length)
             throw new InvalidOperationException("Draw transforms nested too deeply.");
+        mirroredStack[transformDepth] = mirrored;
         transformStack[transformDepth++] = transform;
-        SetTransform(local * transform);
+        Apply(local * transform, mirrored != mirrors);
     }
 
     public void PopTransform()
     {
         if (transformDepth > 0)
-            SetTransform(transformStack[--transformDepth]);
+        {
+            transformDepth--;
+            Apply(transformStack[transformDepth], mirroredStack[transformDepth]);
+        }
     }
+
+    private void Apply(Matrix3x2 m, bool mirror)
+    {
+        transform = m;
+        mirrored = mirror;
+        float det = Determinant(m);
+        scale = MathF.Sqrt(MathF.Abs(det));
+        yUp = (det < 0f) != mirror;
+    }
+
+    private static float Determinant(Matrix3x2 m) => m.M11 * m.M22 - m.M12 * m.M21;
 
     private Vector2 P(Vector2 p) => Vector2.Transform(p, transform);
     private bool AxisAligned => MathF.Abs(transform.M12) < 1e-5f && MathF.Abs(transform.M21) < 1e-5f;
@@ -227,10 +253,10 @@ public sealed class DrawList
         if (drawer == null)
             return false;
         // The drawer works in a y-down unit box; in a y-up space the box's top is the rect's top edge.
-        var unit = flipsY
+        var unit = yUp
             ? new Matrix3x2(r.Width, 0f, 0f, -r.Height, r.X, r.YMax)
             : new Matrix3x2(r.Width, 0f, 0f, r.Height, r.X, r.Y);
-        PushTransform(unit);
+        PushTransform(unit, false);
         drawer(this, tint);
         PopTransform();
         return true;

@@ -95,7 +95,7 @@ public sealed class RenderPipeline
                 var d = drawables[i];
                 if ((cam.CullingMask & (1 << (d.Node.Layer & 31))) == 0)
                     continue;
-                list.SetTransform(d.Node.LocalToWorldMatrix * view);
+                list.SetTransform(d.Node.LocalToWorldMatrix, view);
                 int depth = list.ClipDepth;
                 try
                 {

@@ -61,7 +61,8 @@ public sealed class UiWorldCanvas : Drawable, IUiCanvas
 
     public override void Draw(DrawList list)
     {
-        list.PushTransform(CanvasToLocal);
+        // Canvas y runs down in a y-up world: a change of space, not a mirror.
+        list.PushTransform(CanvasToLocal, false);
         UiTree.DrawChildren(list, Node, CanvasRect);
         list.PopTransform();
     }
