@@ -147,7 +147,8 @@ public class MachineBoxCommandTests
         f.Money = 100;
         var card = new FakeBoxCard(type) { Item = kind == null ? null : new ShopWinScrollItemData(kind.Value, 0) };
 
-        f.Run(new RefreshShopMachineBuyComponentMsg(card, GlobalConstants.FromShop));
+        // Only a filled cell counts as done.
+        Assert.Equal(expected.EndsWith(" shown", StringComparison.Ordinal), new RefreshShopMachineBuyComponentMsg(card, GlobalConstants.FromShop).Execute(null, f.Mode));
 
         Assert.Equal(expected, card.Last);
     }

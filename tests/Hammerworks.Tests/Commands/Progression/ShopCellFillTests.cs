@@ -93,6 +93,24 @@ public class ShopCellFillTests
     }
 
     [Theory]
+    // The row's own fill, reached by the item's section.
+    [InlineData(ShopWinIndex.Diamond, 0, true, "diamond 0 price $1.99 shown")]
+    [InlineData(ShopWinIndex.Package, 2, true, "package 2 market $3.99 shown")]
+    [InlineData(ShopWinIndex.Etc, 9, true, "hidden")]
+    // A machine section asks for a box card; this cell is none, so it is hidden.
+    [InlineData(ShopWinIndex.Machine, 0, true, "hidden")]
+    // No item at all: hidden, and nothing was filled.
+    [InlineData(null, 0, false, "hidden")]
+    public void A_row_s_cell_is_filled_by_its_item_s_section(ShopWinIndex? section, int row, bool handled, string log)
+    {
+        using var f = Store();
+        var cell = new FakeCell(section == null ? null : new ShopWinScrollItemData(section.Value, row));
+
+        Assert.Equal(handled, f.Run(new RefreshShopChildComponentMsg(cell)));
+        Assert.Equal(log, cell.Log);
+    }
+
+    [Theory]
     [InlineData(ShopWinIndex.Diamond)]
     [InlineData(ShopWinIndex.Package)]
     [InlineData(ShopWinIndex.Etc)]
