@@ -1,5 +1,6 @@
 using System.Numerics;
 using Hammerworks.Commands.Production.Products;
+using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Line;
@@ -14,6 +15,8 @@ namespace Hammerworks.Tutorial;
 public abstract class TutorialStep : TutorialBase
 {
     protected GameModeMain? gameModeMain;
+
+    private IMessageAction<WindowID, WindowManager>? focusCommand;
 
     protected TutorialStep(GameModeMain? gameModeMain, int order, TutorialManager? manager)
         : base(order, manager)
@@ -35,7 +38,7 @@ public abstract class TutorialStep : TutorialBase
     protected void CloseChat() => CloseWindow(WindowID.TutorialChatWin);
 
     protected void Focus(TutorialUnMasks target, int finger) =>
-        Windows?.Execute(null, new OpenWindowWithTutorialFocusMsg(target, finger, Vector3.Zero), null);
+        SendFocus(new OpenWindowWithTutorialFocusMsg(target, finger, Vector3.Zero));
 
     /// <summary>The hole over a point of the world, seen through the main camera.</summary>
     protected void FocusAt(Vector3 world, int finger, Vector3 scale)
@@ -47,7 +50,24 @@ public abstract class TutorialStep : TutorialBase
         }
 
         var canvas = windows.WorldToCanvas(world);
-        windows.Execute(null, new OpenWindowWithTutorialFocusMsg(TutorialUnMasks.PositionUnMask, finger, new Vector3(canvas, 0f), scale), null);
+        SendFocus(new OpenWindowWithTutorialFocusMsg(TutorialUnMasks.PositionUnMask, finger, new Vector3(canvas, 0f), scale));
+    }
+
+    // Waiting steps point again every frame: the command is boxed once and the same box re-sent while it is unchanged.
+    private void SendFocus(in OpenWindowWithTutorialFocusMsg command)
+    {
+        var windows = Windows;
+        if (windows == null)
+        {
+            return;
+        }
+
+        if (focusCommand is not OpenWindowWithTutorialFocusMsg held || !held.Equals(command))
+        {
+            focusCommand = command;
+        }
+
+        windows.Execute(null, focusCommand, null);
     }
 
     protected void HideFocus(bool hideMask, bool hideFinger) =>
