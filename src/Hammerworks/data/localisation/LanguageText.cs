@@ -17,6 +17,10 @@ public sealed class LanguageText
     private bool alreadySetText;
     private readonly Func<ITextLabel?>? findLabel;
 
+    // The arguments of the last text set: a language change formats the new text with them, or a label such as
+    // "{0} / {1}" would show its bare placeholders until its owner happens to set it again.
+    private object?[]? lastArgs;
+
     /// <param name="label">The label, when the template sets it.</param>
     /// <param name="findLabel">Looks the label up on the owner when it was not set.</param>
     /// <param name="holder">A store of its own (tests); the shared one otherwise.</param>
@@ -58,6 +62,7 @@ public sealed class LanguageText
         EnsureBound();
         if (textComponent == null)
             return;
+        lastArgs = args is { Length: > 0 } ? args : null;
         try
         {
             strBuffer.Clear();
@@ -76,8 +81,8 @@ public sealed class LanguageText
         alreadySetText = true;
     }
 
-    /// <summary>Redraws from the id alone, so placeholders stay unfilled until the owner sets the text again.</summary>
-    public void RefreshLanguage() => SetTextData(LanguageTextID);
+    /// <summary>Redraws the id in the current language with the arguments it was last given.</summary>
+    public void RefreshLanguage() => SetTextData(LanguageTextID, lastArgs);
 
     /// <summary>Puts <paramref name="text"/> on the label unchanged.</summary>
     public void SetDebugText(string text)

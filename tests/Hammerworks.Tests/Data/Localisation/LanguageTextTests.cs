@@ -61,7 +61,7 @@ public class LanguageTextTests
     }
 
     [Fact]
-    public void A_label_shows_its_formatted_text_and_after_a_language_change_the_new_text_unfilled()
+    public void A_label_shows_its_formatted_text_and_after_a_language_change_the_new_text_with_the_same_arguments()
     {
         var holder = Holder();
         var label = new Label();
@@ -71,8 +71,13 @@ public class LanguageTextTests
         Assert.Equal("Hello Mia", label.Text);
 
         holder.ChangeLanguage(Language.Korean);
-        Assert.Equal("안녕 {0}", label.Text);
+        Assert.Equal("안녕 Mia", label.Text);
         Assert.Equal("Greeting", text.LanguageTextID);
+
+        // A text set later without arguments is redrawn without them.
+        text.SetTextData("Greeting");
+        holder.ChangeLanguage(Language.English);
+        Assert.Equal("Hello {0}", label.Text);
     }
 
     [Fact]
