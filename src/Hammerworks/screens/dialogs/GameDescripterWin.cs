@@ -98,13 +98,16 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         }
     }
 
-    /// <summary>
-    /// Moves each flip node to the side the flip asks for (positive x when flipped). The manager faces the player,
-    /// so he changes sides without being mirrored (a mirrored image is drawn upside down).
-    /// </summary>
+    /// <summary>Mirrors the manager and moves each flip node to the side the flip asks for (positive x when flipped).</summary>
     public void SetFlip(bool b)
     {
         IsFlipped = b;
+        if (managerImg != null)
+        {
+            var scale = managerImg.LocalScale;
+            managerImg.LocalScale = new Vector3(b ? -MathF.Abs(scale.X) : MathF.Abs(scale.X), scale.Y, scale.Z);
+        }
+
         foreach (var node in flip)
         {
             var rt = node.GetComponent<RectTransform>();

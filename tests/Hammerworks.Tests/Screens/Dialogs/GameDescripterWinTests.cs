@@ -103,8 +103,7 @@ public class GameDescripterWinTests(SharedDialogGame game) : IClassFixture<Share
 
         Assert.All(once, p => Assert.True(p.X > 0f));
         Assert.Equal(once, twice);
-        // He changes sides unmirrored: a mirrored image is drawn upside down.
-        Assert.Equal(Vector3.One, popup.managerImg!.LocalScale);
+        Assert.Equal(new Vector3(-1f, 1f, 1f), popup.managerImg!.LocalScale);
         popup.SetFlip(false);
         Assert.All(popup.flip, n => Assert.True(n.GetComponent<RectTransform>()!.AnchoredPosition.X < 0f));
         Assert.Equal(Vector3.One.X, popup.managerImg.LocalScale.X);
