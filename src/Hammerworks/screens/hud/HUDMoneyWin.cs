@@ -33,6 +33,8 @@ public sealed partial class HUDMoneyWin : WindowBase
     private double currentMoney;
     private readonly EarningRate rate = new(EarningPeriod);
     private Action<double>? takeEarnings;
+    // The collect command is boxed once: sending a fresh one every interval would allocate.
+    private Hammerworks.Core.Commands.IMessageAction<Hammerworks.Simulation.Mode.GameModeMain>? collectEarnings;
 
     /// <summary>What the label shows until the first sale of a start: no rate has been measured yet.</summary>
     public const string NoRateText = "$ -/s";
@@ -48,6 +50,7 @@ public sealed partial class HUDMoneyWin : WindowBase
         SetTotalMoney(0d);
         earningPerSecondText?.Clear().Append(NoRateText);
         takeEarnings = TakeEarnings;
+        collectEarnings = new CollectEarningMoneyMsg(takeEarnings);
 
         // Earnings left in the save from an earlier session are not this session's rate.
         owner.SendMsgToGameMode(new CollectEarningMoneyMsg(null));
@@ -79,7 +82,7 @@ public sealed partial class HUDMoneyWin : WindowBase
     }
 
     /// <summary>Every nine seconds: the money gained since the last refresh joins the rate, and the sum starts again.</summary>
-    public void RefreshPerSecondMoney() => owner?.SendMsgToGameMode(new CollectEarningMoneyMsg(takeEarnings));
+    public void RefreshPerSecondMoney() => owner?.SendMsgToGameMode(collectEarnings);
 
     private void TakeEarnings(double earned)
     {
