@@ -4,7 +4,8 @@ using System.Text;
 namespace Hammerworks.Core.Util;
 
 /// <summary>
-/// Composite formatting through one shared buffer, and the timer texts. Every call clears the buffer and returns a new
+/// Composite formatting through one shared buffer, and the timer texts (a whole-second "mm:ss" is made once and kept).
+/// Every formatting call clears the buffer and returns a new
 /// string, so a nested call in an argument is fine; main thread only. Texts use the invariant culture.
 /// </summary>
 public static class StringUtils
@@ -55,6 +56,20 @@ public static class StringUtils
     {
         if (seconds > OneHourSeconds)
             return string.Empty;
+        // Countdowns tick through whole seconds and come round again (boosts, waits): each such text is made once.
+        if (seconds >= 0 && seconds < OneHourSeconds && seconds == Math.Floor(seconds))
+        {
+            int whole = (int)seconds;
+            return wholeSecondTexts[whole] ??= FormatMMSS(seconds);
+        }
+
+        return FormatMMSS(seconds);
+    }
+
+    private static readonly string?[] wholeSecondTexts = new string?[(int)OneHourSeconds];
+
+    private static string FormatMMSS(double seconds)
+    {
         var time = ToDuration(seconds);
         return MakeString(TwoFields, time.Minutes, time.Seconds);
     }

@@ -58,6 +58,24 @@ public class StringUtilsTests
         Assert.Equal(text, StringUtils.GetCountdownText(StringUtils.CountdownSeconds(seconds)));
     }
 
+    [Fact]
+    public void A_countdown_shown_again_makes_no_new_texts()
+    {
+        for (int s = 3599; s >= 0; s--)
+        {
+            Assert.Equal($"{s / 60:D2}:{s % 60:D2}", StringUtils.GetCountdownText(s));
+        }
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int s = 3599; s >= 0; s--)
+        {
+            StringUtils.GetCountdownText(s);
+            StringUtils.GetTimeStringbySecondsMMSS(s);
+        }
+
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Theory]
     // Not a number reads as no time; a time past the duration range reads as the range's end (an hour or more: no
     // minutes-and-seconds text).
