@@ -7,13 +7,13 @@ import tempfile
 import unittest
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-spec = importlib.util.spec_from_file_location("tour_check", os.path.join(HERE, "tour-check.py"))
-check = importlib.util.module_from_spec(spec)
-spec.loader.exec_module(check)
+module_spec = importlib.util.spec_from_file_location("tour_check", os.path.join(HERE, "tour-check.py"))
+check = importlib.util.module_from_spec(module_spec)
+module_spec.loader.exec_module(check)
 IDS = check.window_ids()
-spec = importlib.util.spec_from_file_location("tour", os.path.join(HERE, "tour.py"))
-tour = importlib.util.module_from_spec(spec)
-spec.loader.exec_module(tour)
+module_spec = importlib.util.spec_from_file_location("tour", os.path.join(HERE, "tour.py"))
+tour = importlib.util.module_from_spec(module_spec)
+module_spec.loader.exec_module(tour)
 
 HUDS = [{"id": "HUDMoneyWin", "layer": "HUD", "state": "Open"}, {"id": "MainMenuHUDWin", "layer": "HUD", "state": "Open"}]
 

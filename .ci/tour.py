@@ -30,9 +30,9 @@ GAME = os.path.join(ROOT, "src", "Hammerworks.Desktop", "bin", "Debug", "net10.0
 SCREEN = "1280x1024x24"
 SCENES = ("Game",)
 
-spec = importlib.util.spec_from_file_location("tour_check", os.path.join(HERE, "tour-check.py"))
-check = importlib.util.module_from_spec(spec)
-spec.loader.exec_module(check)
+module_spec = importlib.util.spec_from_file_location("tour_check", os.path.join(HERE, "tour-check.py"))
+check = importlib.util.module_from_spec(module_spec)
+module_spec.loader.exec_module(check)
 
 
 class Run:
