@@ -15,6 +15,13 @@ public static class RichText
         runs.Clear();
         if (string.IsNullOrEmpty(text))
             return;
+        // Text without tags or breaks is one plain run of itself: a label whose number or countdown changes
+        // lays out again without building anything.
+        if (text.AsSpan().IndexOfAny('<', '\n', '\r') < 0)
+        {
+            runs.Add(new RichTextRun(text, null, false, 0f, 0));
+            return;
+        }
         var colorStack = new List<Color>(2);
         var sizeStack = new List<float>(2);
         int bold = 0, line = 0;

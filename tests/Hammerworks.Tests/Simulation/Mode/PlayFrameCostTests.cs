@@ -1,4 +1,7 @@
+using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
+using Hammerworks.Data.Player;
 
 namespace Hammerworks.Tests.Simulation.Mode;
 
@@ -46,6 +49,24 @@ public sealed class PlayFrameCostTests
         // The offline earnings greet the player first; ordinary play starts once they are taken.
         game.Mode.GetWindowManager()!.Close(WindowID.OfflineRewardWin);
         Settle(game, FillFrames);
+        Assert.Equal(0L, QuietestWindow(game));
+    }
+
+    [Fact]
+    public void A_boost_countdown_shown_again_ticks_without_allocating()
+    {
+        using var game = new GameFixture(fixture: "played");
+        game.Mode.GetWindowManager()!.Close(WindowID.OfflineRewardWin);
+        Settle(game, FillFrames);
+        const int global = GlobalConstants.GlobalIndex;
+        Assert.True(game.Mode.Execute(null, new StartBoostMsg(GameEvent.MoneyBoost, global, 1), null));
+        var events = game.Mode.GetGameEventController();
+        float full = events.GetRunningEvent(GameEvent.MoneyBoost, global)!.GetRemainTimeSec();
+        // The first run through makes the seconds' texts; wound back to its start, the boost counts down through
+        // the same ones again, and the label lays each out anew as it changes.
+        Settle(game, 2400);
+        Assert.True(events.StartEvent(GameEvent.MoneyBoost, global, full));
+        Settle(game, 60);
         Assert.Equal(0L, QuietestWindow(game));
     }
 
