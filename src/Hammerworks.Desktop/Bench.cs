@@ -87,13 +87,16 @@ public static class Bench
             var times = new List<double>(4096);
             long drawCalls = 0, vertices = 0;
             double painted = 0;
+            var present = new PresentCost();
+            renderer.TimesCopy = true;
             var total = Stopwatch.StartNew();
             var frame = new Stopwatch();
             while (total.Elapsed.TotalSeconds < WindowWarmupSeconds + WindowSeconds && !Raylib_cs.Raylib.WindowShouldClose())
             {
                 frame.Restart();
-                WindowFrame(engine, fonts);
-                if (total.Elapsed.TotalSeconds >= WindowWarmupSeconds)
+                bool measured = total.Elapsed.TotalSeconds >= WindowWarmupSeconds;
+                WindowFrame(engine, fonts, renderer, null, measured ? present : null);
+                if (measured)
                 {
                     times.Add(frame.Elapsed.TotalMilliseconds);
                     var stats = renderer.LastFrame;
@@ -114,23 +117,29 @@ public static class Bench
                 Console.WriteLine("draw calls per frame: " + ((double)drawCalls / times.Count).ToString("F0", inv));
                 Console.WriteLine("vertices per frame: " + ((double)vertices / times.Count).ToString("F0", inv));
                 Console.WriteLine("view repainted per frame: " + (100.0 * painted / times.Count).ToString("F0", inv) + "%");
+                Console.WriteLine(present.Report(times.Count));
             }
 
-            // The cap sleeps between frames, as in play; the process's CPU time counts every thread, the GL's too.
-            Raylib_cs.Raylib.SetTargetFPS(60);
+            // Paced as in play (the window's own pacer sleeps between frames); the process's CPU time counts every
+            // thread, the GL's too.
+            renderer.TimesCopy = false;
+            var pacer = new FramePacer(60);
             var process = Process.GetCurrentProcess();
             process.Refresh();
             var cpuBefore = process.TotalProcessorTime;
             var wall = Stopwatch.StartNew();
-            int capped = 0;
+            int capped = 0, presented = 0;
             while (wall.Elapsed.TotalSeconds < CappedSeconds && !Raylib_cs.Raylib.WindowShouldClose())
             {
-                WindowFrame(engine, fonts);
+                WindowFrame(engine, fonts, renderer, pacer, null);
                 capped++;
+                if (renderer.Drew)
+                    presented++;
             }
             process.Refresh();
             double share = (process.TotalProcessorTime - cpuBefore).TotalSeconds / wall.Elapsed.TotalSeconds;
-            Console.WriteLine("at 60 fps: " + (capped / wall.Elapsed.TotalSeconds).ToString("F0", inv) + " fps, CPU " + (100.0 * share).ToString("F0", inv) + "% of one core");
+            Console.WriteLine("at 60 fps: " + (capped / wall.Elapsed.TotalSeconds).ToString("F1", inv) + " fps, CPU " + (100.0 * share).ToString("F0", inv)
+                + "% of one core, " + (100.0 * presented / Math.Max(1, capped)).ToString("F0", inv) + "% of frames presented");
         }
         finally
         {
@@ -145,13 +154,22 @@ public static class Bench
         return 0;
     }
 
-    private static void WindowFrame(GameEngine engine, FontAtlas fonts)
+    /// <summary>One frame as the window runs it: a changed frame is presented, then the pacer (if any) waits, then input is read.</summary>
+    private static void WindowFrame(GameEngine engine, FontAtlas fonts, RaylibRenderer renderer, FramePacer? pacer, PresentCost? cost)
     {
+        pacer?.BeginFrame();
         engine.Step(HeadlessHost.FrameTime);
         Raylib_cs.Raylib.BeginDrawing();
         engine.Render();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Raylib.EndDrawing();
+        if (renderer.Drew)
+        {
+            cost?.BeginSwap();
+            Raylib_cs.Raylib.SwapScreenBuffer();
+            cost?.EndSwap(renderer.CopySeconds);
+        }
+        pacer?.Wait();
+        Raylib_cs.Raylib.PollInputEvents();
         fonts.Refresh();
     }
 

@@ -51,11 +51,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>What the last frame cost the GL.</summary>
     public FrameStats LastFrame { get; private set; }
 
+    /// <summary>
+    /// Whether the last <see cref="Render"/> drew into the window. When false nothing changed since the frame before:
+    /// the window still shows it, and the host need not present this one.
+    /// </summary>
+    public bool Drew { get; private set; }
+
+    /// <summary>Draws the next frames into the window even when nothing changed: a picture is read from it, or it lost its pixels.</summary>
+    public bool ForceDraw { get; set; }
+
+    /// <summary>When set, <see cref="CopySeconds"/> is measured (a clock read or two a frame; the benchmark sets it).</summary>
+    public bool TimesCopy { get; set; }
+
+    /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
+    public double CopySeconds { get; private set; }
+
+    private RectF drawnView;
+    private int drawnWindowWidth;
+    private int drawnWindowHeight;
+
     public void Render(DrawList list, EColor clearColor)
     {
         counter.Reset();
+        CopySeconds = 0;
         var view = Viewport;
-        ClearBars(view);
+        int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         int w = Math.Max(1, (int)view.Width), h = Math.Max(1, (int)view.Height);
         var o = new Vector2(view.X, view.Y);
         viewWidth = w;
@@ -74,6 +94,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (KeepsFrames && frame.Ensure(w, h))
             frameValid = false;
         damage.Update(list, Vector2.Zero, w, h);
+        // Nothing changed and the window shows the kept frame: drawing it again would only copy the same pixels.
+        bool sameWindow = view == drawnView && windowWidth == drawnWindowWidth && windowHeight == drawnWindowHeight;
+        if (KeepsFrames && frameValid && sameWindow && !ForceDraw && !damage.Full && damage.RectCount == 0)
+        {
+            Drew = false;
+            LastFrame = new FrameStats(0, 0, 0, (long)w * h);
+            return;
+        }
+        Drew = true;
+        drawnView = view;
+        drawnWindowWidth = windowWidth;
+        drawnWindowHeight = windowHeight;
+        ClearBars(view);
         covers.Build(list, damage, smooth != null);
         // A calm frame is kept (drawn whole into the texture when the texture missed the last one); a busy one goes
         // straight into the window.
@@ -109,7 +142,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             counter.Count();
             Raylib.EndTextureMode();
             frameValid = true;
-            frame.CopyTo((int)view.X, (int)view.Y, Raylib.GetScreenHeight(), counter);
+            double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
+            frame.CopyTo((int)view.X, (int)view.Y, windowHeight, counter);
+            CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();
         LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);

@@ -31,8 +31,10 @@ public static class WindowHost
         Raylib.SetWindowMinSize(180, 320);
         WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        // Frames are paced here, not by Raylib's cap, which spins through the end of every wait.
+        Raylib.SetTargetFPS(0);
         int targetFps = engine.Application.TargetFrameRate;
-        Raylib.SetTargetFPS(fixedStep ? 0 : targetFps > 0 ? targetFps : 60);
+        var pacer = fixedStep ? null : new FramePacer(targetFps);
 
         var fonts = FontLoader.Load(engine.Assets.Root);
         var smooth = SmoothShapes.Create();
@@ -43,6 +45,7 @@ public static class WindowHost
         engine.Audio = RaylibAudio.Open();
 
         long frame = 0;
+        int undrawn = 0;
         int exit = 0;
         var starts = new SceneStartLog();
         // Unpaced frames would reach the game scene before the start-up warm-up is done; waiting for it first keeps
@@ -61,11 +64,12 @@ public static class WindowHost
                     break;
                 if (options.Frames == null && options.Seconds == null && script != null && script.Finished && engine.Time.Time > script.EndTime + 0.5)
                     break;
-                if (!fixedStep && engine.Application.TargetFrameRate != targetFps)
+                if (pacer != null && engine.Application.TargetFrameRate != targetFps)
                 {
                     targetFps = engine.Application.TargetFrameRate;
-                    Raylib.SetTargetFPS(targetFps > 0 ? targetFps : 60);
+                    pacer.Rate = targetFps;
                 }
+                float delta = pacer?.BeginFrame() ?? HeadlessHost.FrameTime;
 
                 var view = Letterbox(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), engine.Screen.DesignWidth, engine.Screen.DesignHeight);
                 renderer.Viewport = view;
@@ -83,24 +87,31 @@ public static class WindowHost
                     FeedKeys(engine);
                 }
 
+                bool uncovered = false;
                 if (Raylib.IsWindowFocused() != focused)
                 {
                     focused = !focused;
+                    uncovered = focused;
                     engine.NotifyFocus(focused);
                 }
                 if (Raylib.IsWindowMinimized() != paused)
                 {
                     paused = !paused;
+                    uncovered |= !paused;
                     engine.NotifyPause(paused);
                 }
 
                 starts.BeginFrame(engine);
-                engine.Step(fixedStep ? HeadlessHost.FrameTime : Raylib.GetFrameTime());
+                engine.Step(delta);
                 frame++;
 
                 bool last = (options.Frames is { } f && frame >= f) || (options.Seconds is { } sec && engine.Time.UnscaledTime >= sec);
                 if (!fixedStep || MustDraw(engine, options, script, frame))
                 {
+                    // A picture read from the back buffer needs the frame drawn there; an unchanged frame is still
+                    // presented now and then, for a window whose pixels the desktop dropped (uncovered, restored).
+                    renderer.ForceDraw = fixedStep || uncovered || undrawn >= RedrawUnchangedFrames
+                        || (script != null && script.DueScreenshots.Count > 0) || (last && options.Screenshot != null);
                     Raylib.BeginDrawing();
                     engine.Render();
                     Rlgl.DrawRenderBatchActive();
@@ -115,15 +126,26 @@ public static class WindowHost
                     }
                     if (last && options.Screenshot != null && !Screenshot(options.Screenshot))
                         exit = 1;
-                    Raylib.EndDrawing();
+                    // Nothing new drawn: the window keeps showing the last frame, with no copy and no swap.
+                    if (renderer.Drew)
+                    {
+                        Raylib.SwapScreenBuffer();
+                        undrawn = 0;
+                    }
+                    else
+                    {
+                        undrawn++;
+                    }
                 }
                 else
                 {
                     // The frame is still built (what draws may lay out or fill lists), only not handed to the GL.
                     engine.Rendering.BuildFrame();
                     starts.EndFrame(engine);
-                    Raylib.PollInputEvents();
                 }
+                // Input is read after the wait, so the next frame sees it as fresh as it can be.
+                pacer?.Wait();
+                Raylib.PollInputEvents();
                 fonts.Refresh();
             }
         }
@@ -137,6 +159,9 @@ public static class WindowHost
         }
         return exit;
     }
+
+    /// <summary>Unchanged frames in a row left unpresented before one is presented anyway (half a second at 60 fps).</summary>
+    public const int RedrawUnchangedFrames = 30;
 
     /// <summary>Game seconds drawn before each picture in a fixed-step run, so what animates into it has been drawn as a player saw it.</summary>
     public const float DrawnBeforePicture = 1f;
