@@ -23,6 +23,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly DamageTracker damage;
     private readonly OpaqueCovers covers = new();
     private readonly BatchCounter counter = new();
+    private readonly DrawBatcher batcher = new();
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
     private readonly FrameTexture frame = new();
@@ -47,6 +48,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>When false every frame is drawn whole, straight into the window (as a check, or to compare).</summary>
     public bool KeepsFrames { get; set; } = true;
+
+    /// <summary>When false every pass draws in list order, each rounded rectangle whole (as a check, or to compare).</summary>
+    public bool GroupsDraws
+    {
+        get => batcher.Reorders;
+        set => batcher.Reorders = value;
+    }
 
     /// <summary>What the last frame cost the GL.</summary>
     public FrameStats LastFrame { get; private set; }
@@ -180,7 +188,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Clears <paramref name="area"/> (view pixels) and draws the commands that reach it, offset by <paramref name="o"/>
-    /// into the target; with <paramref name="cull"/> commands whose bounds miss the area are skipped.
+    /// into the target; with <paramref name="cull"/> commands whose bounds miss the area are skipped. The steps are
+    /// gathered first and drawn grouped by state (see <see cref="DrawBatcher"/>).
     /// </summary>
     private void DrawArea(DrawList list, PixelRect area, Vector2 o, RColor clear, bool cull)
     {
@@ -194,6 +203,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // A scissored clear fills the area without shading a quad (fill rate is what software GL spends most on);
         // the batch is empty here, so the clear cannot overtake a pending draw.
         Raylib.ClearBackground(clear);
+        batcher.Clear();
         for (int i = 0; i < cmds.Length; i++)
         {
             ref readonly var c = ref cmds[i];
@@ -214,12 +224,19 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             // Outside the area, or under an opaque panel drawn later: nothing of it would show.
             if ((cull && !bounds.Overlaps(area)) || covers.Hides(i, bounds.Intersect(area)))
                 continue;
-            // The scissor changes only before a command that draws, and only when it differs: each change flushes.
             var clip = clipDepth == 0 ? area : DamageTracker.Scissor(clipStack[clipDepth]).Intersect(area);
             if (clip.IsEmpty)
                 continue;
-            SetScissor(clip, o);
-            Draw(c, points, o);
+            AddSteps(i, c, clip, bounds.Intersect(clip));
+        }
+        var steps = batcher.Steps;
+        foreach (int k in batcher.Order())
+        {
+            ref readonly var s = ref steps[k];
+            // The scissor and shader change only between batches: each change flushes.
+            SetScissor(s.State.Scissor, o);
+            smooth?.Use(s.State.Shader);
+            Draw(cmds[s.Command], s.Part, points, o);
             counter.Check();
         }
         smooth?.End();
@@ -227,7 +244,44 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         Raylib.EndScissorMode();
     }
 
-    private void Draw(in DrawCommand c, ReadOnlySpan<Vector2> points, Vector2 o)
+    /// <summary>The steps of command <paramref name="index"/>, drawn under <paramref name="clip"/> within <paramref name="bounds"/>.</summary>
+    private void AddSteps(int index, in DrawCommand c, PixelRect clip, PixelRect bounds)
+    {
+        if (bounds.IsEmpty)
+            return;
+        var shader = ShaderOf(c);
+        uint texture = c.Kind == DrawKind.Text ? fonts.Pick(c.Text!, c.Size).Texture.Id : Rlgl.GetTextureIdDefault();
+        if (c.Kind == DrawKind.RoundedRect && shader == ShaderKind.Smooth && batcher.Reorders)
+        {
+            // The middle and the rim share no pixel, so each joins the batch of its own shader.
+            float r = SmoothShapes.CornerRadius(c.Rect.Width, c.Rect.Height, c.Radius);
+            var middle = new PixelRect(
+                (int)MathF.Floor(c.Rect.X + r) - 1, (int)MathF.Floor(c.Rect.Y + r) - 1,
+                (int)MathF.Ceiling(c.Rect.XMax - r) + 1, (int)MathF.Ceiling(c.Rect.YMax - r) + 1).Intersect(bounds);
+            if (!middle.IsEmpty)
+                batcher.Add(new DrawStep(index, DrawPart.Middle, new DrawState(ShaderKind.Flat, texture, clip), middle));
+            batcher.Add(new DrawStep(index, DrawPart.Rim, new DrawState(ShaderKind.Smooth, texture, clip), bounds));
+            return;
+        }
+        batcher.Add(new DrawStep(index, DrawPart.Whole, new DrawState(shader, texture, clip), bounds));
+    }
+
+    /// <summary>The shader a command draws with, as <see cref="Draw"/> and <see cref="SmoothShapes"/> choose it.</summary>
+    private ShaderKind ShaderOf(in DrawCommand c)
+    {
+        if (smooth == null)
+            return ShaderKind.Textured;
+        return c.Kind switch
+        {
+            DrawKind.RoundedRect => SmoothShapes.RoundedShader(c.Rect.Width, c.Rect.Height, c.Radius),
+            DrawKind.Circle => SmoothShapes.CircleShader(c.Radius),
+            DrawKind.CircleOutline => SmoothShapes.RingShader(c.Radius + MathF.Max(0.5f, c.Thickness / 2f)),
+            DrawKind.Text => ShaderKind.Textured,
+            _ => ShaderKind.Flat,
+        };
+    }
+
+    private void Draw(in DrawCommand c, DrawPart part, ReadOnlySpan<Vector2> points, Vector2 o)
     {
         var col = ToRaylib(c.Color);
         switch (c.Kind)
@@ -244,7 +298,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 if (smooth != null)
                 {
-                    smooth.RoundedRect(R(Offset(c.Rect, o)), c.Radius, col);
+                    var rect = R(Offset(c.Rect, o));
+                    if (part == DrawPart.Middle)
+                        smooth.RoundedMiddle(rect, c.Radius, col);
+                    else if (part == DrawPart.Rim)
+                        smooth.RoundedRim(rect, c.Radius, col);
+                    else
+                        smooth.RoundedRect(rect, c.Radius, col);
                     break;
                 }
                 float shortSide = MathF.Min(c.Rect.Width, c.Rect.Height);
@@ -271,7 +331,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             }
             case DrawKind.Line:
                 smooth?.Use(ShaderKind.Flat);
-                Raylib.DrawLineEx(c.A + o, c.B + o, c.Thickness, col);
+                Line(c.A + o, c.B + o, c.Thickness, col);
                 break;
             case DrawKind.Polygon:
             {
@@ -313,6 +373,31 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.DrawTriangle(a, b, c, col);
         else
             Raylib.DrawTriangle(a, c, b, col);
+    }
+
+    /// <summary>
+    /// A thick line as Raylib draws it (the same four corners, split along the same diagonal), but as a quad: its
+    /// triangles would start a draw of their own between the rectangles and triangles around them, which are quads.
+    /// </summary>
+    private static void Line(Vector2 a, Vector2 b, float thick, RColor col)
+    {
+        float dx = b.X - a.X, dy = b.Y - a.Y;
+        float length = MathF.Sqrt(dx * dx + dy * dy);
+        if (!(length > 0f && thick > 0f))
+            return;
+        float scale = thick / (2f * length);
+        float rx = -scale * dy, ry = scale * dx;
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        // Raylib's strip (a - r, a + r, b - r, b + r) is drawn as triangles (b - r, a - r, a + r) and
+        // (b + r, b - r, a + r); the quad's two triangles, (0, 1, 2) and (0, 2, 3), are the same ones.
+        Rlgl.Vertex2f(b.X - rx, b.Y - ry);
+        Rlgl.Vertex2f(a.X - rx, a.Y - ry);
+        Rlgl.Vertex2f(a.X + rx, a.Y + ry);
+        Rlgl.Vertex2f(b.X + rx, b.Y + ry);
+        Rlgl.End();
+        Rlgl.SetTexture(0);
     }
 
     private void SetScissor(PixelRect r, Vector2 o)

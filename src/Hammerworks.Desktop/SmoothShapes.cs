@@ -113,9 +113,22 @@ public sealed class SmoothShapes : IDisposable
     /// <summary>Back to Raylib's own shader, as the frame found it.</summary>
     public void End() => Use(ShaderKind.Textured);
 
+    /// <summary>The shader a filled circle of radius <paramref name="r"/> draws with.</summary>
+    public static ShaderKind CircleShader(float r) => r < MinSmoothRadius ? ShaderKind.Flat : ShaderKind.Smooth;
+
+    /// <summary>The shader a ring of outer radius <paramref name="outer"/> draws with.</summary>
+    public static ShaderKind RingShader(float outer) => outer < MinSmoothRadius ? ShaderKind.Flat : ShaderKind.Smooth;
+
+    /// <summary>The shader a rounded rectangle draws with: one whose corners round off too little is a plain rectangle.</summary>
+    public static ShaderKind RoundedShader(float width, float height, float radius) =>
+        CornerRadius(width, height, radius) < MinSmoothRadius ? ShaderKind.Flat : ShaderKind.Smooth;
+
+    /// <summary>The radius a rounded rectangle's corners are drawn with: at most half its shorter side.</summary>
+    public static float CornerRadius(float width, float height, float radius) => MathF.Min(radius, MathF.Min(width, height) / 2f);
+
     public void Circle(Vector2 c, float r, Color col)
     {
-        if (r < MinSmoothRadius)
+        if (CircleShader(r) == ShaderKind.Flat)
         {
             if (r > 0f)
             {
@@ -132,7 +145,7 @@ public sealed class SmoothShapes : IDisposable
     {
         if (outer <= 0f || inner >= outer)
             return;
-        if (outer < MinSmoothRadius)
+        if (RingShader(outer) == ShaderKind.Flat)
         {
             Use(ShaderKind.Flat);
             Raylib.DrawRing(c, MathF.Max(0f, inner), outer, 0f, 360f, 24, col);
@@ -143,10 +156,10 @@ public sealed class SmoothShapes : IDisposable
         Disc(c, outer, band, col);
     }
 
-    /// <summary>A rounded rectangle: four smooth corners, four smooth edge strips and a flat middle.</summary>
+    /// <summary>A rounded rectangle: four smooth corners, four smooth edge strips and a flat middle, in one draw.</summary>
     public void RoundedRect(Rectangle rect, float radius, Color col)
     {
-        float r = MathF.Min(radius, MathF.Min(rect.Width, rect.Height) / 2f);
+        float r = CornerRadius(rect.Width, rect.Height, radius);
         if (r < MinSmoothRadius)
         {
             Use(ShaderKind.Flat);
@@ -154,17 +167,47 @@ public sealed class SmoothShapes : IDisposable
             return;
         }
         Use(ShaderKind.Smooth);
+        BeginQuads(col);
+        Middle(rect, r);
+        Rim(rect, r);
+        EndQuads();
+    }
+
+    /// <summary>
+    /// A smooth rounded rectangle's middle alone, with the flat shader: its cover is whole, so it shows as in the
+    /// whole shape, at a fraction of the smooth shader's cost per pixel. <see cref="RoundedRim"/> draws the rest.
+    /// </summary>
+    public void RoundedMiddle(Rectangle rect, float radius, Color col)
+    {
+        Use(ShaderKind.Flat);
+        BeginQuads(col);
+        Middle(rect, CornerRadius(rect.Width, rect.Height, radius));
+        EndQuads();
+    }
+
+    /// <summary>A smooth rounded rectangle's corners and edge strips: all of it but the middle.</summary>
+    public void RoundedRim(Rectangle rect, float radius, Color col)
+    {
+        Use(ShaderKind.Smooth);
+        BeginQuads(col);
+        Rim(rect, CornerRadius(rect.Width, rect.Height, radius));
+        EndQuads();
+    }
+
+    // The middle carries the disc's centre (full cover); each edge strip runs from its inner line (0) to one pixel
+    // past the edge, and each corner is a quarter disc about its inner corner point.
+    private static void Middle(Rectangle rect, float r)
+    {
+        const float c = ShapeBase;
+        Quad(rect.X + r, rect.Y + r, rect.X + rect.Width - r, rect.Y + rect.Height - r, c, c, c, c);
+    }
+
+    private static void Rim(Rectangle rect, float r)
+    {
         float x0 = rect.X, y0 = rect.Y, x1 = rect.X + rect.Width, y1 = rect.Y + rect.Height;
         float ix0 = x0 + r, iy0 = y0 + r, ix1 = x1 - r, iy1 = y1 - r;
-
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
         const float c = ShapeBase;
         float m = 1f + 1f / r; // the coordinate one pixel past the edge
-        // The middle carries the disc's centre (full cover); each edge strip runs from its inner line (0) to one
-        // pixel past the edge, and each corner is a quarter disc about its inner corner point.
-        Quad(ix0, iy0, ix1, iy1, c, c, c, c);
         Quad(ix0, y0 - 1f, ix1, iy0, c, c + m, c, c);
         Quad(ix0, iy1, ix1, y1 + 1f, c, c, c, c + m);
         Quad(x0 - 1f, iy0, ix0, iy1, c + m, c, c, c);
@@ -173,7 +216,13 @@ public sealed class SmoothShapes : IDisposable
         Quad(ix1, y0 - 1f, x1 + 1f, iy0, c, c - m, c + m, c);
         Quad(x0 - 1f, iy1, ix0, y1 + 1f, c - m, c, c, c + m);
         Quad(ix1, iy1, x1 + 1f, y1 + 1f, c, c, c + m, c + m);
-        EndQuads();
+    }
+
+    private static void BeginQuads(Color col)
+    {
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+        Rlgl.Begin(DrawMode.Quads);
+        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
     }
 
     private static void EndQuads()
@@ -189,15 +238,9 @@ public sealed class SmoothShapes : IDisposable
     {
         float e = r + 1f, g = e / r;
         float u = ShapeBase + band * BandWidth;
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
+        BeginQuads(col);
         Quad(c.X - e, c.Y - e, c.X + e, c.Y + e, u - g, ShapeBase - g, u + g, ShapeBase + g);
-        // Raylib's own lines and triangles set no texture coordinate: leave an ordinary one behind, or they would
-        // inherit this shape's distance and draw as nothing.
-        Rlgl.TexCoord2f(0f, 0f);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        EndQuads();
     }
 
     /// <summary>
