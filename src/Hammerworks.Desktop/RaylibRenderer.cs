@@ -74,6 +74,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
     public double CopySeconds { get; private set; }
 
+    private PixelRect presentArea;
     private RectF drawnView;
     private int drawnWindowWidth;
     private int drawnWindowHeight;
@@ -120,10 +121,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // straight into the window.
         bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
         long painted;
+        presentArea = new PixelRect(0, 0, windowWidth, windowHeight);
         if (!keep)
         {
             // Straight into the window: the kept frame misses this one, so the next kept frame is drawn whole.
             frameValid = false;
+            frame.WindowOverdrawn();
             var whole = new PixelRect(0, 0, w, h);
             DrawArea(list, whole, o, ToRaylib(clearColor), cull: false);
             painted = whole.Area;
@@ -132,6 +135,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             counter.Count();
             Raylib.BeginTextureMode(frame.Target);
+            // What changed in the kept frame; empty when all of it is to be copied and shown.
+            var changed = default(PixelRect);
             if (!frameValid || damage.Full)
             {
                 var whole = new PixelRect(0, 0, w, h);
@@ -145,18 +150,24 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 {
                     DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
                     painted += r.Area;
+                    changed = changed.Union(r);
                 }
             }
+            if (ForceDraw)
+                changed = default;
             counter.Count();
             Raylib.EndTextureMode();
             frameValid = true;
             double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
-            frame.CopyTo((int)view.X, (int)view.Y, windowHeight, counter);
+            presentArea = frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, counter);
             CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();
         LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);
     }
+
+    /// <summary>Shows the frame the last <see cref="Render"/> drew (only when it <see cref="Drew"/>), after anything read from the back buffer.</summary>
+    public void Present() => frame.Present(presentArea, drawnWindowHeight);
 
     /// <summary>The letterbox bars around the view go black; the view itself is covered whole every frame.</summary>
     private void ClearBars(RectF view)
