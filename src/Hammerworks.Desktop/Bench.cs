@@ -158,6 +158,9 @@ public static class Bench
     private static void WindowFrame(GameEngine engine, FontAtlas fonts, RaylibRenderer renderer, FramePacer? pacer, PresentCost? cost)
     {
         pacer?.BeginFrame();
+        renderer.ForceDraw = ++sinceWhole >= WindowHost.WholeFrameEvery;
+        if (renderer.ForceDraw)
+            sinceWhole = 0;
         engine.Step(HeadlessHost.FrameTime);
         Raylib_cs.Raylib.BeginDrawing();
         engine.Render();
@@ -165,13 +168,15 @@ public static class Bench
         if (renderer.Drew)
         {
             cost?.BeginSwap();
-            Raylib_cs.Raylib.SwapScreenBuffer();
+            renderer.Present();
             cost?.EndSwap(renderer.CopySeconds);
         }
         pacer?.Wait();
         Raylib_cs.Raylib.PollInputEvents();
         fonts.Refresh();
     }
+
+    private static int sinceWhole;
 
     /// <summary>Runs a measurement in a fresh engine over a throw-away data folder, so the player's own save is never touched.</summary>
     private static string Isolated(Func<GameEngine, string> measure)

@@ -4,9 +4,9 @@ using Hammerworks.Engine.Rendering;
 namespace Hammerworks.Desktop;
 
 /// <summary>
-/// Finds where a frame's draw list paints differently from the last frame's, as a few tile-aligned rectangles of
-/// the view. The lists are matched in order, command by command (with a short look-ahead to step over inserted or
-/// dropped commands); what no command of the other frame matches is damage, old place and new. A pixel outside
+/// Finds where a frame's draw list paints differently from the last frame's, as a few rectangles of the view. The
+/// lists' painting commands are matched in order, command by command (stepping over inserted or dropped runs of any
+/// length); what no command of the other frame matches is damage, old place and new. A pixel outside
 /// the damage is covered by the same commands in the same order in both frames, so last frame's pixel is still
 /// right and need not be drawn again: an idle factory repaints only what moves.
 /// </summary>
@@ -23,36 +23,38 @@ public sealed class DamageTracker
     /// </summary>
     public const int MaxRects = 64;
 
-    // How far ahead the matcher looks, in commands, before it calls a pair a change in place.
-    private const int LookAhead = 24;
+    /// <summary>
+    /// What one more pass costs against repainted pixels, in pixels: a pass restarts the list's state changes (a draw
+    /// call or scissor change is some 10 us under software GL, a repainted pixel some 25-30 ns with its overdraw).
+    /// </summary>
+    public const long PassCost = 3072;
+
+    // The matcher finds where the two lists agree again through a table of each list's hashes, however far ahead
+    // (a whole window inserted before the rest); a run of equal commands is followed this far, no further.
+    private const int MaxChain = 64;
+
+    // A resync this far ahead is taken only if the next pair agrees too, so one stray equal command does not skip a run.
+    private const int SureSkip = 4;
 
     private readonly Func<string, float, float> measureText;
-    private Entry[] previous = new Entry[1024];
-    private Entry[] current = new Entry[1024];
-    // The hashes again, packed: the look-ahead compares many pairs and most differ.
-    private int[] previousHashes = new int[1024];
-    private int[] currentHashes = new int[1024];
-    private Vector2[] previousPoints = new Vector2[1024];
-    private Vector2[] currentPoints = new Vector2[1024];
-    private int previousCount;
-    private int currentCount;
+    private readonly DamageGrid grid = new(TileSize, MaxRects, PassCost);
+    private Snapshot previous = new();
+    private Snapshot current = new();
     private bool valid;
     private int width;
     private int height;
-    private int columns;
-    private int rows;
-    private bool[] tiles = [];
-    private readonly PixelRect[] rects = new PixelRect[MaxRects];
-    private PixelRect[] runs = [];
-    private readonly RectF[] clips = new RectF[32];
+    // The clip stack while a list is recorded: rectangles as the list gives them, and the pixels each lets through.
+    private readonly RectF[] clipRects = new RectF[32];
+    private readonly PixelRect[] clips = new PixelRect[32];
+    private readonly PixelRect[] whole = new PixelRect[1];
 
     /// <param name="measureText">The pixel width of a text at a pixel size, as the renderer draws it.</param>
     public DamageTracker(Func<string, float, float> measureText) => this.measureText = measureText;
 
     /// <summary>The damaged rectangles found by the last <see cref="Update"/>, disjoint, in view pixels.</summary>
-    public ReadOnlySpan<PixelRect> Rects => rects.AsSpan(0, RectCount);
+    public ReadOnlySpan<PixelRect> Rects => Full ? whole.AsSpan() : grid.Rects;
 
-    public int RectCount { get; private set; }
+    public int RectCount => Full ? 1 : grid.Count;
 
     /// <summary>Whether the last update damaged the whole view (the first frame, or after <see cref="Invalidate"/>).</summary>
     public bool Full { get; private set; }
@@ -64,10 +66,10 @@ public sealed class DamageTracker
     public void Invalidate() => valid = false;
 
     /// <summary>The pixel bounds of command <paramref name="index"/> of the list last updated, clipped as it draws; empty for clips.</summary>
-    public PixelRect Bounds(int index) => current[index].Bounds;
+    public PixelRect Bounds(int index) => current.Bounds[index];
 
     /// <summary>The pixels the clip of command <paramref name="index"/> of the list last updated lets through.</summary>
-    public PixelRect Clip(int index) => current[index].Clip;
+    public PixelRect Clip(int index) => current.Clips[index];
 
     /// <summary>
     /// Compares <paramref name="list"/> (its pixels offset by <paramref name="origin"/>, the view's corner) with the
@@ -75,81 +77,82 @@ public sealed class DamageTracker
     /// </summary>
     public void Update(DrawList list, Vector2 origin, int viewWidth, int viewHeight)
     {
-        if (viewWidth != width || viewHeight != height)
-        {
-            width = Math.Max(1, viewWidth);
-            height = Math.Max(1, viewHeight);
-            columns = (width + TileSize - 1) / TileSize;
-            rows = (height + TileSize - 1) / TileSize;
-            tiles = new bool[columns * rows];
-            runs = new PixelRect[columns + 2];
+        width = Math.Max(1, viewWidth);
+        height = Math.Max(1, viewHeight);
+        if (grid.Resize(width, height))
             valid = false;
-        }
         (previous, current) = (current, previous);
-        (previousPoints, currentPoints) = (currentPoints, previousPoints);
-        (previousHashes, currentHashes) = (currentHashes, previousHashes);
-        previousCount = currentCount;
         Record(list, origin);
-        Array.Clear(tiles);
+        // Commands are kept as the list holds them; a moved origin moves every pixel.
+        if (origin != previous.Origin)
+            valid = false;
+        grid.Clear();
         if (!valid)
         {
-            for (int i = 0; i < currentCount; i++)
-                current[i].Bounds = Measure(current[i]);
-            MarkAll();
+            for (int k = 0; k < current.PaintCount; k++)
+            {
+                int i = current.Paint[k];
+                current.Bounds[i] = Measure(current, i);
+            }
+            Full = true;
+            whole[0] = new PixelRect(0, 0, width, height);
+            DamagedPixels = (long)width * height;
         }
         else
         {
+            Full = false;
             Match();
-            if (!Full)
-                BuildRects();
+            DamagedPixels = grid.Build();
         }
         valid = true;
     }
 
     private void Record(DrawList list, Vector2 origin)
     {
+        var s = current;
         var cmds = list.Commands;
-        var pts = list.Points;
-        if (current.Length < cmds.Length)
-        {
-            current = new Entry[Math.Max(cmds.Length, current.Length * 2)];
-            currentHashes = new int[current.Length];
-        }
-        if (currentPoints.Length < pts.Length)
-            currentPoints = new Vector2[Math.Max(pts.Length, currentPoints.Length * 2)];
-        for (int i = 0; i < pts.Length; i++)
-            currentPoints[i] = pts[i] + origin;
+        s.Ensure(cmds.Length, list.Points.Length);
+        cmds.CopyTo(s.Commands);
+        list.Points.CopyTo(s.Points);
+        s.Count = cmds.Length;
+        s.Origin = origin;
         int depth = 0;
-        clips[0] = new RectF(0f, 0f, width, height);
+        var rects = clipRects;
+        rects[0] = new RectF(-origin.X, -origin.Y, width, height);
+        clips[0] = Scissor(new RectF(0f, 0f, width, height));
+        int paint = 0;
         for (int i = 0; i < cmds.Length; i++)
         {
-            ref var e = ref current[i];
-            e.Command = cmds[i];
-            Offset(ref e.Command, origin);
-            // Clips nest as the renderer nests them: rectangles intersected, then widened to whole pixels.
-            if (e.Command.Kind == DrawKind.PushClip)
+            ref readonly var c = ref s.Commands[i];
+            s.Bounds[i] = default;
+            // Clips nest as the renderer nests them: rectangles intersected, then widened to whole pixels. They paint
+            // nothing themselves; what they change is each painting command's clip.
+            if (c.Kind == DrawKind.PushClip)
             {
-                var r = e.Command.Rect.Intersect(clips[depth]);
-                if (depth + 1 < clips.Length)
-                    clips[++depth] = r;
+                var r = c.Rect.Intersect(rects[depth]);
+                if (depth + 1 < rects.Length)
+                {
+                    rects[++depth] = r;
+                    clips[depth] = Scissor(new RectF(r.X + origin.X, r.Y + origin.Y, r.Width, r.Height));
+                }
+                s.Clips[i] = clips[depth];
+                continue;
             }
-            else if (e.Command.Kind == DrawKind.PopClip && depth > 0)
+            if (c.Kind == DrawKind.PopClip)
             {
-                depth--;
+                if (depth > 0)
+                    depth--;
+                s.Clips[i] = clips[depth];
+                continue;
             }
-            e.Clip = Scissor(clips[depth]);
-            e.Hash = Hash(e, currentPoints);
-            currentHashes[i] = e.Hash;
-            e.Bounds = default;
+            var clip = clips[depth];
+            s.Clips[i] = clip;
+            s.Paint[paint] = i;
+            s.PaintHash[paint] = Hash(c, clip, s.Points);
+            paint++;
         }
-        currentCount = cmds.Length;
-    }
-
-    private static void Offset(ref DrawCommand c, Vector2 o)
-    {
-        c.Rect = new RectF(c.Rect.X + o.X, c.Rect.Y + o.Y, c.Rect.Width, c.Rect.Height);
-        c.A += o;
-        c.B += o;
+        s.PaintCount = paint;
+        s.Index();
     }
 
     /// <summary>The pixels a clip rectangle lets through, exactly as the renderer sets its scissor.</summary>
@@ -159,107 +162,147 @@ public sealed class DamageTracker
         return new PixelRect(x, y, x + (int)MathF.Ceiling(r.Width), y + (int)MathF.Ceiling(r.Height));
     }
 
+    /// <summary>
+    /// Pairs the painting commands of the two lists in order; what stays unpaired is damage, old place and new. Any
+    /// pairing in order is sound (a pixel outside the damage meets the same commands in the same order), so the
+    /// search only decides how much is found unchanged.
+    /// </summary>
     private void Match()
     {
-        DamagedPixels = 0;
+        var p = previous;
+        var c = current;
         int i = 0, j = 0;
-        while (i < previousCount || j < currentCount)
+        while (i < p.PaintCount && j < c.PaintCount)
         {
-            if (i < previousCount && j < currentCount && Same(i, j))
+            if (p.PaintHash[i] == c.PaintHash[j] && Same(p.Paint[i], c.Paint[j]))
             {
-                current[j].Bounds = previous[i].Bounds;
+                c.Bounds[c.Paint[j]] = p.Bounds[p.Paint[i]];
                 i++;
                 j++;
                 continue;
             }
-            // Look for the nearest pair that matches again; what lies before it in either list has changed.
-            int skipOld = previousCount - i, skipNew = currentCount - j;
-            bool found = false;
-            for (int step = 1; step <= LookAhead && !found; step++)
-            {
-                for (int a = 0; a <= step; a++)
-                {
-                    int b = step - a;
-                    if (i + a < previousCount && j + b < currentCount && previousHashes[i + a] == currentHashes[j + b] && Same(i + a, j + b))
-                    {
-                        skipOld = a;
-                        skipNew = b;
-                        found = true;
-                        break;
-                    }
-                }
-            }
-            if (!found)
-            {
-                // No resync near: take one command of each as changed in place and try again after them.
-                skipOld = Math.Min(1, previousCount - i);
-                skipNew = Math.Min(1, currentCount - j);
-            }
+            // The nearest place where the old command shows again (commands were inserted before it), or the new one
+            // showed before (commands were dropped); else the two changed in place.
+            int inserted = Find(c, j, p, i, old: false);
+            int dropped = Find(p, i, c, j, old: true);
+            int skipOld = 1, skipNew = 1;
+            if (inserted > 0 && (dropped < 0 || inserted <= dropped))
+                (skipOld, skipNew) = (0, inserted);
+            else if (dropped > 0)
+                (skipOld, skipNew) = (dropped, 0);
             for (int k = 0; k < skipOld; k++)
-                Mark(previous[i + k].Bounds);
+                grid.Mark(p.Bounds[p.Paint[i + k]]);
             for (int k = 0; k < skipNew; k++)
-            {
-                ref var e = ref current[j + k];
-                e.Bounds = Measure(e);
-                Mark(e.Bounds);
-            }
+                MarkNew(c.Paint[j + k]);
             i += skipOld;
             j += skipNew;
         }
-        Full = false;
+        for (; i < p.PaintCount; i++)
+            grid.Mark(p.Bounds[p.Paint[i]]);
+        for (; j < c.PaintCount; j++)
+            MarkNew(c.Paint[j]);
     }
 
+    private void MarkNew(int index)
+    {
+        var b = Measure(current, index);
+        current.Bounds[index] = b;
+        grid.Mark(b);
+    }
+
+    /// <summary>
+    /// How far past <paramref name="at"/> in <paramref name="list"/> the command <paramref name="other"/>[<paramref name="from"/>]
+    /// shows again, or -1 when it does not.
+    /// </summary>
+    private int Find(Snapshot list, int at, Snapshot other, int from, bool old)
+    {
+        int hash = other.PaintHash[from];
+        int steps = 0;
+        for (int k = list.Head(hash); k >= 0 && steps < MaxChain; k = list.Next[k], steps++)
+        {
+            if (k <= at || list.PaintHash[k] != hash)
+                continue;
+            if (!(old ? Same(list.Paint[k], other.Paint[from]) : Same(other.Paint[from], list.Paint[k])))
+                continue;
+            int skip = k - at;
+            bool sure = skip <= SureSkip || k + 1 >= list.PaintCount || from + 1 >= other.PaintCount
+                || (old ? Same(list.Paint[k + 1], other.Paint[from + 1]) : Same(other.Paint[from + 1], list.Paint[k + 1]));
+            if (sure)
+                return skip;
+        }
+        return -1;
+    }
+
+    /// <summary>Whether command <paramref name="i"/> of the last list paints exactly as command <paramref name="j"/> of this one.</summary>
     private bool Same(int i, int j)
     {
-        ref readonly var p = ref previous[i];
-        ref readonly var c = ref current[j];
-        if (p.Hash != c.Hash || p.Clip != c.Clip)
+        var p = previous;
+        var q = current;
+        if (p.Clips[i] != q.Clips[j])
             return false;
-        ref readonly var a = ref p.Command;
-        ref readonly var b = ref c.Command;
+        ref readonly var a = ref p.Commands[i];
+        ref readonly var b = ref q.Commands[j];
         if (a.Kind != b.Kind || a.Rect != b.Rect || a.A != b.A || a.B != b.B || a.Radius != b.Radius || a.Thickness != b.Thickness
             || a.Size != b.Size || a.Color != b.Color || a.Align != b.Align || a.PointCount != b.PointCount
             || !string.Equals(a.Text, b.Text, StringComparison.Ordinal))
             return false;
         if (a.Kind == DrawKind.Polygon)
         {
-            for (int k = 0; k < a.PointCount; k++)
+            var pa = p.Points.AsSpan(a.PointStart, a.PointCount);
+            var pb = q.Points.AsSpan(b.PointStart, b.PointCount);
+            for (int k = 0; k < pa.Length; k++)
             {
-                if (previousPoints[a.PointStart + k] != currentPoints[b.PointStart + k])
+                if (pa[k] != pb[k])
                     return false;
             }
         }
         return true;
     }
 
-    private static int Hash(in Entry e, Vector2[] points)
+    // Equal commands hash equal: every field Same compares goes in, with -0 taken as 0.
+    private static int Hash(in DrawCommand c, PixelRect clip, Vector2[] points)
     {
-        ref readonly var c = ref e.Command;
-        var h = new HashCode();
-        h.Add(c.Kind);
-        h.Add(c.Rect);
-        h.Add(c.A);
-        h.Add(c.B);
-        h.Add(c.Radius);
-        h.Add(c.Thickness);
-        h.Add(c.Size);
-        h.Add(c.Color);
-        h.Add(c.Align);
-        h.Add(e.Clip);
+        uint h = Mix(0x165667B1u, (uint)c.Kind);
+        h = Mix(h, c.Rect.X);
+        h = Mix(h, c.Rect.Y);
+        h = Mix(h, c.Rect.Width);
+        h = Mix(h, c.Rect.Height);
+        h = Mix(h, c.A.X);
+        h = Mix(h, c.A.Y);
+        h = Mix(h, c.B.X);
+        h = Mix(h, c.B.Y);
+        h = Mix(h, c.Radius);
+        h = Mix(h, c.Thickness);
+        h = Mix(h, c.Size);
+        h = Mix(h, c.Color.R);
+        h = Mix(h, c.Color.G);
+        h = Mix(h, c.Color.B);
+        h = Mix(h, c.Color.A);
+        h = Mix(h, (uint)c.Align);
+        h = Mix(h, (uint)clip.X0);
+        h = Mix(h, (uint)clip.Y0);
+        h = Mix(h, (uint)clip.X1);
+        h = Mix(h, (uint)clip.Y1);
         if (c.Text != null)
-            h.Add(string.GetHashCode(c.Text.AsSpan()));
+            h = Mix(h, (uint)string.GetHashCode(c.Text.AsSpan()));
         if (c.Kind == DrawKind.Polygon)
         {
-            for (int k = 0; k < c.PointCount; k++)
-                h.Add(points[c.PointStart + k]);
+            foreach (var q in points.AsSpan(c.PointStart, c.PointCount))
+                h = Mix(Mix(h, q.X), q.Y);
         }
-        return h.ToHashCode();
+        return (int)h;
     }
 
+    private static uint Mix(uint h, float v) => Mix(h, BitConverter.SingleToUInt32Bits(v + 0f));
+
+    private static uint Mix(uint h, uint v) => BitOperations.RotateLeft(h + v * 0x85EBCA77u, 13) * 0x9E3779B1u;
+
     /// <summary>The pixels a command can touch, clipped to the clip it draws under.</summary>
-    private PixelRect Measure(in Entry e)
+    private PixelRect Measure(Snapshot s, int index)
     {
-        ref readonly var c = ref e.Command;
+        ref readonly var c = ref s.Commands[index];
+        var clip = s.Clips[index];
+        var o = s.Origin;
         float x0, y0, x1, y1;
         // Past the geometric edge: a pixel of anti-aliasing and a pixel of rounding, more for strokes.
         float m = 2f;
@@ -284,11 +327,12 @@ public sealed class DamageTracker
             }
             case DrawKind.Line:
                 (x0, y0, x1, y1) = (MathF.Min(c.A.X, c.B.X), MathF.Min(c.A.Y, c.B.Y), MathF.Max(c.A.X, c.B.X), MathF.Max(c.A.Y, c.B.Y));
-                m += c.Thickness;
+                // A stroke reaches half its width past its ends and sides, a square or round cap included.
+                m += MathF.Max(0f, c.Thickness) / 2f;
                 break;
             case DrawKind.Polygon:
             {
-                var p = currentPoints.AsSpan(c.PointStart, c.PointCount);
+                var p = s.Points.AsSpan(c.PointStart, c.PointCount);
                 (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
                 foreach (var q in p)
                 {
@@ -320,144 +364,64 @@ public sealed class DamageTracker
                 return default;
         }
         if (!(float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1) && float.IsFinite(m)))
-            return e.Clip;
+            return clip;
+        x0 += o.X;
+        x1 += o.X;
+        y0 += o.Y;
+        y1 += o.Y;
         var box = new PixelRect(
             (int)Math.Clamp(MathF.Floor(x0 - m), -1e6f, 1e6f), (int)Math.Clamp(MathF.Floor(y0 - m), -1e6f, 1e6f),
             (int)Math.Clamp(MathF.Ceiling(x1 + m), -1e6f, 1e6f), (int)Math.Clamp(MathF.Ceiling(y1 + m), -1e6f, 1e6f));
-        return box.Intersect(e.Clip);
+        return box.Intersect(clip);
     }
 
-    private void Mark(PixelRect r)
+    /// <summary>One frame's list as the tracker keeps it: the commands and points copied, each command's clip and bounds.</summary>
+    private sealed class Snapshot
     {
-        r = r.Intersect(new PixelRect(0, 0, width, height));
-        if (r.IsEmpty)
-            return;
-        int c0 = r.X0 / TileSize, c1 = (r.X1 - 1) / TileSize, r0 = r.Y0 / TileSize, r1 = (r.Y1 - 1) / TileSize;
-        for (int y = r0; y <= r1; y++)
+        public DrawCommand[] Commands = new DrawCommand[1024];
+        public Vector2[] Points = new Vector2[1024];
+        public PixelRect[] Clips = new PixelRect[1024];
+        public PixelRect[] Bounds = new PixelRect[1024];
+        // The painting commands (clips left out) in order, and their hashes.
+        public int[] Paint = new int[1024];
+        public int[] PaintHash = new int[1024];
+        // The painting commands by hash: the first of a bucket, then each one's next in the bucket, in list order.
+        private int[] heads = new int[2048];
+        public int[] Next = new int[1024];
+        public int Count;
+        public int PaintCount;
+        public Vector2 Origin;
+
+        public void Ensure(int commands, int points)
         {
-            for (int x = c0; x <= c1; x++)
-                tiles[y * columns + x] = true;
-        }
-    }
-
-    private void MarkAll()
-    {
-        Full = true;
-        rects[0] = new PixelRect(0, 0, width, height);
-        RectCount = 1;
-        DamagedPixels = (long)width * height;
-    }
-
-    /// <summary>Runs of damaged tiles per row, stacked where rows repeat the same run, then merged down to the limit.</summary>
-    private void BuildRects()
-    {
-        // Runs of the row above that can still grow downwards sit at the start of 'runs', the new row's after them.
-        int open = 0;
-        RectCount = 0;
-        for (int y = 0; y <= rows; y++)
-        {
-            int count = 0;
-            if (y < rows)
+            if (Commands.Length < commands)
             {
-                for (int x = 0; x < columns; x++)
-                {
-                    if (!tiles[y * columns + x])
-                        continue;
-                    int start = x;
-                    while (x + 1 < columns && tiles[y * columns + x + 1])
-                        x++;
-                    runs[open + count++] = new PixelRect(start, y, x + 1, y + 1);
-                }
+                int n = Math.Max(commands, Commands.Length * 2);
+                Commands = new DrawCommand[n];
+                Clips = new PixelRect[n];
+                Bounds = new PixelRect[n];
+                Paint = new int[n];
+                PaintHash = new int[n];
+                Next = new int[n];
+                heads = new int[2 * int.Max(2048, (int)BitOperations.RoundUpToPowerOf2((uint)n))];
             }
-            for (int k = 0; k < open; k++)
-            {
-                var r = runs[k];
-                int same = -1;
-                for (int n = 0; n < count; n++)
-                {
-                    var s = runs[open + n];
-                    if (s.X0 == r.X0 && s.X1 == r.X1)
-                    {
-                        same = n;
-                        break;
-                    }
-                }
-                if (same >= 0)
-                {
-                    runs[open + same] = runs[open + same] with { Y0 = r.Y0 };
-                }
-                else
-                {
-                    Close(r);
-                }
-            }
-            // The new row's runs become the open ones.
-            for (int n = 0; n < count; n++)
-                runs[n] = runs[open + n];
-            open = count;
+            if (Points.Length < points)
+                Points = new Vector2[Math.Max(points, Points.Length * 2)];
         }
 
-        Disjoin();
-        long pixels = 0;
-        for (int k = 0; k < RectCount; k++)
+        public void Index()
         {
-            var t = rects[k];
-            rects[k] = new PixelRect(t.X0 * TileSize, t.Y0 * TileSize, Math.Min(width, t.X1 * TileSize), Math.Min(height, t.Y1 * TileSize));
-            pixels += rects[k].Area;
-        }
-        DamagedPixels = pixels;
-    }
-
-    private void Close(PixelRect r)
-    {
-        if (RectCount < MaxRects)
-        {
-            rects[RectCount++] = r;
-            return;
-        }
-        // Full: merge the new one into the rectangle that grows least by taking it in.
-        int best = 0;
-        long bestGrowth = long.MaxValue;
-        for (int k = 0; k < RectCount; k++)
-        {
-            long growth = rects[k].Union(r).Area - rects[k].Area;
-            if (growth < bestGrowth)
+            Array.Fill(heads, -1);
+            int mask = heads.Length - 1;
+            for (int k = PaintCount - 1; k >= 0; k--)
             {
-                bestGrowth = growth;
-                best = k;
+                ref int head = ref heads[PaintHash[k] & mask];
+                Next[k] = head;
+                head = k;
             }
         }
-        rects[best] = rects[best].Union(r);
-    }
 
-    /// <summary>Merges overlapping rectangles until none overlap: a pixel drawn in two passes would blend twice.</summary>
-    private void Disjoin()
-    {
-        bool merged = true;
-        while (merged)
-        {
-            merged = false;
-            for (int a = 0; a < RectCount && !merged; a++)
-            {
-                for (int b = a + 1; b < RectCount; b++)
-                {
-                    if (rects[a].Overlaps(rects[b]))
-                    {
-                        rects[a] = rects[a].Union(rects[b]);
-                        rects[b] = rects[--RectCount];
-                        merged = true;
-                        break;
-                    }
-                }
-            }
-        }
-    }
-
-    private struct Entry
-    {
-        public DrawCommand Command;
-        public PixelRect Clip;
-        public PixelRect Bounds;
-        public int Hash;
+        /// <summary>The first painting command in the bucket of <paramref name="hash"/>, or -1.</summary>
+        public int Head(int hash) => heads[hash & (heads.Length - 1)];
     }
 }

@@ -5,13 +5,18 @@ namespace Hammerworks.Desktop;
 /// <summary>
 /// The kept frame: a texture of the view's size that frames are drawn into and that is copied into the window
 /// each frame. Where the system GL library is at hand the texture holds the window's own pixel layout (blue first)
-/// and the copy is a framebuffer blit, which software GL does as a plain memory copy; elsewhere it is Raylib's
-/// render texture, copied as an unblended textured quad.
+/// and the copy is a framebuffer blit; elsewhere it is Raylib's render texture, copied as an unblended textured quad.
+/// Under software GL with sub-buffer copies (see <see cref="WindowSubBuffer"/>) the window's back buffer is never
+/// swapped, so it keeps the frame before: only the part that changed is copied in and shown.
 /// </summary>
 public sealed unsafe class FrameTexture : IDisposable
 {
     private RenderTexture2D target;
     private bool blits;
+    private bool decided;
+    private WindowSubBuffer? subBuffer;
+    // Where the back buffer last received the whole texture; it holds the kept frame only while that stands.
+    private (int X, int Y, int WindowWidth, int WindowHeight, int Width, int Height)? copiedWhole;
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
@@ -23,6 +28,11 @@ public sealed unsafe class FrameTexture : IDisposable
     /// <summary>Makes the texture <paramref name="width"/> x <paramref name="height"/>; true when it was (re)made, its pixels unknown.</summary>
     public bool Ensure(int width, int height)
     {
+        if (!decided)
+        {
+            decided = true;
+            subBuffer = WindowSubBuffer.Open();
+        }
         if (target.Id != 0 && Width == width && Height == height)
             return false;
         Unload();
@@ -61,10 +71,25 @@ public sealed unsafe class FrameTexture : IDisposable
 
     /// <summary>
     /// Copies the texture pixel for pixel into the window with its top-left corner at (<paramref name="x"/>,
-    /// <paramref name="y"/>); the batch must be empty and no scissor set.
+    /// <paramref name="y"/>); the batch must be empty and no scissor set. Where the back buffer still holds the frame
+    /// before, only <paramref name="changed"/> (texture pixels) is copied. Returns the window pixels to show.
     /// </summary>
-    public void CopyTo(int x, int y, int windowHeight, BatchCounter counter)
+    public PixelRect CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, BatchCounter counter)
     {
+        var whole = new PixelRect(0, 0, windowWidth, windowHeight);
+        if (subBuffer != null && blits)
+        {
+            var place = (x, y, windowWidth, windowHeight, Width, Height);
+            if (copiedWhole == place && !changed.IsEmpty)
+            {
+                var area = changed.Intersect(new PixelRect(0, 0, Width, Height));
+                Blit(area, x, y, windowHeight);
+                return new PixelRect(area.X0 + x, area.Y0 + y, area.X1 + x, area.Y1 + y);
+            }
+            Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
+            copiedWhole = place;
+            return whole;
+        }
         if (blits)
         {
             // Both were drawn top row first through the same projection, so the rows need no flip; GL counts y upwards.
@@ -73,14 +98,54 @@ public sealed unsafe class FrameTexture : IDisposable
             GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
             GlCalls.BlitFramebuffer(0, 0, Width, Height, x, y0, x + Width, y0 + Height, GlCalls.ColorBufferBit, GlCalls.Nearest);
             GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
-            return;
+            return whole;
         }
         // A texture's rows run bottom-up: the source is read flipped. Unblended, so the kept alpha cannot tint it.
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), new System.Numerics.Vector2(x, y), Color.White);
         counter.Flush();
         Rlgl.EnableColorBlend();
+        return whole;
     }
+
+    /// <summary>Blits <paramref name="area"/> of the texture (y down) to the same place of the view at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    private void Blit(PixelRect area, int x, int y, int windowHeight)
+    {
+        if (area.IsEmpty)
+            return;
+        var (source, target) = BlitRects(area, x, y, windowHeight, Height);
+        GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, this.target.Id);
+        GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
+        GlCalls.BlitFramebuffer(source.X0, source.Y0, source.X1, source.Y1, target.X0, target.Y0, target.X1, target.Y1, GlCalls.ColorBufferBit, GlCalls.Nearest);
+        GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
+    }
+
+    /// <summary>
+    /// The GL rectangles (rows counted from the bottom) of a blit of <paramref name="area"/> (view pixels, y down) from a
+    /// texture <paramref name="height"/> rows high to a view at (<paramref name="x"/>, <paramref name="y"/>) of a window
+    /// <paramref name="windowHeight"/> rows high. The texture keeps the view's top row at its top, as the window does.
+    /// </summary>
+    public static (PixelRect Source, PixelRect Target) BlitRects(PixelRect area, int x, int y, int windowHeight, int height)
+    {
+        int y0 = windowHeight - y - height;
+        int s0 = height - area.Y1, s1 = height - area.Y0;
+        return (new PixelRect(area.X0, s0, area.X1, s1), new PixelRect(x + area.X0, y0 + s0, x + area.X1, y0 + s1));
+    }
+
+    /// <summary>
+    /// Shows the frame in the window: under sub-buffer copies only <paramref name="area"/> (window pixels, y down),
+    /// else the buffers are swapped.
+    /// </summary>
+    public void Present(PixelRect area, int windowHeight)
+    {
+        if (subBuffer != null)
+            subBuffer.Copy(area, windowHeight);
+        else
+            Raylib.SwapScreenBuffer();
+    }
+
+    /// <summary>The window's back buffer no longer holds the kept frame (something else was drawn there).</summary>
+    public void WindowOverdrawn() => copiedWhole = null;
 
     private void Unload()
     {

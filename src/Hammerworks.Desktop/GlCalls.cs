@@ -15,6 +15,9 @@ internal static partial class GlCalls
     public const int DrawFramebuffer = 0x8CA9;
     public const int ColorBufferBit = 0x4000;
     public const int Nearest = 0x2600;
+    public const int Renderer = 0x1F01;
+    public const int DoubleBuffer = 0x0C32;
+    public const int GlxScreen = 0x800C;
 
     /// <summary>Whether the calls are there: Linux's GL library, with framebuffer blits.</summary>
     public static bool Available { get; } = Probe();
@@ -33,6 +36,30 @@ internal static partial class GlCalls
             return false;
         }
     }
+
+    [LibraryImport(Library, EntryPoint = "glGetString")]
+    public static partial IntPtr GetString(int name);
+
+    [LibraryImport(Library, EntryPoint = "glGetIntegerv")]
+    public static partial void GetIntegerv(int name, out int value);
+
+    [LibraryImport(Library, EntryPoint = "glXGetCurrentDisplay")]
+    public static partial IntPtr GlxCurrentDisplay();
+
+    [LibraryImport(Library, EntryPoint = "glXGetCurrentDrawable")]
+    public static partial nuint GlxCurrentDrawable();
+
+    [LibraryImport(Library, EntryPoint = "glXGetCurrentContext")]
+    public static partial IntPtr GlxCurrentContext();
+
+    [LibraryImport(Library, EntryPoint = "glXQueryContext")]
+    public static partial int GlxQueryContext(IntPtr display, IntPtr context, int attribute, out int value);
+
+    [LibraryImport(Library, EntryPoint = "glXQueryExtensionsString")]
+    public static partial IntPtr GlxQueryExtensionsString(IntPtr display, int screen);
+
+    [LibraryImport(Library, EntryPoint = "glXGetProcAddressARB", StringMarshalling = StringMarshalling.Utf8)]
+    public static partial IntPtr GlxGetProcAddress(string name);
 
     [LibraryImport(Library, EntryPoint = "glBindTexture")]
     public static partial void BindTexture(int target, uint texture);

@@ -80,6 +80,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
     public double CopySeconds { get; private set; }
 
+    private PixelRect presentArea;
     private RectF drawnView;
     private int drawnWindowWidth;
     private int drawnWindowHeight;
@@ -126,10 +127,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // straight into the window.
         bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
         long painted;
+        presentArea = new PixelRect(0, 0, windowWidth, windowHeight);
         if (!keep)
         {
             // Straight into the window: the kept frame misses this one, so the next kept frame is drawn whole.
             frameValid = false;
+            frame.WindowOverdrawn();
             var whole = new PixelRect(0, 0, w, h);
             DrawArea(list, whole, o, ToRaylib(clearColor), cull: false);
             painted = whole.Area;
@@ -139,6 +142,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             counter.Count();
             Raylib.BeginTextureMode(frame.Target);
             var whole = new PixelRect(0, 0, w, h);
+            // What changed in the kept frame; empty when all of it is to be copied and shown.
+            var changed = default(PixelRect);
             if (!frameValid || damage.Full)
             {
                 DrawArea(list, whole, Vector2.Zero, ToRaylib(clearColor), cull: false);
@@ -148,7 +153,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             {
                 painted = 0;
                 foreach (var r in damage.Rects)
+                {
                     painted += r.Area;
+                    changed = changed.Union(r);
+                }
                 if (JoinsPasses)
                 {
                     DrawDamage(list, whole, ToRaylib(clearColor));
@@ -159,16 +167,21 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                         DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
                 }
             }
+            if (ForceDraw)
+                changed = default;
             counter.Count();
             Raylib.EndTextureMode();
             frameValid = true;
             double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
-            frame.CopyTo((int)view.X, (int)view.Y, windowHeight, counter);
+            presentArea = frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, counter);
             CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();
         LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);
     }
+
+    /// <summary>Shows the frame the last <see cref="Render"/> drew (only when it <see cref="Drew"/>), after anything read from the back buffer.</summary>
+    public void Present() => frame.Present(presentArea, drawnWindowHeight);
 
     /// <summary>The letterbox bars around the view go black; the view itself is covered whole every frame.</summary>
     private void ClearBars(RectF view)
@@ -197,8 +210,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scissor = default;
         SetScissor(area, o);
         // A scissored clear fills the area without shading a quad (fill rate is what software GL spends most on);
-        // the batch is empty here, so the clear cannot overtake a pending draw.
-        Raylib.ClearBackground(clear);
+        // the batch is empty here, so the clear cannot overtake a pending draw. Under an opaque panel it is not needed.
+        covers.BeginArea(area);
+        if (!covers.Hides(-1, area))
+            Raylib.ClearBackground(clear);
         Gather(list, area, cull);
         DrawSteps(list, o);
         smooth?.End();
@@ -217,10 +232,14 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scissor = default;
         foreach (var r in damage.Rects)
         {
+            covers.BeginArea(r);
+            if (covers.Hides(-1, r))
+                continue;
             SetScissor(r, Vector2.Zero);
             Raylib.ClearBackground(clear);
         }
         mask.Set(damage.Rects, viewWidth, viewHeight);
+        covers.BeginArea(view);
         onePass = true;
         Gather(list, view, cull: true);
         DrawSteps(list, Vector2.Zero);
@@ -232,14 +251,13 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
 
     /// <summary>
     /// Gathers the steps of the commands that reach <paramref name="area"/> (with <paramref name="cull"/>; all of them
-    /// without), skipping what a later opaque cover hides.
+    /// without), skipping what a later opaque cover hides (the covers begun for <paramref name="area"/>).
     /// </summary>
     private void Gather(DrawList list, PixelRect area, bool cull)
     {
         var cmds = list.Commands;
         clipDepth = 0;
         clipStack[0] = new RectF(0f, 0f, viewWidth, viewHeight);
-        covers.BeginArea(area);
         batcher.Clear();
         for (int i = 0; i < cmds.Length; i++)
         {

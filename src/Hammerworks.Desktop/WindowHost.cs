@@ -45,7 +45,7 @@ public static class WindowHost
         engine.Audio = RaylibAudio.Open();
 
         long frame = 0;
-        int undrawn = 0;
+        int sinceWhole = 0;
         int exit = 0;
         var starts = new SceneStartLog();
         // Unpaced frames would reach the game scene before the start-up warm-up is done; waiting for it first keeps
@@ -108,9 +108,9 @@ public static class WindowHost
                 bool last = (options.Frames is { } f && frame >= f) || (options.Seconds is { } sec && engine.Time.UnscaledTime >= sec);
                 if (!fixedStep || MustDraw(engine, options, script, frame))
                 {
-                    // A picture read from the back buffer needs the frame drawn there; an unchanged frame is still
-                    // presented now and then, for a window whose pixels the desktop dropped (uncovered, restored).
-                    renderer.ForceDraw = fixedStep || uncovered || undrawn >= RedrawUnchangedFrames
+                    // A picture read from the back buffer needs the whole frame there; a whole frame is also shown now
+                    // and then, for a window whose pixels the desktop dropped (uncovered, restored).
+                    renderer.ForceDraw = fixedStep || uncovered || ++sinceWhole >= WholeFrameEvery
                         || (script != null && script.DueScreenshots.Count > 0) || (last && options.Screenshot != null);
                     Raylib.BeginDrawing();
                     engine.Render();
@@ -128,14 +128,9 @@ public static class WindowHost
                         exit = 1;
                     // Nothing new drawn: the window keeps showing the last frame, with no copy and no swap.
                     if (renderer.Drew)
-                    {
-                        Raylib.SwapScreenBuffer();
-                        undrawn = 0;
-                    }
-                    else
-                    {
-                        undrawn++;
-                    }
+                        renderer.Present();
+                    if (renderer.ForceDraw)
+                        sinceWhole = 0;
                 }
                 else
                 {
@@ -160,8 +155,10 @@ public static class WindowHost
         return exit;
     }
 
-    /// <summary>Unchanged frames in a row left unpresented before one is presented anyway (half a second at 60 fps).</summary>
-    public const int RedrawUnchangedFrames = 30;
+    /// <summary>
+    /// Frames between two shown whole (half a second at 60 fps); in between only what changed is shown, or nothing.
+    /// </summary>
+    public const int WholeFrameEvery = 30;
 
     /// <summary>Game seconds drawn before each picture in a fixed-step run, so what animates into it has been drawn as a player saw it.</summary>
     public const float DrawnBeforePicture = 1f;

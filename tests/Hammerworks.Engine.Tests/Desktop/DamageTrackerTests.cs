@@ -123,6 +123,54 @@ public class DamageTrackerTests
     }
 
     [Fact]
+    public void A_long_run_of_new_commands_leaves_what_follows_it_unchanged()
+    {
+        void Tail(DrawList l)
+        {
+            for (int i = 0; i < 30; i++)
+                l.FillRect(new RectF(200 + i % 5 * 20, 20 + i / 5 * 20, 10, 10), Color.Green);
+        }
+        var t = Settled(Scene(Tail));
+        // A window of a few hundred commands opens before the tail, as a popup's list does.
+        t.Update(Scene(l =>
+        {
+            for (int i = 0; i < 300; i++)
+                l.FillCircle(new Vector2(20 + i % 10 * 8, 300 + i / 10 * 5), 2, Color.Yellow);
+            Tail(l);
+        }), Vector2.Zero, W, H);
+        Assert.True(Covered(t, 20, 300, 90, 440), "the new run");
+        Assert.False(Touched(t, 196, 16, 294, 134), "the tail after it");
+    }
+
+    [Fact]
+    public void Damage_is_trimmed_to_the_pixels_it_reaches_and_near_pieces_share_one_pass()
+    {
+        // A belt of small marks moving by a hair: the repaint covers their rows, not the whole tiles they touch.
+        DrawList Belt(float shift) => Scene(l =>
+        {
+            for (int i = 0; i < 12; i++)
+                l.FillTriangle(new Vector2(10 + i * 25 + shift, 205), new Vector2(20 + i * 25 + shift, 211), new Vector2(10 + i * 25 + shift, 217), Color.Yellow);
+        });
+        var t = Settled(Belt(0f));
+        t.Update(Belt(0.5f), Vector2.Zero, W, H);
+        Assert.True(Covered(t, 10, 205, 296, 217));
+        foreach (var r in t.Rects)
+            Assert.InRange(r.Y0, 200, 205);
+        Assert.InRange(t.DamagedPixels, 1, 300L * 20);
+        // Pieces a few pixels apart are one pass; pieces far apart are two.
+        Assert.Equal(1, t.RectCount);
+
+        void Far(DrawList l, float x)
+        {
+            l.FillCircle(new Vector2(x, 20), 4, Color.Red);
+            l.FillCircle(new Vector2(x + 200, 440), 4, Color.Red);
+        }
+        t = Settled(Scene(l => Far(l, 20f)));
+        t.Update(Scene(l => Far(l, 21f)), Vector2.Zero, W, H);
+        Assert.Equal(2, t.RectCount);
+    }
+
+    [Fact]
     public void Two_overlapping_shapes_that_swap_order_damage_their_overlap()
     {
         void A(DrawList l) => l.FillRect(new RectF(50, 50, 40, 40), Color.Red);
@@ -187,5 +235,170 @@ public class DamageTrackerTests
         t.Update(Scene(), Vector2.Zero, W + 10, H);
         t.Update(Scene(l => l.FillCircle(new Vector2(float.NaN, 5), 3, Color.Red)), Vector2.Zero, W + 10, H);
         Assert.Equal((long)(W + 10) * H, t.DamagedPixels);
+    }
+
+    // A model of the screen: each pixel holds the sequence of commands that paint it (their geometry alone, no
+    // margins), folded into one number. Where two frames' sequences differ, the pixel may look different and must
+    // be repainted; the tracker may repaint more, never less.
+    private static ulong[] Painted(DrawList list, int w, int h)
+    {
+        var px = new ulong[w * h];
+        var clips = new Stack<PixelRect>();
+        var clip = new PixelRect(0, 0, w, h);
+        var points = list.Points;
+        foreach (var c in list.Commands)
+        {
+            if (c.Kind == DrawKind.PushClip)
+            {
+                clips.Push(clip);
+                clip = DamageTracker.Scissor(c.Rect).Intersect(clip);
+                continue;
+            }
+            if (c.Kind == DrawKind.PopClip)
+            {
+                clip = clips.Count > 0 ? clips.Pop() : clip;
+                continue;
+            }
+            var id = new HashCode();
+            id.Add(c.Kind);
+            id.Add(c.Rect);
+            id.Add(c.A);
+            id.Add(c.B);
+            id.Add(c.Radius);
+            id.Add(c.Thickness);
+            id.Add(c.Size);
+            id.Add(c.Color);
+            id.Add(c.Text);
+            id.Add(clip);
+            float x0, y0, x1, y1;
+            switch (c.Kind)
+            {
+                case DrawKind.Circle:
+                    (x0, y0, x1, y1) = (c.A.X - c.Radius, c.A.Y - c.Radius, c.A.X + c.Radius, c.A.Y + c.Radius);
+                    break;
+                case DrawKind.Line:
+                    float t = c.Thickness / 2f;
+                    (x0, y0, x1, y1) = (MathF.Min(c.A.X, c.B.X) - t, MathF.Min(c.A.Y, c.B.Y) - t, MathF.Max(c.A.X, c.B.X) + t, MathF.Max(c.A.Y, c.B.Y) + t);
+                    break;
+                case DrawKind.Polygon:
+                    (x0, y0, x1, y1) = (float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+                    foreach (var q in points.Slice(c.PointStart, c.PointCount))
+                    {
+                        id.Add(q);
+                        (x0, y0, x1, y1) = (MathF.Min(x0, q.X), MathF.Min(y0, q.Y), MathF.Max(x1, q.X), MathF.Max(y1, q.Y));
+                    }
+                    break;
+                case DrawKind.Text:
+                    float width = c.Text!.Length * 10f;
+                    (x0, y0, x1, y1) = (c.A.X - width / 2f, c.A.Y - c.Size / 2f, c.A.X + width / 2f, c.A.Y + c.Size / 2f);
+                    break;
+                default:
+                    (x0, y0, x1, y1) = (c.Rect.X, c.Rect.Y, c.Rect.XMax, c.Rect.YMax);
+                    break;
+            }
+            var box = new PixelRect((int)MathF.Floor(x0), (int)MathF.Floor(y0), (int)MathF.Ceiling(x1), (int)MathF.Ceiling(y1)).Intersect(clip);
+            ulong code = (uint)id.ToHashCode() | 1UL << 40;
+            for (int y = box.Y0; y < box.Y1; y++)
+            {
+                for (int x = box.X0; x < box.X1; x++)
+                    px[y * w + x] = px[y * w + x] * 0x9E3779B97F4A7C15UL + code;
+            }
+        }
+        return px;
+    }
+
+    private sealed record Item(DrawKind Kind, Vector2 At, float Size, Color Color, string? Text = null);
+
+    private static Color RandomColor(Random rng) => new((float)rng.NextDouble(), (float)rng.NextDouble(), (float)rng.NextDouble(), rng.Next(2) == 0 ? 1f : 0.5f);
+
+    private static Item RandomItem(Random rng, int w, int h)
+    {
+        var kinds = new[] { DrawKind.Rect, DrawKind.RoundedRect, DrawKind.Circle, DrawKind.Line, DrawKind.Polygon, DrawKind.Text };
+        var kind = kinds[rng.Next(kinds.Length)];
+        var at = new Vector2(rng.Next(-10, w + 10) + (float)rng.NextDouble(), rng.Next(-10, h + 10) + (float)rng.NextDouble());
+        return new Item(kind, at, rng.Next(1, 30) + 0.5f, RandomColor(rng), kind == DrawKind.Text ? "t" + rng.Next(100) : null);
+    }
+
+    private static void Emit(DrawList l, Item it)
+    {
+        var (p, s) = (it.At, it.Size);
+        switch (it.Kind)
+        {
+            case DrawKind.Rect: l.FillRect(new RectF(p.X, p.Y, s, s * 0.7f), it.Color); break;
+            case DrawKind.RoundedRect: l.FillRoundedRect(new RectF(p.X, p.Y, s * 1.5f, s), s / 4f, it.Color); break;
+            case DrawKind.Circle: l.FillCircle(p, s / 2f, it.Color); break;
+            case DrawKind.Line: l.Line(p, p + new Vector2(s, s / 3f), s / 5f, it.Color); break;
+            case DrawKind.Polygon: l.FillTriangle(p, p + new Vector2(s, 0), p + new Vector2(s / 2f, s), it.Color); break;
+            default: l.Text(it.Text!, p, s, it.Color); break;
+        }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void Every_pixel_that_paints_differently_is_repainted_whatever_the_list_does(int seed)
+    {
+        const int w = 200, h = 150;
+        var rng = new Random(seed);
+        var items = new List<Item>();
+        for (int i = 0; i < 120; i++)
+            items.Add(RandomItem(rng, w, h));
+        var clip = new RectF(40, 30, 80, 60);
+        DrawList Build()
+        {
+            var l = new DrawList();
+            l.FillRect(new RectF(0, 0, w, h), Color.Gray);
+            for (int i = 0; i < items.Count; i++)
+            {
+                // A window of the list draws clipped, as a scrolled panel does.
+                if (i == items.Count / 3)
+                    l.PushClip(clip);
+                Emit(l, items[i]);
+                if (i == items.Count / 2)
+                    l.PopClip();
+            }
+            return l;
+        }
+        var t = new DamageTracker((text, size) => text.Length * 10f);
+        var before = Build();
+        t.Update(before, Vector2.Zero, w, h);
+        var oldPixels = Painted(before, w, h);
+        for (int frame = 0; frame < 40; frame++)
+        {
+            // Each frame a few things happen anywhere in the list: moves by a pixel or by a hair, new colours,
+            // commands dropped, inserted alone or as a long run, swapped, repeated, and the clip changes.
+            for (int n = rng.Next(1, 6); n > 0; n--)
+            {
+                int k = rng.Next(items.Count);
+                switch (rng.Next(9))
+                {
+                    case 0: items[k] = items[k] with { At = items[k].At + new Vector2(rng.Next(-3, 4), rng.Next(-3, 4)) }; break;
+                    case 1: items[k] = items[k] with { At = items[k].At + new Vector2(0.001f, 0f) }; break;
+                    case 2: items[k] = items[k] with { Color = RandomColor(rng) }; break;
+                    case 3: if (items.Count > 20) items.RemoveAt(k); break;
+                    case 4: items.Insert(k, RandomItem(rng, w, h)); break;
+                    case 5: for (int r = rng.Next(20, 300); r > 0; r--) items.Insert(k, RandomItem(rng, w, h)); break;
+                    case 6: if (k + 1 < items.Count) (items[k], items[k + 1]) = (items[k + 1], items[k]); break;
+                    case 7: items.Insert(k, items[k]); break;
+                    default: clip = new RectF(rng.Next(0, 100), rng.Next(0, 80), rng.Next(10, 100), rng.Next(10, 70)); break;
+                }
+            }
+            if (items.Count > 400)
+                items.RemoveRange(0, items.Count - 400);
+            var after = Build();
+            t.Update(after, Vector2.Zero, w, h);
+            var newPixels = Painted(after, w, h);
+            for (int y = 0; y < h; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    if (oldPixels[y * w + x] != newPixels[y * w + x])
+                        Assert.True(t.Full || Covered(t, x, y, x + 1, y + 1), $"frame {frame}: pixel ({x}, {y}) changed but is not repainted");
+                }
+            }
+            oldPixels = newPixels;
+        }
     }
 }
