@@ -202,8 +202,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         scissor = default;
         SetScissor(area, o);
         // A scissored clear fills the area without shading a quad (fill rate is what software GL spends most on);
-        // the batch is empty here, so the clear cannot overtake a pending draw.
-        Raylib.ClearBackground(clear);
+        // the batch is empty here, so the clear cannot overtake a pending draw. Under an opaque panel it is not needed.
+        if (!covers.Hides(-1, area))
+            Raylib.ClearBackground(clear);
         batcher.Clear();
         for (int i = 0; i < cmds.Length; i++)
         {

@@ -65,4 +65,15 @@ public class OpaqueCoversTests
         Assert.True(covers.Hides(0, damage.Bounds(0)));
         Assert.False(covers.Hides(1, damage.Bounds(1)));
     }
+
+    [Fact]
+    public void The_clear_before_everything_is_needed_only_where_no_cover_paints_every_pixel()
+    {
+        var list = new DrawList();
+        list.FillRect(new RectF(0, 0, 300, 200), Color.Gray);
+        list.FillRect(new RectF(0, 0, W, H), Color.Blue.WithAlpha(0.5f));
+        var (covers, _) = Build(list);
+        Assert.True(covers.Hides(-1, new PixelRect(10, 10, 300, 200)));
+        Assert.False(covers.Hides(-1, new PixelRect(10, 10, 301, 200)), "past the panel's edge");
+    }
 }
