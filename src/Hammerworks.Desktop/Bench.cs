@@ -60,7 +60,7 @@ public static class Bench
     /// <summary>
     /// In the window: the game scene with the four full lines and every HUD, drawn as fast as the machine goes (no
     /// frame-rate cap, no vsync) for a few seconds; the median and 99th-percentile frame time, the GL's draw calls,
-    /// vertices and repainted share of the view per frame; then the same scene at 60 frames a second, with the CPU
+    /// vertices and repainted share of the view per frame, what presenting costs; then the same scene at 60 frames a second, with the CPU
     /// time the whole process (the GL's own threads included) takes of one core.
     /// </summary>
     public static int RunWindowed()
@@ -158,25 +158,25 @@ public static class Bench
     private static void WindowFrame(GameEngine engine, FontAtlas fonts, RaylibRenderer renderer, FramePacer? pacer, PresentCost? cost)
     {
         pacer?.BeginFrame();
-        renderer.ForceDraw = ++sinceWhole >= WindowHost.WholeFrameEvery;
-        if (renderer.ForceDraw)
-            sinceWhole = 0;
+        renderer.ForceDraw = unchanged >= WindowHost.WholeFrameEvery;
         engine.Step(HeadlessHost.FrameTime);
         Raylib_cs.Raylib.BeginDrawing();
         engine.Render();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
         if (renderer.Drew)
         {
+            double shown = cost != null ? renderer.ShownShare : 0;
             cost?.BeginSwap();
             renderer.Present();
-            cost?.EndSwap(renderer.CopySeconds);
+            cost?.EndSwap(renderer.CopySeconds, shown);
         }
+        unchanged = renderer.Drew ? 0 : unchanged + 1;
         pacer?.Wait();
         Raylib_cs.Raylib.PollInputEvents();
         fonts.Refresh();
     }
 
-    private static int sinceWhole;
+    private static int unchanged;
 
     /// <summary>Runs a measurement in a fresh engine over a throw-away data folder, so the player's own save is never touched.</summary>
     private static string Isolated(Func<GameEngine, string> measure)

@@ -17,6 +17,16 @@ public sealed unsafe class FrameTexture : IDisposable
     private WindowSubBuffer? subBuffer;
     // Where the back buffer last received the whole texture; it holds the kept frame only while that stands.
     private (int X, int Y, int WindowWidth, int WindowHeight, int Width, int Height)? copiedWhole;
+    // What the next present shows of the back buffer (window pixels, y down): what changed, and a strip of the rest.
+    private PixelRect show;
+    private PixelRect strip;
+    private int stripRow;
+
+    /// <summary>
+    /// Frames over which a window shown by sub-buffer copies is shown whole again, a strip of rows a frame: pixels the
+    /// desktop dropped (an uncovered window) come back within half a second, and no frame pays for a whole copy.
+    /// </summary>
+    public const int RefreshFrames = 30;
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
@@ -72,23 +82,34 @@ public sealed unsafe class FrameTexture : IDisposable
     /// <summary>
     /// Copies the texture pixel for pixel into the window with its top-left corner at (<paramref name="x"/>,
     /// <paramref name="y"/>); the batch must be empty and no scissor set. Where the back buffer still holds the frame
-    /// before, only <paramref name="changed"/> (texture pixels) is copied. Returns the window pixels to show.
+    /// before, only <paramref name="changed"/> (texture pixels; empty for all of it) is copied, and a strip.
     /// </summary>
-    public PixelRect CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, BatchCounter counter)
+    public void CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, BatchCounter counter)
     {
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
+        show = whole;
+        strip = default;
         if (subBuffer != null && blits)
         {
             var place = (x, y, windowWidth, windowHeight, Width, Height);
+            var view = new PixelRect(0, 0, Width, Height);
             if (copiedWhole == place && !changed.IsEmpty)
             {
-                var area = changed.Intersect(new PixelRect(0, 0, Width, Height));
+                var area = changed.Intersect(view);
                 Blit(area, x, y, windowHeight);
-                return new PixelRect(area.X0 + x, area.Y0 + y, area.X1 + x, area.Y1 + y);
+                show = new PixelRect(area.X0 + x, area.Y0 + y, area.X1 + x, area.Y1 + y);
+                // The next strip of window rows, bars and all; its part of the view comes from the texture again.
+                int rows = (windowHeight + RefreshFrames - 1) / RefreshFrames;
+                if (stripRow >= windowHeight)
+                    stripRow = 0;
+                strip = new PixelRect(0, stripRow, windowWidth, Math.Min(windowHeight, stripRow + rows));
+                stripRow += rows;
+                Blit(new PixelRect(0, strip.Y0 - y, Width, strip.Y1 - y).Intersect(view), x, y, windowHeight);
+                return;
             }
-            Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
+            Blit(view, x, y, windowHeight);
             copiedWhole = place;
-            return whole;
+            return;
         }
         if (blits)
         {
@@ -98,14 +119,13 @@ public sealed unsafe class FrameTexture : IDisposable
             GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
             GlCalls.BlitFramebuffer(0, 0, Width, Height, x, y0, x + Width, y0 + Height, GlCalls.ColorBufferBit, GlCalls.Nearest);
             GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
-            return whole;
+            return;
         }
         // A texture's rows run bottom-up: the source is read flipped. Unblended, so the kept alpha cannot tint it.
         Rlgl.DisableColorBlend();
         Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), new System.Numerics.Vector2(x, y), Color.White);
         counter.Flush();
         Rlgl.EnableColorBlend();
-        return whole;
     }
 
     /// <summary>Blits <paramref name="area"/> of the texture (y down) to the same place of the view at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -132,20 +152,32 @@ public sealed unsafe class FrameTexture : IDisposable
         return (new PixelRect(area.X0, s0, area.X1, s1), new PixelRect(x + area.X0, y0 + s0, x + area.X1, y0 + s1));
     }
 
+    /// <summary>Window pixels the next <see cref="Present"/> shows (all of them when it swaps).</summary>
+    public long ShownPixels(int windowWidth, int windowHeight) =>
+        subBuffer == null ? (long)windowWidth * windowHeight : show.Area + strip.Area;
+
     /// <summary>
-    /// Shows the frame in the window: under sub-buffer copies only <paramref name="area"/> (window pixels, y down),
-    /// else the buffers are swapped.
+    /// Shows the frame in the window: under sub-buffer copies only what the last copy changed (all of it after a
+    /// whole copy or <see cref="WindowOverdrawn"/>), else the buffers are swapped.
     /// </summary>
-    public void Present(PixelRect area, int windowHeight)
+    public void Present(int windowHeight)
     {
-        if (subBuffer != null)
-            subBuffer.Copy(area, windowHeight);
-        else
+        if (subBuffer == null)
+        {
             Raylib.SwapScreenBuffer();
+            return;
+        }
+        subBuffer.Copy(show, windowHeight);
+        subBuffer.Copy(strip, windowHeight);
     }
 
-    /// <summary>The window's back buffer no longer holds the kept frame (something else was drawn there).</summary>
-    public void WindowOverdrawn() => copiedWhole = null;
+    /// <summary>The frame was drawn straight into the window, all of <paramref name="windowWidth"/> x <paramref name="windowHeight"/>: the back buffer no longer holds the kept frame.</summary>
+    public void WindowOverdrawn(int windowWidth, int windowHeight)
+    {
+        copiedWhole = null;
+        show = new PixelRect(0, 0, windowWidth, windowHeight);
+        strip = default;
+    }
 
     private void Unload()
     {

@@ -4,7 +4,7 @@ using System.Globalization;
 namespace Hammerworks.Desktop;
 
 /// <summary>
-/// The benchmark's tally of what showing frames costs: the copy of the kept frame into the window and the swap, in
+/// The benchmark's tally of what showing frames costs: the copy of the kept frame into the window and the swap (or sub-buffer copy) that shows it, in
 /// this thread's CPU time (a wall clock would also count the wait for the GL's own threads to finish the frame), and
 /// the swap's wall time beside it.
 /// </summary>
@@ -16,6 +16,7 @@ public sealed class PresentCost
     private double swapCpu;
     private double swapWall;
     private int presented;
+    private double shown;
 
     public void BeginSwap()
     {
@@ -23,9 +24,10 @@ public sealed class PresentCost
         swapStart = Stopwatch.GetTimestamp();
     }
 
-    /// <summary>Ends a swap begun by <see cref="BeginSwap"/>; <paramref name="copySeconds"/> is the frame's copy.</summary>
-    public void EndSwap(double copySeconds)
+    /// <summary>Ends a swap begun by <see cref="BeginSwap"/>; <paramref name="copySeconds"/> is the frame's copy, <paramref name="shownShare"/> the share of the window shown.</summary>
+    public void EndSwap(double copySeconds, double shownShare)
     {
+        shown += shownShare;
         swapWall += Stopwatch.GetElapsedTime(swapStart).TotalSeconds;
         swapCpu += ThreadCpuClock.Seconds() - swapCpuStart;
         copyCpu += copySeconds;
@@ -37,8 +39,8 @@ public sealed class PresentCost
     {
         var inv = CultureInfo.InvariantCulture;
         double n = Math.Max(1, frames);
-        return "present per frame: copy " + (1000.0 * copyCpu / n).ToString("F3", inv) + " ms CPU, swap "
+        return "present per frame: copy " + (1000.0 * copyCpu / n).ToString("F3", inv) + " ms CPU, show "
             + (1000.0 * swapCpu / n).ToString("F3", inv) + " ms CPU (" + (1000.0 * swapWall / n).ToString("F3", inv) + " ms wall), "
-            + (100.0 * presented / n).ToString("F0", inv) + "% of frames presented";
+            + (100.0 * presented / n).ToString("F0", inv) + "% of frames presented, " + (100.0 * shown / n).ToString("F0", inv) + "% of the window shown";
     }
 }

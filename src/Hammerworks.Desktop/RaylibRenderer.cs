@@ -74,7 +74,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
     public double CopySeconds { get; private set; }
 
-    private PixelRect presentArea;
     private RectF drawnView;
     private int drawnWindowWidth;
     private int drawnWindowHeight;
@@ -121,12 +120,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         // straight into the window.
         bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
         long painted;
-        presentArea = new PixelRect(0, 0, windowWidth, windowHeight);
         if (!keep)
         {
             // Straight into the window: the kept frame misses this one, so the next kept frame is drawn whole.
             frameValid = false;
-            frame.WindowOverdrawn();
+            frame.WindowOverdrawn(windowWidth, windowHeight);
             var whole = new PixelRect(0, 0, w, h);
             DrawArea(list, whole, o, ToRaylib(clearColor), cull: false);
             painted = whole.Area;
@@ -159,7 +157,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndTextureMode();
             frameValid = true;
             double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
-            presentArea = frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, counter);
+            frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, counter);
             CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();
@@ -167,7 +165,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Shows the frame the last <see cref="Render"/> drew (only when it <see cref="Drew"/>), after anything read from the back buffer.</summary>
-    public void Present() => frame.Present(presentArea, drawnWindowHeight);
+    public void Present() => frame.Present(drawnWindowHeight);
+
+    /// <summary>The share of the window that <see cref="Present"/> shows.</summary>
+    public double ShownShare => (double)frame.ShownPixels(drawnWindowWidth, drawnWindowHeight) / Math.Max(1L, (long)drawnWindowWidth * drawnWindowHeight);
 
     /// <summary>The letterbox bars around the view go black; the view itself is covered whole every frame.</summary>
     private void ClearBars(RectF view)
