@@ -18,6 +18,8 @@ internal sealed class DamageGrid
     private PixelRect[] tiles = [];
     private PixelRect[] runs = [];
     private readonly PixelRect[] rects;
+    private readonly int[] taken;
+    private int merges;
 
     /// <param name="passCost">What one more pass costs against repainting pixels, in pixels.</param>
     public DamageGrid(int tileSize, int maxRects, long passCost)
@@ -25,7 +27,9 @@ internal sealed class DamageGrid
         this.tileSize = tileSize;
         this.maxRects = maxRects;
         this.passCost = passCost;
-        rects = new PixelRect[maxRects];
+        // Room for more while the rectangles are built: most merge where that pays, before the limit forces merges.
+        rects = new PixelRect[maxRects * 4];
+        taken = new int[rects.Length];
     }
 
     public ReadOnlySpan<PixelRect> Rects => rects.AsSpan(0, Count);
@@ -83,7 +87,11 @@ internal sealed class DamageGrid
         Disjoin();
         for (int k = 0; k < Count; k++)
             rects[k] = Trim(rects[k]);
+        Array.Clear(taken);
+        merges = 0;
         Merge();
+        if (Count > maxRects)
+            Reduce();
         long pixels = 0;
         for (int k = 0; k < Count; k++)
             pixels += rects[k].Area;
@@ -139,12 +147,24 @@ internal sealed class DamageGrid
 
     private void Close(PixelRect r)
     {
-        if (Count < maxRects)
-        {
+        if (Count < rects.Length)
             rects[Count++] = r;
-            return;
-        }
-        // Full: merge the new one into the rectangle that grows least by taking it in.
+        else
+            CloseInto(r);
+    }
+
+    /// <summary>Past the limit, each rectangle beyond it merges into the one that grows least by taking it in.</summary>
+    private void Reduce()
+    {
+        int all = Count;
+        Count = maxRects;
+        for (int k = maxRects; k < all; k++)
+            CloseInto(rects[k]);
+        Disjoin();
+    }
+
+    private void CloseInto(PixelRect r)
+    {
         int best = 0;
         long bestGrowth = long.MaxValue;
         for (int k = 0; k < Count; k++)
@@ -228,7 +248,10 @@ internal sealed class DamageGrid
     private bool TryMerge(int a, int b, PixelRect u, long parts)
     {
         // The union must take in every rectangle it overlaps, to stay disjoint; each taken in saves its pass.
-        ulong taken = (1UL << a) | (1UL << b);
+        // Taken ones are stamped with this merge's number.
+        int stamp = ++merges;
+        taken[a] = stamp;
+        taken[b] = stamp;
         int passes = 2;
         bool grew = true;
         while (grew)
@@ -236,9 +259,9 @@ internal sealed class DamageGrid
             grew = false;
             for (int c = 0; c < Count; c++)
             {
-                if ((taken & (1UL << c)) != 0 || !u.Overlaps(rects[c]))
+                if (taken[c] == stamp || !u.Overlaps(rects[c]))
                     continue;
-                taken |= 1UL << c;
+                taken[c] = stamp;
                 u = u.Union(rects[c]);
                 parts += rects[c].Area;
                 passes++;
@@ -248,15 +271,15 @@ internal sealed class DamageGrid
         if (parts + (passes - 1) * passCost <= u.Area)
             return false;
         rects[a] = u;
-        taken &= ~(1UL << a);
+        taken[a] = 0;
         // Drop the taken ones from the back, so each move fills a slot with one that is kept.
         for (int c = Count - 1; c >= 0; c--)
         {
-            if ((taken & (1UL << c)) == 0)
+            if (taken[c] != stamp)
                 continue;
+            taken[c] = 0;
             rects[c] = rects[--Count];
-            if (a == Count)
-                a = c;
+            taken[c] = taken[Count];
         }
         return true;
     }

@@ -82,9 +82,10 @@ public sealed unsafe class FrameTexture : IDisposable
     /// <summary>
     /// Copies the texture pixel for pixel into the window with its top-left corner at (<paramref name="x"/>,
     /// <paramref name="y"/>); the batch must be empty and no scissor set. Where the back buffer still holds the frame
-    /// before, only <paramref name="changed"/> (texture pixels; empty for all of it) is copied, and a strip.
+    /// before, only the <paramref name="parts"/> that changed (texture pixels; <paramref name="changed"/> their bounds,
+    /// empty for all of it) are copied, and a strip.
     /// </summary>
-    public void CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, BatchCounter counter)
+    public void CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, ReadOnlySpan<PixelRect> parts, BatchCounter counter)
     {
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         show = whole;
@@ -95,8 +96,11 @@ public sealed unsafe class FrameTexture : IDisposable
             var view = new PixelRect(0, 0, Width, Height);
             if (copiedWhole == place && !changed.IsEmpty)
             {
+                // Each part alone, as the pixels between them hold the frame before already; the window is shown
+                // their bounds in one copy, since each copy to the display is a round trip.
                 var area = changed.Intersect(view);
-                Blit(area, x, y, windowHeight);
+                foreach (var part in parts)
+                    Blit(part.Intersect(view), x, y, windowHeight);
                 show = new PixelRect(area.X0 + x, area.Y0 + y, area.X1 + x, area.Y1 + y);
                 // The next strip of window rows, bars and all; its part of the view comes from the texture again.
                 int rows = (windowHeight + RefreshFrames - 1) / RefreshFrames;

@@ -157,7 +157,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.EndTextureMode();
             frameValid = true;
             double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
-            frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, counter);
+            frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, damage.Rects, counter);
             CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();

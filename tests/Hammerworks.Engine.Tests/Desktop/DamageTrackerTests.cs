@@ -171,6 +171,23 @@ public class DamageTrackerTests
     }
 
     [Fact]
+    public void Many_small_changes_far_apart_are_all_repainted_within_the_limit_of_rectangles()
+    {
+        // A hundred sparks spread over the view: far more pieces than rectangles, yet the repaint stays near them.
+        void Sparks(DrawList l, float shift)
+        {
+            for (int i = 0; i < 100; i++)
+                l.FillCircle(new Vector2(20 + i % 10 * 31 + shift, 20 + i / 10 * 47), 3, Color.Yellow);
+        }
+        var t = Settled(Scene(l => Sparks(l, 0f)));
+        t.Update(Scene(l => Sparks(l, 1f)), Vector2.Zero, W, H);
+        for (int i = 0; i < 100; i++)
+            Assert.True(Covered(t, 17 + i % 10 * 31, 17 + i / 10 * 47, 24 + i % 10 * 31, 23 + i / 10 * 47), "spark " + i);
+        Assert.InRange(t.RectCount, 1, DamageTracker.MaxRects);
+        Assert.InRange(t.DamagedPixels, 1, (long)W * H / 4);
+    }
+
+    [Fact]
     public void Two_overlapping_shapes_that_swap_order_damage_their_overlap()
     {
         void A(DrawList l) => l.FillRect(new RectF(50, 50, 40, 40), Color.Red);
