@@ -3,17 +3,18 @@ namespace Hammerworks.Desktop;
 /// <summary>
 /// Orders the steps of a pass so that steps drawn under the same state run together: under software GL each state
 /// change costs the main thread far more than the pixels of a small shape, and panels, their rims, icons and labels
-/// alternate shaders all down the list. A step moves back to join the last batch of its state only when it
-/// overlaps none of the steps it moves ahead of, so every pixel still sees its draws in list order and the
-/// picture stays the same.
+/// alternate shaders all down the list. A step moves back to join the earliest batch of its state it can reach,
+/// overlapping none of the steps it moves ahead of, so every pixel still sees its draws in list order. (Software
+/// GL's rounding of a translucent edge can still move by one step in a few pixels when the batches around it
+/// change, as it does wherever the old order happened to flush.)
 /// </summary>
 /// <remarks>The look-back is bounded, in batches and in steps tested one by one, so a long pass costs little more
 /// than a short one per step; the buffers grow once and are reused.</remarks>
 public sealed class DrawBatcher
 {
     // How far back a step looks for its state; past either bound it starts a batch of its own.
-    private const int MaxBatchesBack = 100000;
-    private const int MaxStepsTested = 10000000;
+    private const int MaxBatchesBack = 32;
+    private const int MaxStepsTested = 256;
 
     private DrawStep[] steps = new DrawStep[256];
     private int[] next = new int[256];
