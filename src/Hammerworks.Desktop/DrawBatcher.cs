@@ -64,21 +64,6 @@ public sealed class DrawBatcher
         b.Bounds = b.Bounds.Union(step.Bounds);
     }
 
-    /// <summary>
-    /// Adds the step once for each of <paramref name="rects"/> it reaches, cut to it and drawn under its scissor: a
-    /// step that may reach past the pixels a pass repaints. The rectangles must be disjoint, so the parts share no
-    /// pixel (and, as parts of one command, never hold each other back).
-    /// </summary>
-    public void AddCut(in DrawStep step, ReadOnlySpan<PixelRect> rects)
-    {
-        foreach (var r in rects)
-        {
-            var part = step.Bounds.Intersect(r);
-            if (!part.IsEmpty)
-                Add(step with { State = step.State with { Scissor = step.State.Scissor.Intersect(r) }, Bounds = part });
-        }
-    }
-
     /// <summary>The steps' indices in drawing order: batch by batch, each batch's steps in list order.</summary>
     public ReadOnlySpan<int> Order()
     {

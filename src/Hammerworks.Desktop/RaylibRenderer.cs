@@ -24,9 +24,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     private readonly OpaqueCovers covers = new();
     private readonly BatchCounter counter = new();
     private readonly DrawBatcher batcher = new();
-    private readonly DamageMask mask = new();
-    // While the damage is drawn in one pass: steps go to the rectangles they reach, flat rectangles are cut to them.
-    private bool onePass;
     private readonly RectF[] clipStack = new RectF[32];
     private int clipDepth;
     private readonly FrameTexture frame = new();
@@ -58,9 +55,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         get => batcher.Reorders;
         set => batcher.Reorders = value;
     }
-
-    /// <summary>When false each damaged rectangle of a kept frame is a pass of its own (as a check, or to compare).</summary>
-    public bool JoinsPasses { get; set; } = true;
 
     /// <summary>What the last frame cost the GL.</summary>
     public FrameStats LastFrame { get; private set; }
@@ -139,11 +133,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             counter.Count();
             Raylib.BeginTextureMode(frame.Target);
-            var whole = new PixelRect(0, 0, w, h);
             // What changed in the kept frame; empty when all of it is to be copied and shown.
             var changed = default(PixelRect);
             if (!frameValid || damage.Full)
             {
+                var whole = new PixelRect(0, 0, w, h);
                 DrawArea(list, whole, Vector2.Zero, ToRaylib(clearColor), cull: false);
                 painted = whole.Area;
             }
@@ -152,17 +146,9 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 painted = 0;
                 foreach (var r in damage.Rects)
                 {
+                    DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
                     painted += r.Area;
                     changed = changed.Union(r);
-                }
-                if (JoinsPasses)
-                {
-                    DrawDamage(list, whole, ToRaylib(clearColor));
-                }
-                else
-                {
-                    foreach (var r in damage.Rects)
-                        DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
                 }
             }
             if (ForceDraw)
@@ -223,34 +209,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     }
 
     /// <summary>
-    /// Draws every damaged rectangle of the kept frame in one pass: a pass per rectangle costs a scissor and a few
-    /// shader changes each, which is what software GL spends its main thread on. A step whose pixels all lie in the
-    /// damage draws once under its own clip; a flat rectangle draws its parts inside the damage; any other step goes
-    /// to each rectangle it reaches, under that rectangle's scissor, as it would in the rectangle's own pass.
-    /// </summary>
-    private void DrawDamage(DrawList list, PixelRect view, RColor clear)
-    {
-        scissor = default;
-        foreach (var r in damage.Rects)
-        {
-            covers.BeginArea(r);
-            if (covers.Hides(-1, r))
-                continue;
-            SetScissor(r, Vector2.Zero);
-            Raylib.ClearBackground(clear);
-        }
-        mask.Set(damage.Rects, viewWidth, viewHeight);
-        covers.BeginArea(view);
-        onePass = true;
-        Gather(list, view, cull: true);
-        DrawSteps(list, Vector2.Zero);
-        onePass = false;
-        smooth?.End();
-        counter.Count();
-        Raylib.EndScissorMode();
-    }
-
-    /// <summary>
     /// Gathers the steps of the commands that reach <paramref name="area"/> (with <paramref name="cull"/>; all of them
     /// without), skipping what a later opaque cover hides (the covers begun for <paramref name="area"/>).
     /// </summary>
@@ -277,8 +235,8 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 continue;
             }
             var bounds = damage.Bounds(i);
-            // Outside the area (the damage, in one pass), or under an opaque panel drawn later: nothing of it would show.
-            if ((cull && !(onePass ? mask.Reaches(bounds) : bounds.Overlaps(area))) || covers.Hides(i, bounds.Intersect(area)))
+            // Outside the area, or under an opaque panel drawn later: nothing of it would show.
+            if ((cull && !bounds.Overlaps(area)) || covers.Hides(i, bounds.Intersect(area)))
                 continue;
             var clip = clipDepth == 0 ? area : DamageTracker.Scissor(clipStack[clipDepth]).Intersect(area);
             if (clip.IsEmpty)
@@ -313,34 +271,32 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (c.Kind == DrawKind.RoundedRect && shader == ShaderKind.Smooth && c.Color.A >= 1f && batcher.Reorders)
         {
             // The middle and the rim share no pixel, so each joins the batch of its own shader. Only an opaque one
-            // splits: software GL blends a flat rectangle by a path of its own, whose rounding differs by a step.
+            // splits: software GL may blend the flat shader's rectangles by another path, whose rounding can differ
+            // by a step where the colour is translucent.
             float r = SmoothShapes.CornerRadius(c.Rect.Width, c.Rect.Height, c.Radius);
             var middle = new PixelRect(
                 (int)MathF.Floor(c.Rect.X + r) - 1, (int)MathF.Floor(c.Rect.Y + r) - 1,
                 (int)MathF.Ceiling(c.Rect.XMax - r) + 1, (int)MathF.Ceiling(c.Rect.YMax - r) + 1).Intersect(bounds);
             if (!middle.IsEmpty)
                 batcher.Add(new DrawStep(index, DrawPart.Middle, new DrawState(ShaderKind.Flat, texture, clip), middle));
-            Add(new DrawStep(index, DrawPart.Rim, new DrawState(ShaderKind.Smooth, texture, clip), bounds));
+            // The pixels whose centres lie inside the middle: the rim never reaches them.
+            var hole = new PixelRect(
+                (int)MathF.Ceiling(c.Rect.X + r), (int)MathF.Ceiling(c.Rect.Y + r),
+                (int)MathF.Floor(c.Rect.XMax - r), (int)MathF.Floor(c.Rect.YMax - r));
+            AddRim(new DrawStep(index, DrawPart.Rim, new DrawState(ShaderKind.Smooth, texture, clip), bounds), hole);
             return;
         }
-        var step = new DrawStep(index, DrawPart.Whole, new DrawState(shader, texture, clip), bounds);
-        // A flat rectangle draws only its parts in the damage (see Draw): it needs no rectangle's scissor.
-        if (c.Kind == DrawKind.Rect)
-            batcher.Add(step);
-        else
-            Add(step);
+        batcher.Add(new DrawStep(index, DrawPart.Whole, new DrawState(shader, texture, clip), bounds));
     }
 
     /// <summary>
-    /// Adds a step; in the one pass over the damage, one that may reach past the damage goes to each damaged
-    /// rectangle it reaches instead, as it would in that rectangle's own pass.
+    /// Adds a rounded rectangle's rim, which paints nothing inside <paramref name="hole"/>: a pass that repaints only
+    /// pixels there (a label changing on a panel) need not draw it.
     /// </summary>
-    private void Add(in DrawStep step)
+    private void AddRim(in DrawStep step, PixelRect hole)
     {
-        if (!onePass || mask.Covers(step.Bounds))
+        if (hole.Intersect(step.Bounds) != step.Bounds)
             batcher.Add(step);
-        else
-            batcher.AddCut(step, damage.Rects);
     }
 
     /// <summary>The shader a command draws with, as <see cref="Draw"/> and <see cref="SmoothShapes"/> choose it.</summary>
@@ -365,10 +321,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         {
             case DrawKind.Rect:
                 smooth?.Use(ShaderKind.Flat);
-                if (onePass)
-                    DamagedParts(c.Rect.X, c.Rect.Y, c.Rect.X + c.Rect.Width, c.Rect.Y + c.Rect.Height, col);
-                else
-                    Raylib.DrawRectangleRec(R(Offset(c.Rect, o)), col);
+                Raylib.DrawRectangleRec(R(Offset(c.Rect, o)), col);
                 break;
             case DrawKind.RectOutline:
                 smooth?.Use(ShaderKind.Flat);
@@ -379,13 +332,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                 if (smooth != null)
                 {
                     var rect = R(Offset(c.Rect, o));
-                    if (part == DrawPart.Middle && onePass)
-                    {
-                        float r = SmoothShapes.CornerRadius(rect.Width, rect.Height, c.Radius);
-                        smooth.Use(ShaderKind.Flat);
-                        DamagedParts(rect.X + r, rect.Y + r, rect.X + rect.Width - r, rect.Y + rect.Height - r, col);
-                    }
-                    else if (part == DrawPart.Middle)
+                    if (part == DrawPart.Middle)
                         smooth.RoundedMiddle(rect, c.Radius, col);
                     else if (part == DrawPart.Rim)
                         smooth.RoundedRim(rect, c.Radius, col);
@@ -459,30 +406,6 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
             Raylib.DrawTriangle(a, b, c, col);
         else
             Raylib.DrawTriangle(a, c, b, col);
-    }
-
-    /// <summary>
-    /// The parts of a flat rectangle (kept-frame pixels) inside the damaged rectangles, each its own quad: in the one
-    /// pass over the damage no scissor keeps it off the pixels kept from the last frame. The damage's edges are whole
-    /// pixels, so the parts cover exactly the pixels of the whole that lie in the damage.
-    /// </summary>
-    private void DamagedParts(float x0, float y0, float x1, float y1, RColor col)
-    {
-        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(col.R, col.G, col.B, col.A);
-        foreach (var r in damage.Rects)
-        {
-            float a0 = MathF.Max(x0, r.X0), b0 = MathF.Max(y0, r.Y0), a1 = MathF.Min(x1, r.X1), b1 = MathF.Min(y1, r.Y1);
-            if (!(a1 > a0 && b1 > b0))
-                continue;
-            Rlgl.Vertex2f(a0, b0);
-            Rlgl.Vertex2f(a0, b1);
-            Rlgl.Vertex2f(a1, b1);
-            Rlgl.Vertex2f(a1, b0);
-        }
-        Rlgl.End();
-        Rlgl.SetTexture(0);
     }
 
     /// <summary>

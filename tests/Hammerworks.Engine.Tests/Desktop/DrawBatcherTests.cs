@@ -73,7 +73,6 @@ public class DrawBatcherTests
     {
         var random = new Random(31);
         var batcher = new DrawBatcher();
-        PixelRect[] cuts = [new(0, 0, 48, 32), new(48, 0, 64, 64), new(160, 96, 400, 112), new(0, 400, 2000, 2000)];
         for (int pass = 0; pass < 300; pass++)
         {
             batcher.Clear();
@@ -86,14 +85,8 @@ public class DrawBatcherTests
                 var bounds = new PixelRect(x, y, x + random.Next(1, 60), y + random.Next(1, 60));
                 var shader = (ShaderKind)random.Next(3);
                 var scissor = random.Next(8) == 0 ? new PixelRect(0, 0, side / 2, side / 2) : new PixelRect(0, 0, side, side);
-                var step = new DrawStep(i, DrawPart.Whole, new DrawState(shader, (uint)random.Next(1, 3), scissor), bounds.Intersect(scissor));
-                // Some steps go to the damaged rectangles they reach, a part in each, as in the one pass over the damage.
-                if (random.Next(4) == 0)
-                    batcher.AddCut(step, cuts);
-                else if (!step.Bounds.IsEmpty)
-                    batcher.Add(step);
+                batcher.Add(new DrawStep(i, DrawPart.Whole, new DrawState(shader, (uint)random.Next(1, 3), scissor), bounds));
             }
-            n = batcher.Steps.Length;
             var order = batcher.Order().ToArray();
             Assert.Equal(Enumerable.Range(0, n), order.Order());
             var position = new int[n];
@@ -117,21 +110,6 @@ public class DrawBatcherTests
             }
             Assert.True(changes < batcher.BatchCount, $"pass {pass}: {changes} state changes for {batcher.BatchCount} batches");
         }
-    }
-
-    [Fact]
-    public void A_cut_step_draws_once_in_each_rectangle_it_reaches_under_that_rectangle()
-    {
-        var batcher = new DrawBatcher();
-        var clip = new PixelRect(0, 0, 90, 400);
-        batcher.AddCut(new DrawStep(7, DrawPart.Rim, new DrawState(ShaderKind.Smooth, 1, clip), new PixelRect(10, 10, 90, 90)),
-            [new PixelRect(0, 0, 32, 32), new PixelRect(64, 64, 128, 128), new PixelRect(200, 0, 300, 100)]);
-        Assert.Equal(
-            [
-                new DrawStep(7, DrawPart.Rim, new DrawState(ShaderKind.Smooth, 1, new PixelRect(0, 0, 32, 32)), new PixelRect(10, 10, 32, 32)),
-                new DrawStep(7, DrawPart.Rim, new DrawState(ShaderKind.Smooth, 1, new PixelRect(64, 64, 90, 128)), new PixelRect(64, 64, 90, 90)),
-            ],
-            batcher.Steps.ToArray());
     }
 
     private static int CrowdedPass(DrawBatcher batcher)
