@@ -53,7 +53,8 @@ public sealed class DesktopOptions
           --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
           --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
           --bench              benchmark; with --headless: frames per second and bytes allocated per frame;
-                               in the window: median and 99th-percentile frame time of the full factory scene
+                               in the window: median and 99th-percentile frame time of the full factory scene,
+                               its draw calls, vertices and what presenting costs, then its CPU share at 60 fps
           --help               this text
 
         Closing the window, SIGTERM and Ctrl+C quit through the quit path. Bad options, scripts or a
