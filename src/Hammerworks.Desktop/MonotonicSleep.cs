@@ -48,13 +48,6 @@ public static partial class MonotonicSleep
         }
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
     [LibraryImport("libc", SetLastError = false)]
     private static unsafe partial int nanosleep(TimeSpec* request, TimeSpec* remaining);
 }

@@ -30,13 +30,6 @@ public static partial class ThreadCpuClock
         }
     }
 
-    [StructLayout(LayoutKind.Sequential)]
-    private struct TimeSpec
-    {
-        public long Seconds;
-        public long Nanoseconds;
-    }
-
     [LibraryImport("libc")]
     private static unsafe partial int clock_gettime(int clock, TimeSpec* time);
 }
