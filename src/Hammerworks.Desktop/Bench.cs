@@ -158,7 +158,6 @@ public static class Bench
     private static void WindowFrame(GameEngine engine, FontAtlas fonts, RaylibRenderer renderer, FramePacer? pacer, PresentCost? cost)
     {
         pacer?.BeginFrame();
-        renderer.ForceDraw = unchanged >= WindowHost.WholeFrameEvery;
         engine.Step(HeadlessHost.FrameTime);
         Raylib_cs.Raylib.BeginDrawing();
         engine.Render();
@@ -170,13 +169,10 @@ public static class Bench
             renderer.Present();
             cost?.EndSwap(renderer.CopySeconds, shown);
         }
-        unchanged = renderer.Drew ? 0 : unchanged + 1;
         pacer?.Wait();
         Raylib_cs.Raylib.PollInputEvents();
         fonts.Refresh();
     }
-
-    private static int unchanged;
 
     /// <summary>Runs a measurement in a fresh engine over a throw-away data folder, so the player's own save is never touched.</summary>
     private static string Isolated(Func<GameEngine, string> measure)

@@ -74,6 +74,10 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
     public double CopySeconds { get; private set; }
 
+    /// <summary>Unchanged frames in a row left unshown before one is shown whole anyway (half a second at 60 fps).</summary>
+    public const int WholeFrameEvery = 30;
+
+    private int unchanged;
     private RectF drawnView;
     private int drawnWindowWidth;
     private int drawnWindowHeight;
@@ -104,12 +108,16 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         damage.Update(list, Vector2.Zero, w, h);
         // Nothing changed and the window shows the kept frame: drawing it again would only copy the same pixels.
         bool sameWindow = view == drawnView && windowWidth == drawnWindowWidth && windowHeight == drawnWindowHeight;
-        if (KeepsFrames && frameValid && sameWindow && !ForceDraw && !damage.Full && damage.RectCount == 0)
+        // An unchanged frame is still drawn and shown whole now and then, for a window whose pixels the desktop dropped.
+        bool showWhole = ForceDraw || unchanged >= WholeFrameEvery;
+        if (KeepsFrames && frameValid && sameWindow && !showWhole && !damage.Full && damage.RectCount == 0)
         {
+            unchanged++;
             Drew = false;
             LastFrame = new FrameStats(0, 0, 0, (long)w * h);
             return;
         }
+        unchanged = 0;
         Drew = true;
         drawnView = view;
         drawnWindowWidth = windowWidth;
@@ -151,7 +159,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
                     changed = changed.Union(r);
                 }
             }
-            if (ForceDraw)
+            if (showWhole)
                 changed = default;
             counter.Count();
             Raylib.EndTextureMode();

@@ -45,7 +45,6 @@ public static class WindowHost
         engine.Audio = RaylibAudio.Open();
 
         long frame = 0;
-        int unchanged = 0;
         int exit = 0;
         var starts = new SceneStartLog();
         // Unpaced frames would reach the game scene before the start-up warm-up is done; waiting for it first keeps
@@ -108,9 +107,9 @@ public static class WindowHost
                 bool last = (options.Frames is { } f && frame >= f) || (options.Seconds is { } sec && engine.Time.UnscaledTime >= sec);
                 if (!fixedStep || MustDraw(engine, options, script, frame))
                 {
-                    // A picture read from the back buffer needs the whole frame there; an unchanged frame is still shown
-                    // whole now and then, for a window whose pixels the desktop dropped (uncovered, restored).
-                    renderer.ForceDraw = fixedStep || uncovered || unchanged >= WholeFrameEvery
+                    // A picture read from the back buffer needs the whole frame there, and so does a window whose
+                    // pixels the desktop dropped (uncovered, restored).
+                    renderer.ForceDraw = fixedStep || uncovered
                         || (script != null && script.DueScreenshots.Count > 0) || (last && options.Screenshot != null);
                     Raylib.BeginDrawing();
                     engine.Render();
@@ -129,7 +128,6 @@ public static class WindowHost
                     // Nothing new drawn: the window keeps showing the last frame, with no copy and no swap.
                     if (renderer.Drew)
                         renderer.Present();
-                    unchanged = renderer.Drew ? 0 : unchanged + 1;
                 }
                 else
                 {
@@ -153,9 +151,6 @@ public static class WindowHost
         }
         return exit;
     }
-
-    /// <summary>Unchanged frames in a row left unshown before one is shown whole anyway (half a second at 60 fps).</summary>
-    public const int WholeFrameEvery = 30;
 
     /// <summary>Game seconds drawn before each picture in a fixed-step run, so what animates into it has been drawn as a player saw it.</summary>
     public const float DrawnBeforePicture = 1f;
