@@ -4,8 +4,8 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
-using Hammerworks.Simulation.Mode;
 using Hammerworks.Engine.Rendering;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Desktop;
 

@@ -245,7 +245,10 @@ public sealed class DamageTracker
         if (a.Kind != b.Kind || a.Rect != b.Rect || a.A != b.A || a.B != b.B || a.Radius != b.Radius || a.Thickness != b.Thickness
             || a.Size != b.Size || a.Color != b.Color || a.Align != b.Align || a.PointCount != b.PointCount
             || !string.Equals(a.Text, b.Text, StringComparison.Ordinal))
+        {
             return false;
+        }
+
         if (a.Kind == DrawKind.Polygon)
         {
             var pa = p.Points.AsSpan(a.PointStart, a.PointCount);

@@ -98,9 +98,12 @@ public static class InputScript
     {
         var p = new Vector2(Number(parts[at], where), Number(parts[at + 1], where));
         if (p.X < 0f || p.Y < 0f || p.X > ScreenInfo.DefaultDesignWidth || p.Y > ScreenInfo.DefaultDesignHeight)
+        {
             throw new UsageException(where + ": the point " + parts[at] + " " + parts[at + 1] + " is outside the "
                 + ScreenInfo.DefaultDesignWidth.ToString(CultureInfo.InvariantCulture) + " x "
                 + ScreenInfo.DefaultDesignHeight.ToString(CultureInfo.InvariantCulture) + " design space");
+        }
+
         return p;
     }
 

@@ -13,10 +13,14 @@ public static class ScriptRequests
         {
 #if DEBUG
             if (!Devtools.CheatWin.RunPreview(engine, e.Argument))
+            {
                 Log.Error("Script line " + e.Line + ": no developer-panel preview '" + e.Argument + "' in scene "
                     + engine.Scenes.ActiveScene.Name + " (previews: " + string.Join(", ", Devtools.CheatWin.PreviewCaptions) + ")");
+            }
             else
+            {
                 Log.Info("Script line " + e.Line + ": preview " + e.Argument);
+            }
 #else
             Log.Error("Script line " + e.Line + ": preview '" + e.Argument + "' needs a debug build (a release has no developer panel)");
 #endif

@@ -1,17 +1,17 @@
 using Hammerworks.Core.App;
 using Hammerworks.Core.Effects;
+using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui.Kit;
-using Hammerworks.Engine.UI;
-using Hammerworks.Screens.Title;
-using Hammerworks.Screens.Factory.Art;
-using Hammerworks.Simulation.Mode;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Physics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Storage;
-using Hammerworks.Core.Services;
+using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Factory.Art;
+using Hammerworks.Screens.Title;
+using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks;
 

@@ -52,8 +52,11 @@ internal static class Curves
     {
         var g = 0;
         for (var i = 0; i < GroupOpen.Length; i++)
+        {
             if (GroupOpen[i] <= level)
                 g = i;
+        }
+
         return g;
     }
 

@@ -148,6 +148,7 @@ internal static class Generators
     {
         var rows = new List<ProductTableData>();
         for (var g = 0; g < ProductGroups; g++)
+        {
             for (var k = 0; k < StepsPerGroup; k++)
             {
                 var id = g * StepsPerGroup + k;
@@ -165,6 +166,8 @@ internal static class Generators
                     TextID = t.Use("Product_Name_" + id),
                 });
             }
+        }
+
         return rows;
     }
 
@@ -177,6 +180,7 @@ internal static class Generators
         var rows = new List<MachineTableData>();
         var id = 0;
         for (var grade = 0; grade < MachinesPerGrade.Length; grade++)
+        {
             for (var i = 0; i < MachinesPerGrade[grade]; i++, id++)
             {
                 rows.Add(new MachineTableData
@@ -203,6 +207,8 @@ internal static class Generators
                     Order = id,
                 });
             }
+        }
+
         return rows;
     }
 
@@ -371,6 +377,7 @@ internal static class Generators
         ];
         var rows = new List<StorePackageTableData>();
         for (var id = 0; id < p.Length; id++)
+        {
             rows.Add(new StorePackageTableData
             {
                 PackageID = id,
@@ -393,6 +400,8 @@ internal static class Generators
                 MessageAOSTextID = t.Use("Package_Message_" + id),
                 MessageAppleTextID = t.Use("Package_Message_" + id),
             });
+        }
+
         return rows;
     }
 
@@ -446,6 +455,7 @@ internal static class Generators
         var rows = new List<ManagerTableData>();
         int[] weights = [100, 60, 30];
         for (var count = 0; count < WorldFactories; count++)
+        {
             for (var i = 0; i < 3; i++)
             {
                 var id = rows.Count;
@@ -467,6 +477,8 @@ internal static class Generators
                     TextID = t.Use("Manager_Name_" + id),
                 });
             }
+        }
+
         return rows;
     }
 
@@ -571,7 +583,9 @@ internal static class Generators
     {
         var rows = new List<SlotTableData>();
         for (var line = 0; line < 4; line++)
+        {
             for (var order = 0; order < 5; order++)
+            {
                 rows.Add(new SlotTableData
                 {
                     SlotID = rows.Count,
@@ -580,6 +594,9 @@ internal static class Generators
                     UnlockMoneyCost = OpenCost[line][order],
                     UnlockMoneyCostFactor = 1,
                 });
+            }
+        }
+
         return rows;
     }
 
@@ -618,6 +635,7 @@ internal static class Generators
         // every fifth floor is special and pays diamonds.
         var rows = new List<DungeonTableData>();
         for (var count = 0; count < WorldFactories; count++)
+        {
             for (var i = 0; i < 5; i++)
             {
                 var floor = rows.Count;
@@ -637,6 +655,8 @@ internal static class Generators
                     ProductPrefab = special ? "DungeonProduct_Special" : "DungeonProduct",
                 });
             }
+        }
+
         return rows;
     }
 
@@ -701,8 +721,11 @@ internal static class Generators
             // Early ads pay more, a little more for every sell-off, easing into the default factor that
             // serves every level past the table.
             for (var s = 0; s < props.Length; s++)
+            {
                 props[s].SetValue(row, (float)Math.Round(
                     GlobalConstants.DefaultADMoneyBalanceFactor + (0.1 + 0.02 * s) * (1 - (level - 1) / (double)MaxAdFactorLevel), 4));
+            }
+
             rows.Add(row);
         }
         return rows;

@@ -104,7 +104,10 @@ Console.WriteLine($"wrote {output.Count} tables, {texts.Ids.Count} text ids and 
 static string FindRoot()
 {
     for (var dir = new DirectoryInfo(Directory.GetCurrentDirectory()); dir != null; dir = dir.Parent)
+    {
         if (File.Exists(Path.Combine(dir.FullName, "Hammerworks.slnx")))
             return dir.FullName;
+    }
+
     throw new InvalidOperationException("run from inside the repository or pass its root as the first argument");
 }

@@ -40,8 +40,12 @@ internal sealed class TableWriter(string folder)
         Count++;
 
         foreach (var p in typeof(TRow).GetProperties().Where(p => p.PropertyType == typeof(string) && NamesAsset(p.Name)))
+        {
             foreach (var row in rows)
+            {
                 if (p.GetValue(row) is string { Length: > 0 } name && seenAssets.Add(index + "." + p.Name + ": " + name))
                     AssetNames.Add(index + "." + p.Name + ": " + name);
+            }
+        }
     }
 }

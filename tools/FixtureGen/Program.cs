@@ -268,7 +268,10 @@ if (args[0] == "piggy")
         IntUserInfoIndex.ContentUnlockMoneyBoostStatus, IntUserInfoIndex.ContentUnlockGadgetBoostStatus, IntUserInfoIndex.ContentUnlockDailyRewardStatus,
         IntUserInfoIndex.ContentUnlockSupplyBoostStatus, IntUserInfoIndex.ContentDungeonUnlockStatus, IntUserInfoIndex.ContentLabUnlockStatus,
     })
+    {
         user.SetIntData(status, GlobalConstants.ContentUnlockStatusFinish);
+    }
+
     user.SetIntData(IntUserInfoIndex.VisitWorldFirstPerSellOff, 1);
     user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, 100);
     user.SetIntData(IntUserInfoIndex.PiggyBankDiaReceiveTotalLevel, 169);

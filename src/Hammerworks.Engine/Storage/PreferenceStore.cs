@@ -351,9 +351,13 @@ public sealed class PreferenceStore
             foreach (var p in obj.Properties())
             {
                 if (p.Value.Type == JTokenType.Integer && p.Value is JValue { Value: long l } && l is >= int.MinValue and <= int.MaxValue)
+                {
                     into[p.Name] = (int)l;
+                }
                 else if (p.Value.Type == JTokenType.String)
+                {
                     into[p.Name] = p.Value.Value<string>()!;
+                }
                 else
                 {
                     // Kept as it stands: the game never wrote it, so it must not vanish on the next save.

@@ -98,7 +98,9 @@ internal sealed class PreferenceWriter(Action<KeyValuePair<string, object>[]> wr
             lock (gate)
             {
                 if (error == null)
+                {
                     writtenGeneration = Math.Max(writtenGeneration, generation);
+                }
                 else
                 {
                     failedGeneration = Math.Max(failedGeneration, generation);

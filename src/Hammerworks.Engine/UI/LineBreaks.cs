@@ -51,7 +51,9 @@ public static class LineBreaks
         while (i < n && MustNotEndLine(text[i]))
             i++;
         if (i < n && IsBreakAnywhere(text[i]) && !MustNotStartLine(text[i]))
+        {
             i += char.IsHighSurrogate(text[i]) && i + 1 < n ? 2 : 1;
+        }
         else
         {
             while (i < n && text[i] != ' ' && !(IsBreakAnywhere(text[i]) && !MustNotStartLine(text[i]) && i > start))

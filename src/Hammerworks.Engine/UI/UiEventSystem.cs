@@ -167,7 +167,9 @@ public sealed class UiEventSystem : IFrameSystem, IPointerOverUiSource
             dragTarget!.OnDrag(engine.Input.PointerDelta / pressCanvas.Scale, deltaTime);
         }
         else
+        {
             pressed?.OnPointerHeld(deltaTime);
+        }
     }
 
     private void EndPress(Vector2 screen)

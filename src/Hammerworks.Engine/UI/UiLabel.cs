@@ -402,7 +402,10 @@ public sealed class UiLabel : UiGraphic
                     }
                 }
                 else
+                {
                     Place(word, r, size, ref x, line, w);
+                }
+
                 i = end;
             }
         }

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hammerworks.Core.Commands;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Commands;
 using Hammerworks.Data.Tables;
 using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Logistics;

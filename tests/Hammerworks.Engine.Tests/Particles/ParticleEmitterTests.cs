@@ -108,8 +108,16 @@ public class ParticleEmitterTests
     {
         var e = new ParticleEmitter
         {
-            Rate = 0f, LifetimeMin = 1f, LifetimeMax = 1f, SizeMin = 10f, SizeMax = 10f, EndSizeScale = 0f,
-            StartColor = new Color(1f, 1f, 0f, 1f), EndColor = new Color(1f, 0f, 0f, 0f), SpeedMin = 0f, SpeedMax = 0f,
+            Rate = 0f,
+            LifetimeMin = 1f,
+            LifetimeMax = 1f,
+            SizeMin = 10f,
+            SizeMax = 10f,
+            EndSizeScale = 0f,
+            StartColor = new Color(1f, 1f, 0f, 1f),
+            EndColor = new Color(1f, 0f, 0f, 0f),
+            SpeedMin = 0f,
+            SpeedMax = 0f,
         };
         e.Bursts.Add(new ParticleBurst(0f, 1));
         e.Play();

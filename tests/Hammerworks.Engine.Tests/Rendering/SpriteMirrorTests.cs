@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
-using Hammerworks.Engine.UI;
 using Hammerworks.Engine.Tests.UI;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Engine.Tests.Rendering;
 

@@ -125,8 +125,10 @@ internal sealed class CommandFixture : IDisposable
             Enumerable.Range(1, 29).Select(l => new SlotLevelUpTableData
             {
                 SlotLevel = l,
-                Line0LevelUpMoneyCost = l * 100, Line1LevelUpMoneyCost = l * 100,
-                Line2LevelUpMoneyCost = l * 100, Line3LevelUpMoneyCost = l * 100,
+                Line0LevelUpMoneyCost = l * 100,
+                Line1LevelUpMoneyCost = l * 100,
+                Line2LevelUpMoneyCost = l * 100,
+                Line3LevelUpMoneyCost = l * 100,
             }).ToArray());
 
         var slots = new List<SlotTableData>();
@@ -136,7 +138,9 @@ internal sealed class CommandFixture : IDisposable
             {
                 slots.Add(new SlotTableData
                 {
-                    SlotID = slots.Count, ProductionLineID = line, LineOrder = slot,
+                    SlotID = slots.Count,
+                    ProductionLineID = line,
+                    LineOrder = slot,
                     UnlockMoneyCost = slot == 0 ? 1000 * (line + 1) : 100 * slot,
                 });
             }
@@ -146,14 +150,20 @@ internal sealed class CommandFixture : IDisposable
         data.Table<FactoryLevelUpTable, FactoryLevelUpTableData>(TableIndex.FactoryLevelUp,
             Enumerable.Range(1, 30).Select(l => new FactoryLevelUpTableData
             {
-                FactoryLevel = l, LevelUpMoneyCost = l * 10, MaxOpenProductGroupID = l / 5, HammerPower = l,
+                FactoryLevel = l,
+                LevelUpMoneyCost = l * 10,
+                MaxOpenProductGroupID = l / 5,
+                HammerPower = l,
             }).ToArray());
         data.Table<SupplyMachineLevelUpTable, SupplyMachineLevelUpTableData>(TableIndex.SupplyMachineLevelUp,
             Enumerable.Range(1, 30).Select(l => new SupplyMachineLevelUpTableData
             {
-                SupplyMachineLevel = l, MaxSupplyCount = 5,
-                Line0LevelUpMoneyCost = l * 7, Line1LevelUpMoneyCost = l * 7,
-                ProductGroupID0SupplySpeed = 2f, ProductGroupID1SupplySpeed = 2f,
+                SupplyMachineLevel = l,
+                MaxSupplyCount = 5,
+                Line0LevelUpMoneyCost = l * 7,
+                Line1LevelUpMoneyCost = l * 7,
+                ProductGroupID0SupplySpeed = 2f,
+                ProductGroupID1SupplySpeed = 2f,
             }).ToArray());
         data.Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth,
             new FactoryRebirthTableData { RebirthConditionFactoryLevel = 20 });

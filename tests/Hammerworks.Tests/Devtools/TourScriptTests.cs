@@ -77,10 +77,14 @@ public sealed partial class TourScriptTests
                 continue;
             var prefs = Path.Combine(Root, ".ci", "fixtures", m.Groups[1].Value, "prefs.json");
             if (!File.Exists(prefs))
+            {
                 wrong.Add(script + ":" + line + " no fixture " + m.Groups[1].Value);
+            }
             else if (m.Groups[2].Value.Contains("scene: Game", StringComparison.Ordinal)
                 && !(JsonDocument.Parse(File.ReadAllText(prefs)).RootElement.TryGetProperty("GAMT", out var terms) && terms.GetInt32() == 1))
+            {
                 wrong.Add(script + ":" + line + " starts in the game scene, but fixture " + m.Groups[1].Value + " has not accepted the terms");
+            }
         }
         Assert.Empty(wrong);
     }

@@ -45,8 +45,14 @@ internal sealed class FeatureScreenFixture : IDisposable
                 t.Table<ProductTable, ProductTableData>(TableIndex.Product,
                     Enumerable.Range(0, 12).Select(i => new ProductTableData
                     {
-                        ProductID = i, ProductGroupID = i / 6, GroupOrder = i % 6, HP = Math.Pow(10, i % 6), MoneyReward = Math.Pow(100, (i % 6) + 1),
-                        SpriteName = $"Product_{i / 6}_{i % 6}", LockedIconName = "Icon_Product_Locked", TextID = "Product_Name_" + i,
+                        ProductID = i,
+                        ProductGroupID = i / 6,
+                        GroupOrder = i % 6,
+                        HP = Math.Pow(10, i % 6),
+                        MoneyReward = Math.Pow(100, (i % 6) + 1),
+                        SpriteName = $"Product_{i / 6}_{i % 6}",
+                        LockedIconName = "Icon_Product_Locked",
+                        TextID = "Product_Name_" + i,
                     }).ToArray());
                 t.Table<ProductGroupTable, ProductGroupTableData>(TableIndex.ProductGroup,
                     new ProductGroupTableData { ProductGroupID = 0, TextID = "Product_Group_Name_0" },
@@ -56,7 +62,10 @@ internal sealed class FeatureScreenFixture : IDisposable
                 t.Table<SupplyMachineLevelUpTable, SupplyMachineLevelUpTableData>(TableIndex.SupplyMachineLevelUp,
                     Enumerable.Range(1, 5).Select(l => new SupplyMachineLevelUpTableData
                     {
-                        SupplyMachineLevel = l, MaxSupplyCount = 5, ProductGroupID0SupplySpeed = 2.5f, ProductGroupID1SupplySpeed = 3.25f,
+                        SupplyMachineLevel = l,
+                        MaxSupplyCount = 5,
+                        ProductGroupID0SupplySpeed = 2.5f,
+                        ProductGroupID1SupplySpeed = 3.25f,
                     }).ToArray());
                 tables?.Invoke(t);
                 foreach (var index in new[] { TableIndex.Manager, TableIndex.Product, TableIndex.FactoryLevelUp, TableIndex.SupplyMachineLevelUp })

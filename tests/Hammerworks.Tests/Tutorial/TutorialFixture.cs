@@ -2,9 +2,9 @@ using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Tests.Data.Formulas;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
+using Hammerworks.Tests.Data.Formulas;
 using Hammerworks.Tests.Simulation.Mode;
 using Hammerworks.Tutorial;
 

@@ -22,7 +22,10 @@ public record struct OnOffLoadingWinMsg(string TextID, bool On, float Delay) : I
             controller.Open(WindowID.LoadingWin, true);
         }
         else
+        {
             controller.Close(WindowID.LoadingWin);
+        }
+
         return true;
     }
 }

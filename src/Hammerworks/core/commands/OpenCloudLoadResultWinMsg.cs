@@ -1,5 +1,5 @@
-using Hammerworks.Data.Player;
 using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
 
 namespace Hammerworks.Core.Commands;
 

@@ -87,7 +87,9 @@ public class GOEffectParticleHandler : EffectHandlerBase
             Play();
         }
         else
+        {
             Hide();
+        }
     }
 
     public override void TurnOff(bool returnToOwner)

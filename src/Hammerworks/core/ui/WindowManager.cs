@@ -243,7 +243,9 @@ public sealed class WindowManager : Behaviour, IObjectContainer<WindowID, Window
         if (currentOpenedWindow != null && !overlap)
         {
             if (currentOpenedWindow.GetID() == windowId)
+            {
                 currentOpenedWindow = null;
+            }
             else
             {
                 var replaced = currentOpenedWindow;

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Hammerworks.Core.Ui.Kit;
-using Pieces = Hammerworks.Core.Ui.Kit.Kit;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Pieces = Hammerworks.Core.Ui.Kit.Kit;
 
 namespace Hammerworks.Core.Ui;
 

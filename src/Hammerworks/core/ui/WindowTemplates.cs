@@ -43,7 +43,9 @@ public static class WindowTemplates
         node.SetActive(false);
         var rt = node.AddComponent<RectTransform>();
         if (info.Align == RootAlignType.SafeArea)
+        {
             rt.Stretch();
+        }
         else
         {
             var anchor = AnchorPoint(info.Align);

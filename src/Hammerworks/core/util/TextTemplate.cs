@@ -174,7 +174,9 @@ internal sealed class TextTemplate
             var alignment = 0;
             if (!int.TryParse(indexText, NumberStyles.None, CultureInfo.InvariantCulture, out var index)
                 || (comma >= 0 && !int.TryParse(head[(comma + 1)..].Trim(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out alignment)))
+            {
                 throw Malformed(format);
+            }
 
             if (literal.Length > 0)
             {

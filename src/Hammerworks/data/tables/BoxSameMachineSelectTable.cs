@@ -46,7 +46,9 @@ public sealed class BoxSameMachineSelectTable : TableBase<BoxSameMachineSelectTa
     {
         if (levelProbability <= 0 || levelProbability > maxProbabilityValue || GetMax() == 0
             || selectableLevels == null || selectableLevels.Count == 0)
+        {
             return -1;
+        }
 
         accumChances.Clear();
         accumLevels.Clear();

@@ -14,9 +14,14 @@ public sealed class LabItemTable : TableBase<LabItemTableData>
         var max = 0;
         var rows = Rows;
         if (rows != null)
+        {
             for (var i = 0; i < rows.Count; i++)
+            {
                 if (rows[i] is { } row && row.LabItemID > max)
                     max = row.LabItemID;
+            }
+        }
+
         return max;
     }
 }

@@ -72,8 +72,11 @@ public abstract class LevelUpTableBase<TRow, TPoint> : TableBase<TRow> where TRo
     public TPoint? GetCheckPoint(int level)
     {
         for (var i = 0; i < checkpoints.Count; i++)
+        {
             if (LevelOf(checkpoints[i]) > level)
                 return checkpoints[i];
+        }
+
         return null;
     }
 
@@ -83,8 +86,11 @@ public abstract class LevelUpTableBase<TRow, TPoint> : TableBase<TRow> where TRo
     public TPoint? GetBeforeCheckPoint(int level)
     {
         for (var k = 1; k < checkpoints.Count; k++)
+        {
             if (LevelOf(checkpoints[k]) > level)
                 return checkpoints[k - 1];
+        }
+
         return null;
     }
 }

@@ -23,8 +23,11 @@ public sealed class MachineTable : TableBase<MachineTableData>
             return null;
         var ids = new List<int>(rows.Count);
         foreach (var row in rows)
+        {
             if (row != null)
                 ids.Add(row.MachineID);
+        }
+
         return ids;
     }
 }

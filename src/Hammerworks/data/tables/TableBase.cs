@@ -81,8 +81,10 @@ public abstract class TableBase<TRow> : ITable<int> where TRow : class, ITableDa
         if (datas == null)
             return;
         foreach (var row in datas)
+        {
             if (row != null)
                 action(row);
+        }
     }
 
     /// <summary>Sorts the rows in place, keeping equal rows in file order; null rows go last.</summary>

@@ -1,6 +1,6 @@
 using System.Globalization;
-using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Production;
+using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Progression.Boosts;
 using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Commands.Progression.Hud;

@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Commands.Production.World;
-using Hammerworks.Commands.Progression.World;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Commands.Progression.TimedRuns;
+using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;

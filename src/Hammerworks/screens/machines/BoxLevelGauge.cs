@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,9 +1,9 @@
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

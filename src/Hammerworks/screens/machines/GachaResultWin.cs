@@ -1,10 +1,10 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Gacha;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;

@@ -1,8 +1,8 @@
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Gacha;
 
 namespace Hammerworks.Screens.Machines;

@@ -1,8 +1,8 @@
-using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

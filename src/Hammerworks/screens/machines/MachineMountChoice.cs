@@ -1,7 +1,7 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Line;
 using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Machines;

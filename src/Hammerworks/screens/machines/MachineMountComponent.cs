@@ -1,6 +1,6 @@
-using Hammerworks.Core.Ui;
 using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;

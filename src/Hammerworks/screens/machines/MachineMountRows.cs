@@ -1,8 +1,8 @@
-using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Machines;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,6 +1,6 @@
+using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.UI;
-using Hammerworks.Commands.Production.Machines;
 
 namespace Hammerworks.Screens.Machines;
 

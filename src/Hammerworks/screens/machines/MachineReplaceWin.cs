@@ -1,10 +1,10 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,7 +1,7 @@
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,6 +1,6 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

@@ -1,9 +1,9 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Tutorial;
 
 namespace Hammerworks.Screens.Machines;

@@ -1,4 +1,3 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Commands;
@@ -8,6 +7,7 @@ using Hammerworks.Core.Util;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Machines;
 

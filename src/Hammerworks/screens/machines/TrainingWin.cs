@@ -1,4 +1,3 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Production.Machines;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
@@ -8,6 +7,7 @@ using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
+using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Machines.Art;
 
 namespace Hammerworks.Screens.Machines;

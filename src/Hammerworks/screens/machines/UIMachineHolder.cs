@@ -1,9 +1,9 @@
 using System.Numerics;
-using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Machines.Art;
 
 namespace Hammerworks.Screens.Machines;

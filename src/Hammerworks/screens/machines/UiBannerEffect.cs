@@ -1,9 +1,9 @@
-using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.Effects;
+using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
+using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Machines.Art;
 
 namespace Hammerworks.Screens.Machines;

@@ -1,8 +1,8 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Shop;
 

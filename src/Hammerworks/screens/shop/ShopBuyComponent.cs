@@ -1,8 +1,8 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Shop;

@@ -1,6 +1,6 @@
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.UI;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Shop;
 

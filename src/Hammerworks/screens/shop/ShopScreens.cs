@@ -1,6 +1,6 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Core.Ui;
 using Hammerworks.Engine.Core;
+using Hammerworks.Engine.UI;
 
 namespace Hammerworks.Screens.Shop;
 

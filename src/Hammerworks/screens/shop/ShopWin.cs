@@ -1,4 +1,3 @@
-using Hammerworks.Engine.UI;
 using Hammerworks.Commands.Progression.Shop;
 using Hammerworks.Core.Services;
 using Hammerworks.Core.Ui;
@@ -6,6 +5,7 @@ using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.Tweening;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial;
 

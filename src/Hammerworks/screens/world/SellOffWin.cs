@@ -1,6 +1,6 @@
 using Hammerworks.Commands.Progression.World;
-using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;

@@ -1,16 +1,16 @@
+using System.Numerics;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Commands.Progression.Lab;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
-using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
-using System.Numerics;
 
 namespace Hammerworks.Screens.World;
 

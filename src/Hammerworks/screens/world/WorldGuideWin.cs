@@ -1,5 +1,5 @@
-using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Hammerworks.Commands.Progression;
 using Hammerworks.Commands.Progression.TimedRuns;
-using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;

@@ -14,16 +14,32 @@ internal static class LabFixture
 {
     public static readonly LabItemTableData Item0 = new()
     {
-        LabItemID = 0, Grade = 0, Order = 0, LabItemNameTextID = "LabItem_Name_0", ImageName = "Icon_LabItem_0",
-        LabItemBuffType1 = (int)CoinBuffID.SlotLevelUpCost, LabItemBuffBasePercent1 = 0.05f, LabItemBuffAddPercent1 = 0.01f,
-        LabItemBuffType2 = (int)CoinBuffID.ProductSellingPrice, LabItemBuffBasePercent2 = 0.5f, LabItemBuffAddPercent2 = 0.25f,
-        LabItemBuffType3 = (int)CoinBuffID.IdleCash, LabItemBuffBasePercent3 = 0.2f, LabItemBuffAddPercent3 = 0.1f,
+        LabItemID = 0,
+        Grade = 0,
+        Order = 0,
+        LabItemNameTextID = "LabItem_Name_0",
+        ImageName = "Icon_LabItem_0",
+        LabItemBuffType1 = (int)CoinBuffID.SlotLevelUpCost,
+        LabItemBuffBasePercent1 = 0.05f,
+        LabItemBuffAddPercent1 = 0.01f,
+        LabItemBuffType2 = (int)CoinBuffID.ProductSellingPrice,
+        LabItemBuffBasePercent2 = 0.5f,
+        LabItemBuffAddPercent2 = 0.25f,
+        LabItemBuffType3 = (int)CoinBuffID.IdleCash,
+        LabItemBuffBasePercent3 = 0.2f,
+        LabItemBuffAddPercent3 = 0.1f,
     };
 
     public static readonly LabItemTableData Item1 = new()
     {
-        LabItemID = 1, Grade = 1, Order = 1, LabItemNameTextID = "LabItem_Name_1", ImageName = "Icon_LabItem_1",
-        LabItemBuffType1 = (int)CoinBuffID.FactoryLevelUpCost, LabItemBuffBasePercent1 = 0.1f, LabItemBuffAddPercent1 = 0.05f,
+        LabItemID = 1,
+        Grade = 1,
+        Order = 1,
+        LabItemNameTextID = "LabItem_Name_1",
+        ImageName = "Icon_LabItem_1",
+        LabItemBuffType1 = (int)CoinBuffID.FactoryLevelUpCost,
+        LabItemBuffBasePercent1 = 0.1f,
+        LabItemBuffAddPercent1 = 0.05f,
     };
 
     public static readonly LabItemLevelUpTableData[] Levels =

@@ -1,9 +1,9 @@
 using Hammerworks.Commands.Production.Products;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
-using Hammerworks.Engine.Scene;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Scene;
 using Hammerworks.Screens.Factory.Art;
 using Hammerworks.Simulation.Units;
 using Hammerworks.Tests.Simulation.Mode;

@@ -36,7 +36,11 @@ internal sealed class ProgressionFixture : IDisposable
                 t.Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth,
                     Enumerable.Range(0, 3).Select(c => new FactoryRebirthTableData
                     {
-                        RebirthCount = c, RebirthConditionFactoryLevel = SellOffLevel, EarningMoneyPerPower = 3f, TargetMoneyAmount = 1000, TimeLimit = 30,
+                        RebirthCount = c,
+                        RebirthConditionFactoryLevel = SellOffLevel,
+                        EarningMoneyPerPower = 3f,
+                        TargetMoneyAmount = 1000,
+                        TimeLimit = 30,
                     }).ToArray());
                 t.Table<FactoryRebirthRewardTable, FactoryRebirthRewardTableData>(TableIndex.FactoryRebirthReward,
                     new FactoryRebirthRewardTableData { FactoryLevel = SellOffLevel, RewardCredit = 100, RebirthRewardCreditFactor = 0.5f });

@@ -1,8 +1,8 @@
 using Hammerworks.Commands.Progression.Shop;
+using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
-using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Tests.Data.Formulas;
 using Hammerworks.Tests.Screens;

@@ -38,11 +38,17 @@ internal sealed class TakeoverFixture : IDisposable
                 t.Table<FactoryRebirthTable, FactoryRebirthTableData>(TableIndex.FactoryRebirth,
                     Enumerable.Range(0, 3).Select(c => new FactoryRebirthTableData
                     {
-                        RebirthCount = c, RebirthConditionFactoryLevel = c == 0 ? ProgressionFixture.SellOffLevel : nextConditionLevel,
-                        EarningMoneyPerPower = 3f, TargetMoneyAmount = 1000, TimeLimit = 30,
-                        TextID = "Factory_Name_" + c, EnemyNameTextID = "Factory_Enemy_Name_" + c,
-                        Dialogue1TextID = "Factory_Enemy_Dialogue1_" + c, Dialogue2TextID = "Factory_Enemy_Dialogue2_" + c,
-                        GoodsRewardType = (int)RewardType.Diamond, GoodsRewardAmount = 12.9,
+                        RebirthCount = c,
+                        RebirthConditionFactoryLevel = c == 0 ? ProgressionFixture.SellOffLevel : nextConditionLevel,
+                        EarningMoneyPerPower = 3f,
+                        TargetMoneyAmount = 1000,
+                        TimeLimit = 30,
+                        TextID = "Factory_Name_" + c,
+                        EnemyNameTextID = "Factory_Enemy_Name_" + c,
+                        Dialogue1TextID = "Factory_Enemy_Dialogue1_" + c,
+                        Dialogue2TextID = "Factory_Enemy_Dialogue2_" + c,
+                        GoodsRewardType = (int)RewardType.Diamond,
+                        GoodsRewardAmount = 12.9,
                     }).ToArray());
             },
             player: p => p.SetSelectedWorldFactoryLevel(ProgressionFixture.SellOffLevel));

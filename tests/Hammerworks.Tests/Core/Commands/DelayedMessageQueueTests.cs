@@ -194,8 +194,10 @@ public class DelayedMessageQueueTests
         void Listen(LogLevel level, string line)
         {
             if (line.Contains("window missing"))
+            {
                 lock (lines)
                     lines.Add(line);
+            }
         }
 
         Log.MessageLogged += Listen;

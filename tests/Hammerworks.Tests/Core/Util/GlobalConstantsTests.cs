@@ -1,9 +1,9 @@
-using Hammerworks.Core.Util;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
-using Hammerworks.Simulation.Events;
 using Hammerworks.Data.Tables;
+using Hammerworks.Simulation.Events;
 
 namespace Hammerworks.Tests.Core.Util;
 

@@ -229,8 +229,15 @@ public class GameStatCalculatorTests
         var fixture = new FormulaFixture()
             .Table<MachineTable, MachineTableData>(TableIndex.Machine, new MachineTableData
             {
-                MachineID = 0, MachineGrade = 2, BasePower = 5, BaseSpeed = 2, BaseRange = 1, BaseDuration = 30,
-                PowerBoostBase = 0.5f, PowerBoostExpAdd = expAdd, PowerBoostLevelAdd = 0.125f,
+                MachineID = 0,
+                MachineGrade = 2,
+                BasePower = 5,
+                BaseSpeed = 2,
+                BaseRange = 1,
+                BaseDuration = 30,
+                PowerBoostBase = 0.5f,
+                PowerBoostExpAdd = expAdd,
+                PowerBoostLevelAdd = 0.125f,
             })
             .Table<SlotLevelUpTable, SlotLevelUpTableData>(TableIndex.SlotLevelUp, new SlotLevelUpTableData { SlotLevel = 10, MachinePowerSuper = 15, MachinePowerGeneral = 900 })
             .Table<MachineTuningExpTable, MachineTuningExpTableData>(TableIndex.MachineTuningExp, new MachineTuningExpTableData { TuningLevel = 1, RequiredExpSuper = 4, RequiredExpGeneral = 100 });

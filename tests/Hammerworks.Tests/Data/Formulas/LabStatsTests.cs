@@ -7,12 +7,18 @@ public class LabStatsTests
 {
     private static LabItemTableData Item(int id, (CoinBuffID Kind, float Base, float Add) b1, (CoinBuffID Kind, float Base, float Add) b2,
         (CoinBuffID Kind, float Base, float Add) b3) => new()
-    {
-        LabItemID = id,
-        LabItemBuffType1 = (int)b1.Kind, LabItemBuffBasePercent1 = b1.Base, LabItemBuffAddPercent1 = b1.Add,
-        LabItemBuffType2 = (int)b2.Kind, LabItemBuffBasePercent2 = b2.Base, LabItemBuffAddPercent2 = b2.Add,
-        LabItemBuffType3 = (int)b3.Kind, LabItemBuffBasePercent3 = b3.Base, LabItemBuffAddPercent3 = b3.Add,
-    };
+        {
+            LabItemID = id,
+            LabItemBuffType1 = (int)b1.Kind,
+            LabItemBuffBasePercent1 = b1.Base,
+            LabItemBuffAddPercent1 = b1.Add,
+            LabItemBuffType2 = (int)b2.Kind,
+            LabItemBuffBasePercent2 = b2.Base,
+            LabItemBuffAddPercent2 = b2.Add,
+            LabItemBuffType3 = (int)b3.Kind,
+            LabItemBuffBasePercent3 = b3.Base,
+            LabItemBuffAddPercent3 = b3.Add,
+        };
 
     private static GameStatCalculator Calculator(int levelOfFirst, int levelOfSparse, params LabItemTableData[] rows)
     {

@@ -38,7 +38,10 @@ public class StatRefresherTests
 
     private static readonly SupplyMachineLevelUpTableData SupplyRow = new()
     {
-        SupplyMachineLevel = 3, MaxSupplyCount = 6, ProductGroupID0SupplySpeed = 4f, ProductGroupID14SupplySpeed = 1.5f,
+        SupplyMachineLevel = 3,
+        MaxSupplyCount = 6,
+        ProductGroupID0SupplySpeed = 4f,
+        ProductGroupID14SupplySpeed = 1.5f,
     };
 
     private static GameStatCalculator MachineCalculator()

@@ -8,8 +8,11 @@ public class BoxTableTests
     {
         var box = new StoreBoxTableData
         {
-            GeneralMachineChance = c[0], AdvancedMachineChance = c[1], SuperMachineChance = c[2],
-            LegendMachineChance = c[3], SuperLegendMachineChance = c[4],
+            GeneralMachineChance = c[0],
+            AdvancedMachineChance = c[1],
+            SuperMachineChance = c[2],
+            LegendMachineChance = c[3],
+            SuperLegendMachineChance = c[4],
         };
         Fixture.Table<StoreBoxTable, StoreBoxTableData>(box);
         return box;

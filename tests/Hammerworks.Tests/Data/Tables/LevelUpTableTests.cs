@@ -123,7 +123,9 @@ public class LevelUpTableTests
         var slot = new SlotLevelUpTableData { MachinePowerGeneral = 1, MachinePowerSuper = 3, MachinePowerSuperLegend = 5 };
         var supply = new SupplyMachineLevelUpTableData
         {
-            Line3LevelUpMoneyCost = 40, Line3LevelUpMoneyCostFactor = 0.4f, ProductGroupID14SupplySpeed = 1.5f,
+            Line3LevelUpMoneyCost = 40,
+            Line3LevelUpMoneyCostFactor = 0.4f,
+            ProductGroupID14SupplySpeed = 1.5f,
         };
 
         Assert.Equal([1.0, 0, 3, 0, 5, 0, 0], new[] { 0, 1, 2, 3, 4, 5, -1 }.Select(slot.GetMachinePower));

@@ -31,8 +31,11 @@ public class ShippedDataTests
     public void Every_table_loads_without_a_diagnostic_line()
     {
         for (var i = (TableIndex)0; i < TableIndex.Max; i++)
+        {
             if (i != TableIndex.Language)
                 Assert.True(Tables.GetTable(i)!.GetMax() > 0, i + " is empty");
+        }
+
         Assert.Empty(shipped.Value.Log);
     }
 
@@ -169,8 +172,10 @@ public class ShippedDataTests
         for (var id = 0; id <= 5; id++)
             Assert.NotNull(Get<StorePackageTable>(TableIndex.StorePackage).GetData(id));
         for (var line = 0; line < 4; line++)
+        {
             for (var slot = 0; slot < 5; slot++)
                 Assert.True(Get<SlotTable>(TableIndex.Slot).GetOpenSlotCost(line, slot) >= 0);
+        }
     }
 
     [Fact]
@@ -212,10 +217,14 @@ public class ShippedDataTests
             if (Tables.GetTable(i) is not { } table || i == TableIndex.Language)
                 continue;
             for (var key = 0; key < table.GetMax(); key++)
+            {
                 if (table.GetData(key) is { } row)
+                {
                     referenced.AddRange(row.GetType().GetProperties()
                         .Where(p => p.PropertyType == typeof(string) && p.Name.EndsWith("TextID", StringComparison.Ordinal))
                         .Select(p => (string)p.GetValue(row)!));
+                }
+            }
         }
 
         Assert.NotEmpty(referenced);
@@ -232,8 +241,11 @@ public class ShippedDataTests
 
         Assert.True(container.IsInit());
         for (var i = (TableIndex)0; i < TableIndex.Max; i++)
+        {
             if (i != TableIndex.Language && container.GetTable(i) is { } table)
                 Assert.True(table.GetMax() > 0, i + " loaded no rows");
+        }
+
         foreach (var (language, _) in TableContainer.LanguageFiles)
             Assert.True(texts.HasText(language, "Common_OK"), language + " has no texts");
     }
@@ -241,8 +253,11 @@ public class ShippedDataTests
     private static string RepositoryRoot()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
             if (File.Exists(Path.Combine(dir.FullName, "Hammerworks.slnx")))
                 return dir.FullName;
+        }
+
         throw new InvalidOperationException("repository root not found");
     }
 }

@@ -36,8 +36,15 @@ public class ShopManagerLabTableTests
         var table = Fixture.Table<ManagerTable, ManagerTableData>(
             new ManagerTableData
             {
-                ManagerID = 0, SelectionWeight = 5, SkinName = "Manager_Skin_0",
-                FixSpeedMin = 4, FixSpeedMax = 4, MoveSpeedMin = 1, MoveSpeedMax = 3, StaminaMin = 7, StaminaMax = 9,
+                ManagerID = 0,
+                SelectionWeight = 5,
+                SkinName = "Manager_Skin_0",
+                FixSpeedMin = 4,
+                FixSpeedMax = 4,
+                MoveSpeedMin = 1,
+                MoveSpeedMax = 3,
+                StaminaMin = 7,
+                StaminaMax = 9,
             });
         var random = new Random(7);
 

@@ -27,8 +27,14 @@ public class MachineScreensTests
             data.Table<MachineTable, MachineTableData>(TableIndex.Machine,
                 new[] { 0, 1, Hammer }.Select(id => new MachineTableData
                 {
-                    MachineID = id, MachineGrade = 0, BasePower = 10, BaseSpeed = 1, BaseDuration = 20, Order = id,
-                    UIPrefabName = "UIMachine_" + id, TextID = "Machine_Name_" + id,
+                    MachineID = id,
+                    MachineGrade = 0,
+                    BasePower = 10,
+                    BaseSpeed = 1,
+                    BaseDuration = 20,
+                    Order = id,
+                    UIPrefabName = "UIMachine_" + id,
+                    TextID = "Machine_Name_" + id,
                 }).ToArray());
             data.Table<MachineTuningExpTable, MachineTuningExpTableData>(TableIndex.MachineTuningExp,
                 new MachineTuningExpTableData { TuningLevel = 1, RequiredExpGeneral = 0 },

@@ -14,8 +14,15 @@ public class MachineWindowValuesTests
         var table = new MachineTable();
         table.SetDatas(rows.Select(r => (MachineTableData?)new MachineTableData
         {
-            MachineID = r.Id, MachineGrade = r.Grade, Order = r.Order, BaseSalary = 10, BaseAge = 20, BaseInt = 5, BaseStamina = 7,
-            PowerBoostExpAdd = 0.01f, PowerBoostLevelAdd = 1f,
+            MachineID = r.Id,
+            MachineGrade = r.Grade,
+            Order = r.Order,
+            BaseSalary = 10,
+            BaseAge = 20,
+            BaseInt = 5,
+            BaseStamina = 7,
+            PowerBoostExpAdd = 0.01f,
+            PowerBoostLevelAdd = 1f,
         }).ToList());
         return table;
     }

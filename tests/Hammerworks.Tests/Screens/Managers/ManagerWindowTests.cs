@@ -37,12 +37,14 @@ public class ManagerWindowTests
     {
         var lines = new List<string>();
         for (int world = 0; world < 2; world++)
+        {
             for (int line = 0; line < 4; line++)
             {
                 long guid = saved.GetManagerByFactoryIndex(world, line);
                 if (guid >= 0)
                     lines.Add($"{world}:{line}={Name(guid)}");
             }
+        }
 
         var named = saved.GetAllManagers().Take(2).Select(m => Name(m.GUID));
         return $"dia {saved.GetIntData(IntUserInfoIndex.Diamond)} held {saved.GetTotalManagerNum()} ({string.Join(",", named)}) {string.Join(" ", lines)}".TrimEnd();

@@ -16,8 +16,15 @@ public class QuestHudBindingTests
         tables: t => t.Table<ProductTable, ProductTableData>(TableIndex.Product,
             Enumerable.Range(0, 12).Select(i => new ProductTableData
             {
-                ProductID = i, ProductGroupID = i / 6, GroupOrder = i % 6, HP = 1, MoneyReward = 1, QuestClearAmount = 8,
-                SpriteName = $"Product_{i / 6}_{i % 6}", LockedIconName = "Icon_Product_Locked", TextID = "Product_Name_" + i,
+                ProductID = i,
+                ProductGroupID = i / 6,
+                GroupOrder = i % 6,
+                HP = 1,
+                MoneyReward = 1,
+                QuestClearAmount = 8,
+                SpriteName = $"Product_{i / 6}_{i % 6}",
+                LockedIconName = "Icon_Product_Locked",
+                TextID = "Product_Name_" + i,
             }).ToArray()),
         player: p =>
         {

@@ -1,6 +1,6 @@
 using System.Numerics;
-using Hammerworks.Core.Commands;
 using Hammerworks.Core.App;
+using Hammerworks.Core.Commands;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Simulation.Mode;
 

@@ -1,8 +1,8 @@
+using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
-using Hammerworks.Commands.Progression.Dialogs;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tutorial.Content;
 

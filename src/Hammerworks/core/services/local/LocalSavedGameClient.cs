@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hammerworks.Engine.Core;
-using Newtonsoft.Json.Linq;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Hammerworks.Core.Services.Local;
 

@@ -120,7 +120,10 @@ public static class Kit
             amountSlot = UiSlot.Fill(UiTheme.SpaceM, UiTheme.SpaceS + inner * 0.5f, UiTheme.SpaceM, drop + UiTheme.SpaceS);
         }
         else
+        {
             amountSlot = UiSlot.Fill(UiTheme.SpaceM, UiTheme.SpaceS, UiTheme.SpaceM, drop + UiTheme.SpaceS);
+        }
+
         float numberSize = MathF.Min(UiTheme.ButtonText.Size, inner * (captionId.Length > 0 ? 0.46f : 0.5f));
         cost.Amount = Amount(kb.Node, "Amount", UiTheme.ButtonText with { Size = numberSize }, amountSlot);
         return cost;

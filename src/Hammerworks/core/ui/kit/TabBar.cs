@@ -33,7 +33,9 @@ public sealed class TabBar : Component
         if (index < 0 || index >= tabs.Count)
             return;
         if (notify)
+        {
             tabs[index].IsOn = true;
+        }
         else
         {
             for (int i = 0; i < tabs.Count; i++)
