@@ -3,6 +3,7 @@ using System.Globalization;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Desktop.Rendering;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Rendering;
 using Hammerworks.Simulation.Mode;

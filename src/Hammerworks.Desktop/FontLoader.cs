@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Text;
+using Hammerworks.Desktop.Rendering;
 using Hammerworks.Engine.Core;
 using Raylib_cs;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Desktop.Rendering;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Input;
 using Hammerworks.Engine.Rendering;
