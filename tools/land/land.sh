@@ -18,12 +18,19 @@ if ! git rebase main; then
     echo "land: the rebase on main conflicts; rebase by hand (git rebase main), then land again"
     exit 1
 fi
-dotnet build Hammerworks.slnx -c Debug -warnaserror -v q -nologo | grep -E "error|Warn|Error" || true
-dotnet build Hammerworks.slnx -c Debug -warnaserror -v q -nologo > /dev/null
-dotnet format Hammerworks.slnx --verify-no-changes --no-restore -v q
+log=$(mktemp)
+trap 'rm -f "$log"' EXIT
+if ! dotnet build Hammerworks.slnx -c Debug -warnaserror -v q -nologo > "$log" 2>&1; then
+    grep -E "error" "$log" | sort -u | head -40
+    echo "land: the build fails"; exit 1
+fi
+dotnet format Hammerworks.slnx --verify-no-changes --no-restore -v q || { echo "land: run dotnet format Hammerworks.slnx"; exit 1; }
 if [[ "${1:-}" != --no-test ]]; then
-    dotnet test Hammerworks.slnx --no-build 2>&1 | grep -E "Passed!|Failed!|error|\[FAIL\]" || true
-    dotnet test Hammerworks.slnx --no-build > /dev/null 2>&1 || { echo "land: tests fail"; exit 1; }
+    if ! dotnet test Hammerworks.slnx --no-build > "$log" 2>&1; then
+        grep -E "\[FAIL\]|Failed!|error" "$log" | head -40
+        echo "land: tests fail"; exit 1
+    fi
+    grep -E "Passed!" "$log"
 fi
 git -C "$main_tree" merge --ff-only "$branch"
 echo "land: main is now $(git rev-parse --short main)"
