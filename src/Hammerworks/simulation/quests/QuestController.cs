@@ -58,6 +58,9 @@ public class QuestController : IMessagePort<GameModeMain>
 
     public void SetStatusView(IQuestStatusView? view) => statusView = view;
 
+    /// <summary>Redraws one slot's button after its quest was changed from outside the draws.</summary>
+    public void RefreshQuestButton(int slotIndex) => statusView?.RefreshQuestStatusButton(slotIndex);
+
     /// <summary>
     /// Whether the controller can work. The quest buttons are not required: without them the slots change and
     /// nothing is redrawn.

@@ -18,6 +18,20 @@ public class BoostCommandTests
     private static string Look(ModeFixture f) => ((GameRuleMain)f.Mode.GetGameRule(GameRuleID.Main)!).GetHammerInfo().GetHammeringVFXName();
 
     [Fact]
+    public void A_stat_change_announcement_only_writes_its_log_line()
+    {
+        using var f = new ModeFixture();
+        f.Start();
+        string before = f.Player.GetJson();
+        using var log = new Hammerworks.Tests.Core.Services.LogCapture();
+
+        Assert.True(f.Mode.Execute(null, new StatChangeBroadcastMsg(RefreshStatType.MachineLevel, 3, 7, 2, 10), null));
+
+        Assert.Contains("StatChangeBroadCastMsg", log.Lines);
+        Assert.Equal(before, f.Player.GetJson());
+    }
+
+    [Fact]
     public void A_power_boost_started_again_while_it_runs_lasts_a_second_full_duration_and_then_restores_the_factor()
     {
         using var f = new ModeFixture();

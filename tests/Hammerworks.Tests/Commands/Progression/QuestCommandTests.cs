@@ -73,6 +73,51 @@ public class QuestCommandTests
         Assert.Equal(before, fixture.Snapshot());
     }
 
+    [Theory]
+    [InlineData("over a waiting slot", 0, true)]
+    [InlineData("over an active quest", 0, true)]
+    [InlineData("no quest", 0, false)]
+    [InlineData("missing slot", 7, false)]
+    public void A_changed_quest_is_copied_into_its_slot_which_keeps_its_wait_and_redraws(string start, int slotIndex, bool copied)
+    {
+        using var fixture = WithFirstSlotOpen();
+        var view = new FakeStatusView();
+        fixture.Mode.GetQuestController().SetStatusView(view);
+        if (start == "over an active quest")
+        {
+            Assert.True(fixture.Run(new MakeNewQuestMsg(0)));
+        }
+
+        fixture.Quest(0).WaitTimeSec = 12f;
+        view.Slots.Clear();
+        string before = fixture.Snapshot();
+        var given = new QuestInfo();
+        given.Set(11, 4, 2, (int)RewardType.Diamond);
+
+        bool result = fixture.Run(new ChangeQuestMsg(start == "no quest" ? null : given, slotIndex));
+
+        Assert.Equal(copied, result);
+        if (!copied)
+        {
+            Assert.Equal(before, fixture.Snapshot());
+            Assert.Empty(view.Slots);
+            return;
+        }
+
+        // The sender's quest changing afterwards must not reach the saved slot.
+        given.Set(4, 9, 9, (int)RewardType.Money);
+        var slot = fixture.Quest(0);
+        Assert.Equal((11, 4, 2, (int)RewardType.Diamond, 12f), (slot.QuestProductID, slot.NeedCount, slot.CurrentCount, slot.RewardType, slot.WaitTimeSec));
+        Assert.Equal([0], view.Slots);
+    }
+
+    private sealed class FakeStatusView : Hammerworks.Simulation.Quests.IQuestStatusView
+    {
+        public readonly List<int> Slots = new();
+
+        public void RefreshQuestStatusButton(int slotIndex) => Slots.Add(slotIndex);
+    }
+
     internal sealed class FakeButton(int slot) : IQuestStatusButton
     {
         public int Refreshes;

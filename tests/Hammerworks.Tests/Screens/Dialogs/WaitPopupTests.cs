@@ -34,4 +34,23 @@ public class WaitPopupTests
         Assert.Equal(shown.Length == 0, popup.loadingNode!.ActiveSelf);
         Assert.Equal(shown, shown.Length > 0 ? popup.resultText!.TextId : string.Empty);
     }
+
+    [Theory]
+    [InlineData(true, "Cloud_Save_Success")]
+    [InlineData(false, "Cloud_Save_Fail")]
+    public void A_cloud_save_result_closes_the_wait_popup_and_tells_it_in_an_alert(bool success, string message)
+    {
+        using var fixture = new DialogFixture();
+        fixture.Run(new OpenDefaultLoadingWinMsg(OpenDefaultLoadingWinMsg.Wait, "Cloud_Saving"));
+        fixture.Game.Run(0.5f);
+        Assert.True(fixture.IsOpen(WindowID.DefaultLoadingWin));
+
+        Assert.True(fixture.Windows.Execute(new ShowCloudSaveResultMsg(success)));
+        fixture.Game.Run(0.5f);
+
+        Assert.False(fixture.IsOpen(WindowID.DefaultLoadingWin));
+        Assert.True(fixture.IsOpen(WindowID.AlertPopupWin));
+        var alert = fixture.Window<AlertPopupWin>(WindowID.AlertPopupWin);
+        Assert.Equal(("Option_Cloud_Save", message), (alert.titleText!.TextId, alert.descText!.TextId));
+    }
 }

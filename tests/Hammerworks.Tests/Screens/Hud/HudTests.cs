@@ -70,6 +70,9 @@ public class HudTests
         game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.Hud.RefreshHUDsMsg());
         Assert.Equal("Lv. 42", level.LevelText);
         Assert.False(string.IsNullOrEmpty(level.NameText));
+        game.Player.SetSelectedWorldFactoryLevel(43);
+        Assert.True(game.Mode.GetWindowManager()!.Execute(new Hammerworks.Commands.Progression.Lab.RefreshItemUpgradeWinMsg()));
+        Assert.Equal("Lv. 43", level.LevelText);
 
         game.Player.SetIntData(IntUserInfoIndex.Diamond, 77);
         game.Player.SetIntData(IntUserInfoIndex.MachineMaterial, 5);

@@ -87,6 +87,15 @@ public sealed class WorldLine : Behaviour, IWorldMapLines, IMessageController<Wo
     /// <summary>The ordinary site at <paramref name="position"/>, or null beyond the row.</summary>
     public WorldSlot? GetSlot(int position) => position >= 0 && position < slots.Count ? slots[position] : null;
 
+    /// <summary>The special site at <paramref name="position"/> (coin dungeon, money bank, diamond bank), or null beyond the row.</summary>
+    public WorldSlot? GetSpecialSlot(int position) => position >= 0 && position < specialSlots.Count ? specialSlots[position] : null;
+
+    /// <summary>The position of <paramref name="slot"/> among the ordinary sites; -1 for no site or one not in the row.</summary>
+    public int GetSlotBy(WorldSlot? slot) => slot == null ? -1 : slots.IndexOf(slot);
+
+    /// <summary>The same as <see cref="GetSlotBy"/>.</summary>
+    public int GetSlotIndex(WorldSlot? slot) => GetSlotBy(slot);
+
     IWorldSite? IWorldMapLines.GetSite(int position) => GetSlot(position);
 
     /// <summary>Each ordinary site shows the picture the FactoryRebirth row of its position names; a site without a row keeps its picture.</summary>

@@ -27,6 +27,51 @@ public class WorldLineTests
         engine.Quit();
     }
 
+    [Theory]
+    [InlineData("first site", 0)]
+    [InlineData("last site", 11)]
+    [InlineData("no site", -1)]
+    [InlineData("special site", -1)]
+    [InlineData("site of another map", -1)]
+    [InlineData("empty row", -1)]
+    public void A_site_is_found_at_its_position_and_any_other_asks_for_minus_one(string site, int position)
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+        var other = WorldMapLayout.Build(engine, null);
+        var asked = site switch
+        {
+            "first site" => map.slots[0],
+            "last site" => map.slots[11],
+            "special site" => map.specialSlots[1],
+            "site of another map" => other.slots[3],
+            "empty row" => map.slots[2],
+            _ => null,
+        };
+        if (site == "empty row")
+        {
+            map.slots.Clear();
+        }
+
+        Assert.Equal(position, map.GetSlotBy(asked));
+        Assert.Equal(position, map.GetSlotIndex(asked));
+        engine.Quit();
+    }
+
+    [Fact]
+    public void Special_sites_are_found_by_their_position_and_none_beyond_it()
+    {
+        var engine = new GameEngine();
+        var map = WorldMapLayout.Build(engine, null);
+
+        Assert.Same(map.specialSlots[2], map.GetSpecialSlot(2));
+        Assert.Null(map.GetSpecialSlot(3));
+        Assert.Null(map.GetSpecialSlot(-1));
+        map.specialSlots.Clear();
+        Assert.Null(map.GetSpecialSlot(0));
+        engine.Quit();
+    }
+
     [Fact]
     public void A_site_without_a_table_row_keeps_its_picture()
     {
