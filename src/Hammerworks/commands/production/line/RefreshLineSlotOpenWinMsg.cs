@@ -6,18 +6,6 @@ namespace Hammerworks.Commands.Production.Line;
 /// <summary>Redraws the slot-opening popup while it is open: its message and cost colour follow the money.</summary>
 public readonly record struct RefreshLineSlotOpenWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.LineSlotOpenWin) is not IRefreshableWindow window)
-        {
-            return false;
-        }
-
-        if (controller.IsOpen(WindowID.LineSlotOpenWin))
-        {
-            window.Refresh();
-        }
-
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowRefresh.Refresh(controller, WindowID.LineSlotOpenWin, onlyWhileOpen: true);
 }

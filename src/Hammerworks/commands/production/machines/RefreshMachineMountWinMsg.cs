@@ -6,14 +6,6 @@ namespace Hammerworks.Commands.Production.Machines;
 /// <summary>Redraws the machine mounting list.</summary>
 public readonly record struct RefreshMachineMountWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.MachineMountWin) is not IRefreshableWindow window)
-        {
-            return false;
-        }
-
-        window.Refresh();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowRefresh.Refresh(controller, WindowID.MachineMountWin);
 }

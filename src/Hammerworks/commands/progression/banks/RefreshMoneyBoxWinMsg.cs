@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production;
 using Hammerworks.Core.Commands;
 using Hammerworks.Core.Ui;
 
@@ -6,14 +7,6 @@ namespace Hammerworks.Commands.Progression.Banks;
 /// <summary>Redraws the gold and the spent-gold bonus of the money box.</summary>
 public readonly record struct RefreshMoneyBoxWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.MoneyBoxWin) is not IGoldStatWindow window)
-        {
-            return false;
-        }
-
-        window.RefreshStat();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowRefresh.Refresh<IGoldStatWindow>(controller, WindowID.MoneyBoxWin, static window => window.RefreshStat());
 }

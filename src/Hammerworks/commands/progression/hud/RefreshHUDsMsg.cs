@@ -7,14 +7,6 @@ namespace Hammerworks.Commands.Progression.Hud;
 /// <summary>Redraws the left-top HUD (money, diamonds, level) from the current state.</summary>
 public readonly record struct RefreshHUDsMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.LTHUDWin) is not IRefreshableWindow hud)
-        {
-            return false;
-        }
-
-        hud.Refresh();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowRefresh.Refresh(controller, WindowID.LTHUDWin);
 }

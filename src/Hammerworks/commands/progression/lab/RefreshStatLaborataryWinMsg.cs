@@ -8,15 +8,6 @@ namespace Hammerworks.Commands.Progression.Lab;
 /// <summary>Redraws the laboratory: its rows and the buff totals.</summary>
 public readonly record struct RefreshStatLaborataryWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (WindowCommandContext.Mode(controller)?.GetStatCalculator() == null
-            || controller!.Get(WindowID.LaborataryWin) is not IRefreshableWindow window)
-        {
-            return false;
-        }
-
-        window.Refresh();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowCommandContext.Mode(controller)?.GetStatCalculator() != null && WindowRefresh.Refresh(controller, WindowID.LaborataryWin);
 }

@@ -7,14 +7,6 @@ namespace Hammerworks.Commands.Progression.Shop;
 /// <summary>Redraws the recruit window's goods, only while it is open.</summary>
 public readonly record struct RefreshRecruiteWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.RecruiteWin) is not IRefreshableWindow window || !controller.IsOpen(WindowID.RecruiteWin))
-        {
-            return false;
-        }
-
-        window.Refresh();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        controller?.IsOpen(WindowID.RecruiteWin) == true && WindowRefresh.Refresh(controller, WindowID.RecruiteWin);
 }
