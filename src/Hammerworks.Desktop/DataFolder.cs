@@ -3,7 +3,26 @@ namespace Hammerworks.Desktop;
 /// <summary>Where the game keeps its files, and what the machine says about its language.</summary>
 public static class DataFolder
 {
-    /// <summary>--data-dir, else $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks; created when missing and checked to be writable.</summary>
+    /// <summary>
+    /// The folder for this run, held for this copy until the returned lock is disposed, and checked to take saves.
+    /// It is held before anything is written in it, so a copy that finds it taken leaves no trace there.
+    /// </summary>
+    public static DataFolderLock Take(string? option)
+    {
+        var held = DataFolderLock.Take(Resolve(option));
+        try
+        {
+            CheckWritable(held.Folder);
+        }
+        catch
+        {
+            held.Dispose();
+            throw;
+        }
+        return held;
+    }
+
+    /// <summary>--data-dir, else $XDG_DATA_HOME/hammerworks, else ~/.local/share/hammerworks; created when missing.</summary>
     public static string Resolve(string? option)
     {
         string dir;
@@ -28,7 +47,6 @@ public static class DataFolder
         {
             throw new UsageException("cannot use data folder " + dir + ": " + e.Message);
         }
-        CheckWritable(dir);
         return dir;
     }
 

@@ -55,7 +55,9 @@ public static class Program
 
     private static int Run(DesktopOptions options)
     {
-        string dataDir = DataFolder.Resolve(options.DataDir);
+        // Held to the end of the run: a second copy on this folder stops here, before it writes anything.
+        using var folder = DataFolder.Take(options.DataDir);
+        string dataDir = folder.Folder;
         // The terminal shows warnings and errors; the log file in the data folder has every line.
         Log.StderrLevel = LogLevel.Warning;
         Log.OpenFile(Path.Combine(dataDir, "hammerworks.log"));

@@ -92,8 +92,9 @@ public sealed class DataFolderTests : IDisposable
         Directory.CreateDirectory(dir);
         File.WriteAllText(Path.Combine(dir, "prefs.json"), "{\"GAMT\": 1}");
 
-        Assert.Equal(Path.GetFullPath(dir), DataFolder.Resolve(dir));
-        Assert.Equal(["prefs.json"], Directory.GetFiles(dir).Select(Path.GetFileName));
+        using (var held = DataFolder.Take(dir))
+            Assert.Equal(Path.GetFullPath(dir), held.Folder);
+        Assert.Equal([DataFolderLock.FileName, "prefs.json"], Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));
         Assert.Equal("{\"GAMT\": 1}", File.ReadAllText(Path.Combine(dir, "prefs.json")));
     }
 }
