@@ -23,6 +23,11 @@ public static class WindowHost
             throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         SoftwareGl.Tune();
+        XErrorTrap.Install(() =>
+        {
+            engine.Quit();
+            Log.CloseFile();
+        });
         bool fixedStep = options.FixedStep;
         // Unpaced fixed steps must not wait for the display between frames.
         Raylib.SetConfigFlags(fixedStep ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);

@@ -1,3 +1,4 @@
+using Hammerworks.Engine.Core;
 using Raylib_cs;
 
 namespace Hammerworks.Desktop.Rendering;
@@ -21,6 +22,16 @@ public sealed unsafe class FrameTexture : IDisposable
     private PixelRect show;
     private PixelRect strip;
     private int stripRow;
+    // The window size of the last copy, and how many presents are still swapped after it changed.
+    private (int Width, int Height) windowSize;
+    private int swapsLeft;
+
+    /// <summary>
+    /// Presents swapped after the window's size changes. The software rasteriser sizes its back buffer anew only after
+    /// a swap, so a sub-buffer copy at the new size would reach outside the old buffer (the X server refuses it). Two
+    /// swaps: after the first the buffer takes the new size, the second shows a frame drawn into it whole.
+    /// </summary>
+    public const int SwapsAfterResize = 2;
 
     /// <summary>
     /// Frames over which a window shown by sub-buffer copies is shown whole again, a strip of rows a frame: pixels the
@@ -87,9 +98,15 @@ public sealed unsafe class FrameTexture : IDisposable
     /// </summary>
     public void CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, ReadOnlySpan<PixelRect> parts, BatchCounter counter)
     {
+        NoteWindow(windowWidth, windowHeight);
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         show = whole;
         strip = default;
+        if (subBuffer != null && blits && swapsLeft > 0)
+        {
+            Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
+            return;
+        }
         if (subBuffer != null && blits)
         {
             var place = (x, y, windowWidth, windowHeight, Width, Height);
@@ -166,8 +183,19 @@ public sealed unsafe class FrameTexture : IDisposable
     /// </summary>
     public void Present(int windowHeight)
     {
-        if (subBuffer == null)
+        // An error from an earlier copy arrives late; whatever the X server refused, swaps show the frame whole.
+        if (subBuffer != null && XErrorTrap.TakeNew() is { } error)
         {
+            Log.Warning("Presenting by sub-buffer copies failed (" + error + "): frames are swapped from now on");
+            subBuffer = null;
+            copiedWhole = null;
+        }
+        if (subBuffer == null || swapsLeft > 0)
+        {
+            if (swapsLeft > 0)
+                swapsLeft--;
+            // A swap leaves the back buffer undefined: the next copy into it is whole.
+            copiedWhole = null;
             Raylib.SwapScreenBuffer();
             return;
         }
@@ -175,9 +203,20 @@ public sealed unsafe class FrameTexture : IDisposable
         subBuffer.Copy(strip, windowHeight);
     }
 
+    private void NoteWindow(int windowWidth, int windowHeight)
+    {
+        if (windowSize == (windowWidth, windowHeight))
+            return;
+        // The first frame sets the size the buffer was made at; no swap is needed for it.
+        if (windowSize != default)
+            swapsLeft = SwapsAfterResize;
+        windowSize = (windowWidth, windowHeight);
+    }
+
     /// <summary>The frame was drawn straight into the window, all of <paramref name="windowWidth"/> x <paramref name="windowHeight"/>: the back buffer no longer holds the kept frame.</summary>
     public void WindowOverdrawn(int windowWidth, int windowHeight)
     {
+        NoteWindow(windowWidth, windowHeight);
         copiedWhole = null;
         show = new PixelRect(0, 0, windowWidth, windowHeight);
         strip = default;
