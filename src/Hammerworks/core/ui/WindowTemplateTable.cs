@@ -81,7 +81,8 @@ public static class WindowTemplateTable
         new("DefaultLoadingWin", WindowID.DefaultLoadingWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, false, new Vector2(0f, 0f)),
         new("CloudLoadResultWin", WindowID.CloudLoadResultWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("BubbleTooltipWin", WindowID.BubbleTooltipWin, WindowType.TempOver, RootAlignType.SafeArea, AvailiableSceneType.All, true, new Vector2(0f, 0f)),
-        new("TutorialMissionWin", WindowID.TutorialMissionWin, WindowType.HUD2, RootAlignType.LC, AvailiableSceneType.All, false, new Vector2(160f, 420f)),
+        // The mission card is part of the factory's HUD: every window and popup dimming opens over it, never under it.
+        new("TutorialMissionWin", WindowID.TutorialMissionWin, WindowType.HUD, RootAlignType.LC, AvailiableSceneType.All, false, new Vector2(160f, 420f)),
         new("TutorialRewardWin", WindowID.TutorialRewardWin, WindowType.TempOver, RootAlignType.Center, AvailiableSceneType.All, false, new Vector2(600f, 760f)),
         new("MachineReplaceWin", WindowID.MachineReplaceWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("ManagerReplaceWin", WindowID.ManagerReplaceWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
