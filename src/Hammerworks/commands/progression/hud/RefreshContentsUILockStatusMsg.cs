@@ -27,23 +27,38 @@ public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMe
         }
 
         var rightSide = controller.Get(WindowID.RightSideHUDWin) as IRightSideHUDWindow;
-        int none = GlobalConstants.ContentUnlockStatusNone;
-        int ing = GlobalConstants.ContentUnlockStatusIng;
-        int finish = GlobalConstants.ContentUnlockStatusFinish;
         if (user.GetIntData(IntUserInfoIndex.SellOffCount) > 0)
         {
             menu.SetAllOpenStatus();
             rightSide?.ShowSuperHammerNode(true);
-            user.SetIntData(IntUserInfoIndex.ContentUnlockSupplyBoostStatus, finish);
+            user.SetIntData(IntUserInfoIndex.ContentUnlockSupplyBoostStatus, GlobalConstants.ContentUnlockStatusFinish);
             return true;
         }
 
         int level = user.GetSelectedWorldFactoryLevel();
-        double Threshold(ConfigTypeID id) => config.GetData(id);
-        double achievement = Threshold(ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL);
-        double world = Threshold(ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL);
-        // Every threshold the level crossed since OldLevel unlocks its features, also when one level-up crosses
-        // several; a status only moves forward, so a feature already visited is never announced again.
+        double achievement = config.GetData(ConfigTypeID.ACHIEVEMENT_BUTTON_UNLOCK_FACTORY_LEVEL);
+        double world = config.GetData(ConfigTypeID.WORLD_BUTTON_UNLOCK_FACTORY_LEVEL);
+        AnnounceCrossedMenuGates(user, level, achievement, world);
+        GateMenuButtons(menu, level, achievement, world);
+        OpenLevelFeatures(controller, user, config, level);
+        OfferFirstDailyReward(controller, mode, user);
+        RefreshLineProductLocks(mode, user, config, level);
+        (controller.Get(WindowID.WorldBottomHUDWin) as IWorldBottomHUDWindow)?.RefreshArrow();
+        if (level >= config.GetData(ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL))
+        {
+            rightSide?.ShowSuperHammerNode(true);
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Every menu threshold the level crossed since OldLevel unlocks its features, also when one level-up crosses
+    /// several; a status only moves forward, so a feature already visited is never announced again.
+    /// </summary>
+    private void AnnounceCrossedMenuGates(UserInfo user, int level, double achievement, double world)
+    {
+        int ing = GlobalConstants.ContentUnlockStatusIng;
         if (level >= achievement && OldLevel < achievement)
         {
             MoveFromNone(user, IntUserInfoIndex.ContentUnlockAchievementStatus, ing);
@@ -54,7 +69,11 @@ public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMe
             MoveFromNone(user, IntUserInfoIndex.ContentUnlockWorldStatus, ing);
             MoveFromNone(user, IntUserInfoIndex.ContentUnlockMoneyBoxStatus, ing);
         }
+    }
 
+    /// <summary>Below a threshold the menu shows its buttons up to that gate; past the last one, all of them.</summary>
+    private static void GateMenuButtons(IMainMenuHUDWindow menu, int level, double achievement, double world)
+    {
         if (level < achievement)
         {
             menu.SetEnableButton(3);
@@ -71,45 +90,52 @@ public readonly record struct RefreshContentsUILockStatusMsg(int OldLevel) : IMe
         }
 
         menu.RefreshArrowStatus();
-        if (level >= Threshold(ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL))
+    }
+
+    /// <summary>The ad-bank banner and the supply boost, each from its own factory level.</summary>
+    private static void OpenLevelFeatures(WindowManager controller, UserInfo user, ConfigCommonTable config, int level)
+    {
+        if (level >= config.GetData(ConfigTypeID.AD_BANK_FIRST_DISPLAY_FACTORY_LEVEL))
         {
             controller.Open(WindowID.LobbyADBankBannerWin, true);
         }
 
-        if (level >= Threshold(ConfigTypeID.SUPPLY_MACHINE_UNLOCK_FACTORY_LEVEL))
+        if (level >= config.GetData(ConfigTypeID.SUPPLY_MACHINE_UNLOCK_FACTORY_LEVEL))
         {
-            MoveFromNone(user, IntUserInfoIndex.ContentUnlockSupplyBoostStatus, ing);
+            MoveFromNone(user, IntUserInfoIndex.ContentUnlockSupplyBoostStatus, GlobalConstants.ContentUnlockStatusIng);
         }
+    }
 
-        if (user.GetIntData(IntUserInfoIndex.ContentUnlockWorldStatus) == finish
+    /// <summary>Back in the factory after the world map was first visited, the daily reward shows once.</summary>
+    private static void OfferFirstDailyReward(WindowManager controller, GameModeMain mode, UserInfo user)
+    {
+        if (user.GetIntData(IntUserInfoIndex.ContentUnlockWorldStatus) == GlobalConstants.ContentUnlockStatusFinish
             && mode.GetCurrentRuleID() == GameRuleID.Main
-            && user.GetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus) == none)
+            && user.GetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus) == GlobalConstants.ContentUnlockStatusNone)
         {
-            user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, finish);
+            user.SetIntData(IntUserInfoIndex.ContentUnlockDailyRewardStatus, GlobalConstants.ContentUnlockStatusFinish);
             controller.Execute(new OpenDailyRewardWinMsg());
         }
+    }
 
+    /// <summary>The product-change gate, and every line's product lock redrawn against the level.</summary>
+    private static void RefreshLineProductLocks(GameModeMain mode, UserInfo user, ConfigCommonTable config, int level)
+    {
         var worldWindows = mode.GetWorldSpaceWindowManager();
-        if (worldWindows != null)
+        if (worldWindows == null)
         {
-            if (level >= Threshold(ConfigTypeID.PRODUCT_CHANGE_BUTTON_UNLOCK_FACTORY_LEVEL))
-            {
-                MoveFromNone(user, IntUserInfoIndex.ContentUnlockSupplyMachineStatus, ing);
-            }
-
-            for (int line = 0; line < WorldSpaceWindowManager.LineWindowCount; line++)
-            {
-                (worldWindows.GetProductionLineWin(line) as IProductLockScreen)?.RefreshProductLock();
-            }
+            return;
         }
 
-        (controller.Get(WindowID.WorldBottomHUDWin) as IWorldBottomHUDWindow)?.RefreshArrow();
-        if (level >= Threshold(ConfigTypeID.SUPER_HAMMER_UNLOCK_FACTORY_LEVEL))
+        if (level >= config.GetData(ConfigTypeID.PRODUCT_CHANGE_BUTTON_UNLOCK_FACTORY_LEVEL))
         {
-            rightSide?.ShowSuperHammerNode(true);
+            MoveFromNone(user, IntUserInfoIndex.ContentUnlockSupplyMachineStatus, GlobalConstants.ContentUnlockStatusIng);
         }
 
-        return true;
+        for (int line = 0; line < WorldSpaceWindowManager.LineWindowCount; line++)
+        {
+            (worldWindows.GetProductionLineWin(line) as IProductLockScreen)?.RefreshProductLock();
+        }
     }
 
     private static void MoveFromNone(UserInfo user, IntUserInfoIndex key, int status)

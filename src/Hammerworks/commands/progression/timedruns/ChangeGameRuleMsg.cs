@@ -47,85 +47,27 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
         }
 
         var windows = controller.GetWindowManager();
-        string text = NewGameRuleID switch
-        {
-            GameRuleID.OutGame => WorldLoadingText,
-            GameRuleID.Main => FactoryLoadingText,
-            _ => string.Empty,
-        };
+        string text = LoadingText(NewGameRuleID);
         if (NewGameRuleID == GameRuleID.OutGame)
         {
             user.SetSelectedWorldFactory(user.GetIntData(IntUserInfoIndex.SellOffCount));
         }
 
-        int loading = 0;
-        if (ShowLoading && windows != null)
-        {
-            loading = controller.BeginRuleSwitchLoading();
-            windows.Execute(new OnOffLoadingWinMsg(text, true, 0f));
-            windows.Execute(new ChangeLoadingWinGaugeMsg(0f));
-        }
-
+        int loading = ShowLoading && windows != null ? BeginLoading(controller, windows, text) : 0;
         if (windows != null && OldGameRuleID is GameRuleID.Challenge or GameRuleID.Type1CoinDungeon)
         {
-            controller.GetWorldSpaceWindowManager()?.Execute(null, new SetProductionLineChallengeModeOnOffMsg(false), null);
-            windows.Close(OldGameRuleID == GameRuleID.Challenge ? WindowID.ChallengeTopHUDWin : WindowID.CoinDungeonTopHUDWin);
-            windows.Close(WindowID.ChallengeCountDownWin);
-            windows.Open(WindowID.HUDMoneyWin, true);
+            LeaveTimedRun(controller, windows);
         }
 
         if (NewGameRuleID == GameRuleID.OutGame)
         {
-            for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
-            {
-                controller.CloseFactoryLine(line);
-            }
-
-            controller.GetWorldSpaceWindowManager()?.Execute(null, new Hammerworks.Commands.Production.Line.ChangeProductionLineOpenSlotBGMsg(0), null);
-            controller.RefreshLineStatus(user);
-            controller.initStats(user);
-            int world = user.GetSelectedWorldFactory();
-            for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
-            {
-                controller.GetLine(line)?.SetBG(world);
-            }
+            ResetLinesForWorldMap(controller, user);
         }
 
         controller.OnChangeRule(controller.GetCurrentRuleID(), NewGameRuleID);
-
-        var plugins = controller.GetOwner()?.Plugins;
-        if (plugins != null)
-        {
-            if (OldGameRuleID == GameRuleID.OutGame)
-            {
-                plugins.LogEvent("log_wo_exit", AnalyticsParameterBlock.Create(user));
-            }
-            else if (OldGameRuleID == GameRuleID.Main && NewGameRuleID == GameRuleID.OutGame)
-            {
-                plugins.LogEvent("log_wo_enter", AnalyticsParameterBlock.Create(user));
-            }
-        }
-
-        var sceneType = NewGameRuleID switch
-        {
-            GameRuleID.Main => AvailiableSceneType.Factory,
-            GameRuleID.OutGame => AvailiableSceneType.World,
-            GameRuleID.Challenge => AvailiableSceneType.Challenge,
-            GameRuleID.Type1CoinDungeon => AvailiableSceneType.CoinDungeon,
-            _ => AvailiableSceneType.Invalid,
-        };
-        if (sceneType != AvailiableSceneType.Invalid)
-        {
-            windows?.ChangeSceneType(sceneType);
-            controller.GetWorldSpaceWindowManager()?.ChangeSceneType(sceneType);
-        }
-
-        string[]? pages = null;
-        if (windows != null)
-        {
-            pages = SwitchHUDs(controller, windows, user);
-        }
-
+        LogWorldMapVisit(controller, user);
+        ChangeSceneType(controller, windows);
+        string[]? pages = windows != null ? SwitchHUDs(controller, windows, user) : null;
         if (ShowLoading)
         {
             windows?.Execute(new ChangeLoadingWinGaugeMsg(0.6f));
@@ -147,12 +89,96 @@ public readonly record struct ChangeGameRuleMsg(GameRuleID OldGameRuleID, GameRu
 
         if (pages != null)
         {
-            // After the sell-off pages the daily reward follows, when one is due.
-            Action? finish = pages == SellOffPages ? () => windows.Execute(new OpenDailyRewardWinMsg()) : null;
-            windows.Execute(new OpenGameDescripterWinMsg(pages, finish));
+            ShowPages(windows, pages);
         }
 
         return true;
+    }
+
+    private static string LoadingText(GameRuleID rule) => rule switch
+    {
+        GameRuleID.OutGame => WorldLoadingText,
+        GameRuleID.Main => FactoryLoadingText,
+        _ => string.Empty,
+    };
+
+    /// <summary>Puts up the loading screen at an empty gauge; returns the switch's loading token.</summary>
+    private static int BeginLoading(GameModeMain controller, WindowManager windows, string text)
+    {
+        int loading = controller.BeginRuleSwitchLoading();
+        windows.Execute(new OnOffLoadingWinMsg(text, true, 0f));
+        windows.Execute(new ChangeLoadingWinGaugeMsg(0f));
+        return loading;
+    }
+
+    /// <summary>A timed run's lines, HUD and count-down go; the money HUD comes back.</summary>
+    private void LeaveTimedRun(GameModeMain controller, WindowManager windows)
+    {
+        controller.GetWorldSpaceWindowManager()?.Execute(null, new SetProductionLineChallengeModeOnOffMsg(false), null);
+        windows.Close(OldGameRuleID == GameRuleID.Challenge ? WindowID.ChallengeTopHUDWin : WindowID.CoinDungeonTopHUDWin);
+        windows.Close(WindowID.ChallengeCountDownWin);
+        windows.Open(WindowID.HUDMoneyWin, true);
+    }
+
+    /// <summary>The world map shows the factory of the next sell-off: its lines closed, restated and in its backdrop.</summary>
+    private static void ResetLinesForWorldMap(GameModeMain controller, UserInfo user)
+    {
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+        {
+            controller.CloseFactoryLine(line);
+        }
+
+        controller.GetWorldSpaceWindowManager()?.Execute(null, new Hammerworks.Commands.Production.Line.ChangeProductionLineOpenSlotBGMsg(0), null);
+        controller.RefreshLineStatus(user);
+        controller.initStats(user);
+        int world = user.GetSelectedWorldFactory();
+        for (int line = 0; line < GlobalConstants.MaxFactoryNum; line++)
+        {
+            controller.GetLine(line)?.SetBG(world);
+        }
+    }
+
+    private void LogWorldMapVisit(GameModeMain controller, UserInfo user)
+    {
+        var plugins = controller.GetOwner()?.Plugins;
+        if (plugins == null)
+        {
+            return;
+        }
+
+        if (OldGameRuleID == GameRuleID.OutGame)
+        {
+            plugins.LogEvent("log_wo_exit", AnalyticsParameterBlock.Create(user));
+        }
+        else if (OldGameRuleID == GameRuleID.Main && NewGameRuleID == GameRuleID.OutGame)
+        {
+            plugins.LogEvent("log_wo_enter", AnalyticsParameterBlock.Create(user));
+        }
+    }
+
+    /// <summary>Both window managers show the windows of the new rule's scene.</summary>
+    private void ChangeSceneType(GameModeMain controller, WindowManager? windows)
+    {
+        var sceneType = NewGameRuleID switch
+        {
+            GameRuleID.Main => AvailiableSceneType.Factory,
+            GameRuleID.OutGame => AvailiableSceneType.World,
+            GameRuleID.Challenge => AvailiableSceneType.Challenge,
+            GameRuleID.Type1CoinDungeon => AvailiableSceneType.CoinDungeon,
+            _ => AvailiableSceneType.Invalid,
+        };
+        if (sceneType != AvailiableSceneType.Invalid)
+        {
+            windows?.ChangeSceneType(sceneType);
+            controller.GetWorldSpaceWindowManager()?.ChangeSceneType(sceneType);
+        }
+    }
+
+    private static void ShowPages(WindowManager windows, string[] pages)
+    {
+        // After the sell-off pages the daily reward follows, when one is due.
+        Action? finish = pages == SellOffPages ? () => windows.Execute(new OpenDailyRewardWinMsg()) : null;
+        windows.Execute(new OpenGameDescripterWinMsg(pages, finish));
     }
 
     /// <summary>The HUD set of the new rule replaces the others; returns the explanation pages the arrival earns.</summary>
