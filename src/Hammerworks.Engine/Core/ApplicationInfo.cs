@@ -16,6 +16,9 @@ public sealed class ApplicationInfo
     /// <summary>-1 keeps the screen awake; kept for the game to set, the desktop ignores it.</summary>
     public int SleepTimeout { get; set; } = -2;
 
+    /// <summary>The device's UTC clock in ticks, as the saved game reads it; tests set it to play across days.</summary>
+    public Func<long> UtcTicks { get; set; } = static () => DateTime.UtcNow.Ticks;
+
     /// <summary>The writable data folder (preferences, saves, the log).</summary>
     public string DataPath { get; set; } = ".";
 

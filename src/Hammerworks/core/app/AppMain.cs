@@ -188,7 +188,7 @@ public sealed class AppMain : Behaviour, IInjectable
         var store = SaveStore;
         var storage = new UserInfoStorage(store, line =>
             Log.Warning(store.LastBrokenCopyPath == null ? line : line + " (file " + store.LastBrokenCopyPath + ")"));
-        userInfo = storage.Load();
+        userInfo = storage.Load(Engine.Application.UtcTicks);
     }
 
     private bool LoadResource()

@@ -6,4 +6,6 @@ namespace Hammerworks.Data.Player;
 internal static class PlayerLog
 {
     public static void Info(string line) => Log.Info(line);
+
+    public static void Warning(string line) => Log.Warning(line);
 }

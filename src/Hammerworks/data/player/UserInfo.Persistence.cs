@@ -407,6 +407,31 @@ public partial class UserInfo
         Save(this);
     }
 
+    /// <summary>
+    /// A saved double that is not finite is held finite like every value the stores take. An offline offer that is
+    /// not a finite amount of at least 0 was never a real offer (only a damaged or edited save holds one): it is
+    /// dropped rather than paid.
+    /// </summary>
+    private void RepairDoubleStores()
+    {
+        foreach (var key in doubleDatas.Keys.ToArray())
+        {
+            double value = doubleDatas[key];
+            if (key == DoubleUserInfoIndex.UnclaimedOfflineMoney && !(double.IsFinite(value) && value >= 0d))
+            {
+                doubleDatas.Remove(key);
+                PlayerLog.Warning("UserInfo: the saved offline offer " + Text(value) + " is no amount of money; dropped");
+            }
+            else if (!double.IsFinite(value))
+            {
+                doubleDatas[key] = FiniteAmount(value, 0d);
+                PlayerLog.Warning("UserInfo: the saved " + key + " " + Text(value) + " is not a finite number; read as " + Text(doubleDatas[key]));
+            }
+        }
+
+        static string Text(double value) => value.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Replaces what a damaged document left null, so no operation meets a null map, list or record.</summary>
     internal void Repair()
     {
@@ -432,6 +457,7 @@ public partial class UserInfo
         worldSlots ??= new();
         labItems ??= new();
         newLabItems ??= new();
+        RepairDoubleStores();
 
         factories.Repair();
         foreach (var record in dicFactories.Values)

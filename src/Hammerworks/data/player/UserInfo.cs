@@ -82,15 +82,26 @@ public partial class UserInfo : IInjectable, IServicesPlayerState
 
     public double GetDoubleData(DoubleUserInfoIndex key) => doubleDatas.TryGetValue(key, out double value) ? value : 0d;
 
+    /// <summary>Stores a value held finite (see <see cref="FiniteAmount"/>): not-a-number leaves the store as it was.</summary>
     public void SetDoubleData(DoubleUserInfoIndex key, double value)
     {
-        if (IsQuickSaveKey(key, GetDoubleData(key), value))
+        double before = GetDoubleData(key);
+        value = FiniteAmount(value, before);
+        if (IsQuickSaveKey(key, before, value))
         {
             MarkForQuickSave();
         }
 
         doubleDatas[key] = value;
     }
+
+    /// <summary>
+    /// The rule of the double stores, like the saturation of the integer ones: an infinity is held at the largest
+    /// finite value of its sign, and not-a-number gives <paramref name="fallback"/>, so no grant, reward or saved
+    /// value can leave money infinite or not a number for good.
+    /// </summary>
+    public static double FiniteAmount(double value, double fallback) =>
+        double.IsNaN(value) ? fallback : Math.Clamp(value, double.MinValue, double.MaxValue);
 
     public void AddDoubleData(DoubleUserInfoIndex key, double value) => SetDoubleData(key, GetDoubleData(key) + value);
 

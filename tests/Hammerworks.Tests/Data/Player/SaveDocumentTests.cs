@@ -85,7 +85,6 @@ public class SaveDocumentTests
     [InlineData(0.1, "0.1")]
     [InlineData(123456789.125, "123456789.125")]
     [InlineData(1.7976931348623157e308, "1.7976931348623157E+308")]
-    [InlineData(double.NaN, "\"NaN\"")]
     public void Doubles_are_written_in_round_trip_form_and_read_back_equal(double value, string written)
     {
         var info = new UserInfo();
