@@ -81,7 +81,7 @@ public class TutorialMendTests
         Assert.False(f.Mode.IsFreeTutorial());
         Assert.False(f.Mode.StartOffersHeld);
         Assert.Equal(diamonds + daily, f.Player.GetIntData(IntUserInfoIndex.Diamond));
-        Assert.Equal(away + TimeSpan.FromHours(1).Ticks, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+        Assert.Equal(TimeSpan.FromHours(5).Ticks, f.Player.GetTimeAwayTicks());
     }
 
     /// <summary>

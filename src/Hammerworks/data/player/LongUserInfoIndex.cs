@@ -1,7 +1,7 @@
 namespace Hammerworks.Data.Player;
 
 /// <summary>
-/// Keys of the timestamp store of <see cref="UserInfo"/>. Every value is a UTC time in ticks
+/// Keys of the timestamp store of <see cref="UserInfo"/>. Every value but one span is a UTC time in ticks
 /// (100 ns since 0001-01-01), 0 meaning unset; names are saved. The monthly-package keys are
 /// 5 + package id (their purchases 32 + package id), the regular-reward keys 11 + world factory index.
 /// </summary>
@@ -54,4 +54,10 @@ public enum LongUserInfoIndex : short
     PIDPackage4PurchaseTime = 35,
     PIDPackage5PurchaseTime = 36,
     PIDPackage6PurchaseTime = 37,
+
+    /// <summary>
+    /// Not a time but a span in ticks: time away that a start could not offer as offline earnings yet (a tutorial
+    /// held the screen), kept until it is paid; absent when there is none.
+    /// </summary>
+    HeldOfflineTime = 38,
 }

@@ -20,16 +20,6 @@ public partial class UserInfo
 
     internal void BindStorage(UserInfoStorage? target) => storage = target;
 
-    // While the offline earnings of this start have not been offered (a tutorial held the start), saves keep the
-    // stored last-play time, so the time away is still there to be offered at a later start.
-    private bool lastPlayTimeHeld;
-
-    /// <summary>Whether saves keep the stored last-play time instead of stamping the present.</summary>
-    public bool IsLastPlayTimeHeld() => lastPlayTimeHeld;
-
-    /// <summary>Holds or releases the last-play time (see <see cref="IsLastPlayTimeHeld"/>).</summary>
-    public void HoldLastPlayTime(bool hold) => lastPlayTimeHeld = hold;
-
     /// <summary>Writes the document under "s2" once the state is a playable game; otherwise does nothing.</summary>
     public static void Save(UserInfo? info)
     {
@@ -38,11 +28,7 @@ public partial class UserInfo
             return;
         }
 
-        if (!info.lastPlayTimeHeld)
-        {
-            info.SetLongData(LongUserInfoIndex.LastPlayTime, info.NowTicks());
-        }
-
+        info.StampLastPlayTime();
         info.newMachines.Clear();
         info.ClearQuickSave();
         info.storage?.Write(info.GetJson());

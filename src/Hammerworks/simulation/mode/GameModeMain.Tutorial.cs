@@ -11,39 +11,27 @@ public partial class GameModeMain
     private static readonly int[] LoggedNormalOrders = [0, 11, 16, 17, 23, 24, 25, 32, 36, 37, 42];
     private static readonly int[] LoggedFreeOrders = [0, 2, 5, 7, 12, 19];
 
-    // The start's windows and rewards held back by a tutorial running at launch, and when that launch was.
+    // The start's windows and rewards held back by a tutorial running at launch.
     private bool startOffersHeld;
-    private long heldLaunchTicks;
 
     /// <summary>Whether the start's windows wait for the tutorials to end.</summary>
     public bool StartOffersHeld => startOffersHeld;
 
-    /// <summary>A tutorial holds the screen at launch: the offline earnings wait, and saves keep the time away.</summary>
+    /// <summary>A tutorial holds the screen at launch: the offline earnings wait, their time away held apart.</summary>
     private void HoldStartOffers(UserInfo user)
     {
-        user.HoldLastPlayTime(true);
+        user.HoldTimeAway();
         startOffersHeld = true;
-        heldLaunchTicks = user.NowTicks();
     }
 
     /// <summary>
-    /// The tutorials that held the start's windows are over: they come now. The time played since the launch is not
-    /// time away, so the offline earnings measure only the absence before it.
+    /// The tutorials that held the start's windows are over: they come now, the offline earnings for the time away
+    /// held at the launch (and at earlier ones), not for the play since.
     /// </summary>
     private void ReleaseStartOffers()
     {
         startOffersHeld = false;
-        var user = GetUserInfo();
-        if (user != null)
-        {
-            long last = user.GetLongData(LongUserInfoIndex.LastPlayTime);
-            if (last > 0)
-            {
-                user.SetLongData(LongUserInfoIndex.LastPlayTime, last + Math.Max(0L, user.NowTicks() - heldLaunchTicks));
-            }
-        }
-
-        OfferStartWindows(user);
+        OfferStartWindows(GetUserInfo());
     }
 
     /// <summary>A tutorial step started (or a tutorial type finished) at <paramref name="newOrder"/>.</summary>

@@ -109,25 +109,28 @@ public class ReturningRewardsTests
     }
 
     [Fact]
-    public void A_start_that_could_not_offer_the_earnings_keeps_the_time_away_through_its_saves()
+    public void A_start_that_could_not_offer_the_earnings_holds_the_time_away_while_its_saves_stamp_the_play()
     {
-        // A tutorial held the start: the window was never offered, and the saves of that session must not stamp
-        // the time away out of existence.
+        // A tutorial held the start: the window was not offered, and the saves of that session stamp the play time
+        // as usual while the three hours away wait apart.
         using var f = Returning();
         var window = BuiltWindow.Install<OfflineRewardWin>(f, WindowID.OfflineRewardWin, OfflineRewardWin.Build);
-        long away = Noon.AddHours(-3).Ticks;
-        f.Player.SetLongData(LongUserInfoIndex.LastPlayTime, away);
-        f.Player.HoldLastPlayTime(true);
+        long now = Noon.Ticks;
+        f.Player.SetClock(() => now);
+        f.Player.HoldTimeAway();
+        now += TimeSpan.FromHours(1).Ticks;
 
         UserInfo.Save(f.Player);
-        Assert.Equal(away, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+        Assert.Equal(now, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+        Assert.Equal(TimeSpan.FromHours(3).Ticks, f.Player.GetLongData(LongUserInfoIndex.HeldOfflineTime));
 
-        // Offered later: the whole absence is paid, and from then on saves stamp the present again.
+        // Offered later in the session: the absence is paid, not the hour played.
+        now += TimeSpan.FromMinutes(10).Ticks;
         Assert.True(f.Run(new OpenOfflineRewardWinMsg()));
         f.Steps(30);
         Assert.Equal(ThreeHours, window.RewardAmountMoney, 6);
-        Assert.False(f.Player.IsLastPlayTimeHeld());
-        Assert.Equal(Noon.Ticks, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
+        Assert.Equal(0L, f.Player.GetLongData(LongUserInfoIndex.HeldOfflineTime));
+        Assert.Equal(now, f.Player.GetLongData(LongUserInfoIndex.LastPlayTime));
     }
 
     [Fact]

@@ -36,17 +36,15 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         // Earnings offered at an earlier start but never claimed (the game closed with the window open) are kept
         // in the save and paid now, with this absence or on their own.
         double unclaimed = user.GetDoubleData(DoubleUserInfoIndex.UnclaimedOfflineMoney);
-        // Offered now: saves stamp the play time again.
-        user.HoldLastPlayTime(false);
-        long last = user.GetLongData(LongUserInfoIndex.LastPlayTime);
-        if (last <= 0)
+        if (user.GetLongData(LongUserInfoIndex.LastPlayTime) <= 0)
         {
             return PayUnclaimed(controller, user, unclaimed);
         }
 
+        // The time away counts only real absence: time held back by starts that could not offer it, and the
+        // absence before this start; a clock moved back adds nothing. Too short, it stays held for a later start.
         float max = (float)config.GetData(ConfigTypeID.OFFLINE_REWARD_MONEY_MAX_CHECK_TIME) + ExtraMaxSeconds;
-        long now = user.NowTicks();
-        float elapsed = (float)TimeSpan.FromTicks(now - last).TotalSeconds;
+        float elapsed = (float)TimeSpan.FromTicks(user.GetTimeAwayTicks()).TotalSeconds;
         float current = Math.Min(elapsed, max);
         if (!(current > (float)config.GetData(ConfigTypeID.OFFLINE_REWARD_MONEY_MIN_CHECK_TIME)))
         {
@@ -54,7 +52,7 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
         }
 
         window.ShowPackageVFX(true);
-        user.SetLongData(LongUserInfoIndex.LastPlayTime, now);
+        user.ClearTimeAway();
         UserInfo.Save(user);
 
         int world = user.GetSelectedWorldFactory();
