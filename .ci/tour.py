@@ -42,8 +42,10 @@ class Run:
         self.script, self.index, self.line, self.fixture = script, index, line, fixture
         self.away = int(options.pop("away", "0"))
         self.scene = options.pop("scene", None)
+        # The device's language, as the game reads it from the locale variables: 'lang: ko_KR' is a Korean device.
+        self.lang = options.pop("lang", None)
         if options:
-            raise SystemExit("%s:%d: unknown fixture option %s (away: N, scene: Game)" % (script, line, ", ".join(options)))
+            raise SystemExit("%s:%d: unknown fixture option %s (away: N, scene: Game, lang: ll_CC)" % (script, line, ", ".join(options)))
         if self.scene is not None and self.scene not in SCENES:
             raise SystemExit("%s:%d: scene: %s (only Game; a run from the title needs no option)" % (script, line, self.scene))
         self.lines = []
@@ -82,7 +84,7 @@ def runs_of(path):
             current = Run(path, len(runs), number, m.group(1), dict(OPTION.findall(m.group(2) or "")))
             runs.append(current)
         elif line.strip().startswith("# fixture"):
-            raise SystemExit("%s:%d: a fixture line is '# fixture: NAME [away: SECONDS] [scene: Game]'" % (path, number))
+            raise SystemExit("%s:%d: a fixture line is '# fixture: NAME [away: SECONDS] [scene: Game] [lang: ll_CC]'" % (path, number))
         elif current is not None:
             current.lines.append(line.rstrip("\n"))
         elif line.strip() and not line.startswith("#"):
@@ -198,6 +200,8 @@ class Tour:
             cmd += ["--scene", run.scene]
         env = dict(os.environ, DISPLAY=display.name)
         env.pop("XAUTHORITY", None)
+        if run.lang:
+            env.update(LC_ALL=run.lang + ".UTF-8", LANG=run.lang + ".UTF-8")
         game = subprocess.Popen(cmd, stdout=subprocess.PIPE, stderr=subprocess.STDOUT, text=True, env=env, cwd=ROOT)
         try:
             output, _ = game.communicate(timeout=run.limit())

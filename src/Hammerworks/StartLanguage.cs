@@ -15,7 +15,7 @@ public static class StartLanguage
     private const string LanguageKey = "Language";
 
     public static Language For(string? saveText, string? systemLanguage) =>
-        Saved(saveText) is { } code ? AppMain.LanguageOfOption(code) : AppStarter.LanguageFor(systemLanguage);
+        AppMain.LanguageOf(Saved(saveText) ?? 0, systemLanguage);
 
     /// <summary>The option code saved in the document, or null when there is none (no save, no choice, or a damaged text).</summary>
     public static int? Saved(string? saveText)

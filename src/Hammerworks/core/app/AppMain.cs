@@ -244,12 +244,31 @@ public sealed class AppMain : Behaviour, IInjectable
         }
     }
 
-    /// <summary>The language the player chose last (English when none was chosen).</summary>
+    /// <summary>
+    /// The language the player chose last; with no choice saved, the device's, which the title already spoke, so a
+    /// new player reads the tutorial in it (the option button stays locked through the first-run tutorial).
+    /// </summary>
     public void selectLanguage()
     {
         int code = userInfo?.GetIntData(IntUserInfoIndex.Language) ?? 0;
-        LanguageTable.Holder.ChangeLanguage(LanguageOfOption(code));
+        LanguageTable.Holder.ChangeLanguage(LanguageOf(code, Engine.Application.SystemLanguage));
     }
+
+    /// <summary>The text language of a saved option code, the device's when the code is 0 (no choice made).</summary>
+    public static Language LanguageOf(int savedCode, string? systemLanguage) =>
+        savedCode != 0 ? LanguageOfOption(savedCode) : AppStarter.LanguageFor(systemLanguage);
+
+    /// <summary>The language code the screens go by: the saved choice, else (none made) the code of the language shown, the device's.</summary>
+    public static int LanguageCodeShown(int savedCode) => savedCode != 0 ? savedCode : OptionCodeOf(LanguageTable.Holder.CurrentLanguage);
+
+    /// <summary>The option code of a text language: the one the option window marks while that language shows.</summary>
+    public static int OptionCodeOf(Language language) => language switch
+    {
+        Language.Korean => 1,
+        Language.Japanese => 3,
+        Language.ChineseTraditional => 4,
+        _ => 2,
+    };
 
     /// <summary>The text language of a saved option-window language code.</summary>
     public static Language LanguageOfOption(int code) => code switch

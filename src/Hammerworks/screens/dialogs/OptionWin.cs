@@ -90,7 +90,7 @@ public sealed class OptionWin : WindowBase
             MainNode?.SetActive(false);
             LanguageNode?.SetActive(true);
             titleTxt?.SetTextData("Option_Language");
-            int code = WindowCommandContext.Player(owner)?.GetIntData(IntUserInfoIndex.Language) ?? -1;
+            int code = AppMain.LanguageCodeShown(WindowCommandContext.Player(owner)?.GetIntData(IntUserInfoIndex.Language) ?? 0);
             if (code is >= 0 and < (int)OptionLanguage.Max)
             {
                 int position = TogglePosition(code);

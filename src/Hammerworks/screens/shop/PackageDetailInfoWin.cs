@@ -89,7 +89,7 @@ public sealed class PackageDetailInfoWin : WindowBase, IPackageDetailWindow
             return;
         }
 
-        bool korean = WindowCommandContext.Player(owner)?.GetIntData(IntUserInfoIndex.Language) == KoreanLanguageCode;
+        bool korean = AppMain.LanguageCodeShown(WindowCommandContext.Player(owner)?.GetIntData(IntUserInfoIndex.Language) ?? 0) == KoreanLanguageCode;
         refundNoticeNodeKr?.SetActive(korean);
         refundNoticeNodeEtc?.SetActive(!korean);
         pID = row.AndroidPID;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
@@ -58,7 +59,7 @@ public sealed class TutorialChatWin : WindowBase, ITutorialChatWindow
 
         if (managerTxt != null && owner?.GetUserInfo() is { } user)
         {
-            int language = user.GetIntData(IntUserInfoIndex.Language);
+            int language = AppMain.LanguageCodeShown(user.GetIntData(IntUserInfoIndex.Language));
             managerTxt.Label.Bold = language < FirstPlainLanguage || language > LastPlainLanguage;
         }
 

@@ -207,17 +207,23 @@ public sealed class AppMainTests : IDisposable
     }
 
     [Theory]
-    [InlineData(null, Language.English)]
-    [InlineData(0, Language.English)]
-    [InlineData(1, Language.Korean)]
-    [InlineData(2, Language.English)]
-    [InlineData(3, Language.Japanese)]
-    [InlineData(4, Language.ChineseTraditional)]
-    [InlineData(9, Language.English)]
-    public void The_saved_language_is_applied_at_start(int? savedCode, Language expected)
+    // No choice saved (a new game, or a save from before any choice): the device's language, as on the title.
+    [InlineData(null, "ko", Language.Korean)]
+    [InlineData(null, "en", Language.English)]
+    [InlineData(null, "de", Language.English)]
+    [InlineData(0, "ja", Language.Japanese)]
+    [InlineData(0, "zh-Hant", Language.ChineseTraditional)]
+    // A saved choice stays, whatever the device speaks.
+    [InlineData(1, "en", Language.Korean)]
+    [InlineData(2, "ko", Language.English)]
+    [InlineData(3, "ko", Language.Japanese)]
+    [InlineData(4, "en", Language.ChineseTraditional)]
+    [InlineData(9, "ko", Language.English)]
+    public void The_saved_language_is_applied_at_start_else_the_devices(int? savedCode, string device, Language expected)
     {
         Boot(prepare: e =>
         {
+            e.Application.SystemLanguage = device;
             if (savedCode is int code)
             {
                 var seed = new UserInfo();

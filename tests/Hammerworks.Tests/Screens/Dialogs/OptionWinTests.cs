@@ -61,20 +61,32 @@ public class OptionWinTests
     }
 
     [Theory]
-    [InlineData(0, 1)]
-    [InlineData(1, 0)]
-    [InlineData(2, 1)]
-    [InlineData(3, 2)]
-    [InlineData(4, 3)]
-    public void The_saved_language_code_selects_its_toggle(int code, int position)
+    [InlineData(0, Language.English, 1)]
+    [InlineData(1, Language.English, 0)]
+    [InlineData(2, Language.English, 1)]
+    [InlineData(3, Language.English, 2)]
+    [InlineData(4, Language.English, 3)]
+    // No choice saved: the language shown (the device's) is the one marked.
+    [InlineData(0, Language.Korean, 0)]
+    [InlineData(0, Language.Japanese, 2)]
+    public void The_saved_language_code_selects_its_toggle(int code, Language shown, int position)
     {
         using var fixture = new DialogFixture();
-        fixture.Game.Player.SetIntData(IntUserInfoIndex.Language, code);
-        var options = OpenOptions(fixture);
+        var before = LanguageTable.Holder.CurrentLanguage;
+        LanguageTable.Holder.ChangeLanguage(shown);
+        try
+        {
+            fixture.Game.Player.SetIntData(IntUserInfoIndex.Language, code);
+            var options = OpenOptions(fixture);
 
-        options.OnClickChangeLanguage();
+            options.OnClickChangeLanguage();
 
-        Assert.Equal(Enumerable.Range(0, 4).Select(i => i == position), options.languages.Select(t => t.IsOn));
+            Assert.Equal(Enumerable.Range(0, 4).Select(i => i == position), options.languages.Select(t => t.IsOn));
+        }
+        finally
+        {
+            LanguageTable.Holder.ChangeLanguage(before);
+        }
     }
 
     [Fact]
