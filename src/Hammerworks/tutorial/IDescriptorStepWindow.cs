@@ -9,6 +9,9 @@ public interface IDescriptorStepWindow
 
     void SetBGEnable(bool enable);
 
+    /// <summary>Shows or hides the hint that a tap on the popup moves the lesson on.</summary>
+    void ShowTapHint(bool show);
+
     /// <summary>Moves the character and the text under the top bar (true) or back to the screen's foot.</summary>
     void SetSceneAtTop(bool top);
 }

@@ -46,11 +46,13 @@ public sealed class ContentTutorialTests
         texts.Add(popup.descTxt.TextId);
         Assert.Equal(["Lab_Tutorial_1", "Lab_Tutorial_2", "Lab_Tutorial_3"], texts);
         Assert.False(windows.maskRoot!.ActiveSelf);
+        Assert.True(popup.ShowsTapHint);
 
         // Page 4: the popup steps aside, the list stands still and its first item is in the hole.
         popup.OnClickNext();
         f.Frames(2);
         Assert.Equal("Lab_Tutorial_4", popup.descTxt.TextId);
+        Assert.False(popup.ShowsTapHint, "a tap on the popup does not move this page on");
         Assert.False(popup.managerImg!.ActiveSelf);
         Assert.False(popup.BGImg!.Node.ActiveSelf);
         Assert.True(lab.List.Scroll.Locked);
@@ -60,13 +62,14 @@ public sealed class ContentTutorialTests
         Assert.True(first.CanvasRect.X >= 0f, "the first item left the screen: " + first.CanvasRect);
         Assert.True(Vector2.Distance(first.CanvasRect.Center, windows.unMaskNode!.CanvasRect.Center) < 1f);
 
-        // Opening that item signals the lesson on: the free unlock button, pointed at, under the same words.
+        // Opening that item signals the lesson on: the free unlock button, pointed at, under words that name it.
         lab.List.CellAt<LabMountComponentGroup>(0)!.Cells[0].OnClick();
         f.Frames();
         var item = f.Window<LabItemUpgradeWin>(WindowID.LabItemUpgradeWin);
         Assert.True(item.ShowsTutorialButton);
         Assert.False(item.ShowsUnlock);
-        Assert.Equal("Lab_Tutorial_4", popup.descTxt.TextId);
+        Assert.Equal("Lab_Tutorial_5", popup.descTxt.TextId);
+        Assert.False(popup.ShowsTapHint);
         Assert.False(lab.List.Scroll.Locked);
         Assert.True(windows.maskRoot.ActiveSelf);
 

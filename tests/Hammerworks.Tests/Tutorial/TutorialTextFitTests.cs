@@ -67,7 +67,7 @@ public sealed class TutorialTextFitTests : IDisposable
         Check(reward, "reward");
 
         var popup = (GameDescripterWin)f.Manager.Get(WindowID.GameDescripterWin)!;
-        foreach (var id in new[] { "Lab_Tutorial_1", "Lab_Tutorial_2", "Lab_Tutorial_3", "Lab_Tutorial_4", "Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4" })
+        foreach (var id in new[] { "Lab_Tutorial_1", "Lab_Tutorial_2", "Lab_Tutorial_3", "Lab_Tutorial_4", "Lab_Tutorial_5", "Past_Factory_Tutorial_1", "Past_Factory_Tutorial_2", "Past_Factory_Tutorial_3", "Past_Factory_Tutorial_4" })
         {
             popup.SetDescText(id);
             Check(popup, id);

@@ -27,6 +27,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
     public Action? finishCallback;
     public readonly List<Node> flip = new();
     public Node? managerImg;
+    public Node? tapHint;
     public RectTransform? sceneRect;
 
     /// <summary>The background of text pages, and of content-tutorial steps (which let the screen show through).</summary>
@@ -51,6 +52,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         SetFlip(flip);
         ShowManager(true);
         SetBGEnable(true);
+        ShowTapHint(true);
         SetSceneAtTop(false);
     }
 
@@ -70,6 +72,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         SetFlip(flip);
         ShowManager(true);
         SetBGEnable(true);
+        ShowTapHint(true);
         SetSceneAtTop(false);
     }
 
@@ -87,6 +90,10 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
     public bool IsSceneAtTop => sceneRect != null && sceneRect.AnchorMin.Y < 0.5f;
 
     public void ShowManager(bool show) => managerImg?.SetActive(show);
+
+    public void ShowTapHint(bool show) => tapHint?.SetActive(show);
+
+    public bool ShowsTapHint => tapHint?.ActiveSelf ?? false;
 
     public void SetBGEnable(bool enable) => BGImg?.Node.SetActive(enable);
 
@@ -208,6 +215,7 @@ public sealed class GameDescripterWin : WindowBase, IGameDescripterTutorialWindo
         var bubble = Kit.Card(scene.Node, "Bubble", UiTheme.SpaceS, UiTheme.SpaceL, UiSlot.Top(UiTheme.DescriptorBubble), UiTheme.Panel);
         win.descTxt = Kit.Flex(Kit.Label(bubble.Node, "Desc", string.Empty, UiTheme.Body.Left, lines: 4));
         var hint = Kit.Label(bubble.Node, "TapHint", "Descripter_Tap_Next", UiTheme.Caption.Right);
+        win.tapHint = hint.Node;
         // The hint fades in a moment after each page, every time the popup is shown.
         hint.Label.Color = hint.Label.Color.WithAlpha(0f);
         var fade = hint.Node.AddComponent<TweenAnimRestarter>();

@@ -43,6 +43,8 @@ public abstract class ContentTutorialStep : TutorialBase
         if (windows.Get(WindowID.GameDescripterWin) is IDescriptorStepWindow descriptor)
         {
             descriptor.SetDescText(TextID);
+            // A page that steps aside takes no tap of its own: only the control it points at moves it on.
+            descriptor.ShowTapHint(!ClearsTheView);
             if (ClearsTheView)
             {
                 descriptor.ShowManager(false);

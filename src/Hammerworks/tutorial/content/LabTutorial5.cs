@@ -4,12 +4,12 @@ using Hammerworks.Simulation.Mode;
 namespace Hammerworks.Tutorial.Content;
 
 /// <summary>
-/// The laboratory lesson, page 5: the item popup shows its free unlock button and the lesson points at it (with the
-/// same words as page 4); the free unlock signals the lesson to its end.
+/// The laboratory lesson, page 5: the item popup shows its free unlock button and the lesson points at it, now
+/// naming that button (the item is already open); the free unlock signals the lesson to its end.
 /// </summary>
 public sealed class LabTutorial5(GameModeMain? gameModeMain) : ContentTutorialStep(gameModeMain)
 {
-    protected override string TextID => "Lab_Tutorial_4";
+    protected override string TextID => "Lab_Tutorial_5";
 
     protected override bool ClearsTheView => true;
 

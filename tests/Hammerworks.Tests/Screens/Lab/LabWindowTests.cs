@@ -62,7 +62,7 @@ public sealed class LabWindowTests : IDisposable
         using var f = State(level, coins);
         var popup = OpenItem(f, 0);
 
-        Assert.Equal(("Basic", "Slot Upgrade Cost", now, next), (popup.GradeText, popup.BuffNameText, popup.BeforeText, popup.AfterText));
+        Assert.Equal(("Basic", "Slot Level-Up Cost", now, next), (popup.GradeText, popup.BuffNameText, popup.BeforeText, popup.AfterText));
         Assert.Equal((mode == "unlock", mode == "upgrade"), (popup.ShowsUnlock, popup.ShowsUpgrade));
         if (mode != "max")
         {
