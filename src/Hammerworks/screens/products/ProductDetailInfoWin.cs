@@ -5,6 +5,7 @@ using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
+using Hammerworks.Screens.Factory;
 
 namespace Hammerworks.Screens.Products;
 
@@ -34,10 +35,9 @@ public sealed class ProductDetailInfoWin : WindowBase, IProductDetailWindow
         priceTxt.Set(AmountFormat.Money(price, MoneyForm.Long));
     }
 
-    /// <summary>Hit points as they stand below 1000, then the short form with two decimals ("1.50K").</summary>
-    public static string HitPoints(double hp) => hp < 1000d
-        ? StringUtils.MakeString("{0}", hp)
-        : CurrencyConverter.GetCurrencyIntoShortString(hp, CurrencyConverter.FormatF2, CurrencyConverter.FormatDefaultN0);
+    /// <summary>Hit points as the product's own label on the line shows them: the whole part below 1000 (a table row's
+    /// fraction would read as a stray decimal), then the short form with two decimals ("1.50K").</summary>
+    public static string HitPoints(double hp) => ProductHPTextWin.Format(hp);
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 

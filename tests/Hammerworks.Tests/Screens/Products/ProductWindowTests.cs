@@ -104,6 +104,7 @@ public sealed class ProductWindowTests : IDisposable
     [InlineData(999d, 100d, "999", "$ 100")]
     [InlineData(1500d, 3e9, "1.50K", "$ 3,000,000,000")]
     [InlineData(8d, 1e13, "8", "$ 10.000 Trillion")]
+    [InlineData(8.144d, 100d, "8", "$ 100")]
     public void The_detail_writes_hit_points_and_prices_from_their_values(double hp, double price, string hpText, string priceText)
     {
         using var f = new FeatureScreenFixture();
