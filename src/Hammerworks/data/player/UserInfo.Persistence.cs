@@ -190,19 +190,21 @@ public partial class UserInfo
     /// factory, or one naming a world factory the state does not hold (a damaged save), falls back to
     /// the newest world factory that exists, so the game keeps playing and saving.
     /// </summary>
-    private void SelectNewestWorldFactory()
+    private void SelectNewestWorldFactory() => selectedWorldFactory = GetNewestWorldFactory();
+
+    /// <summary>The world factory this state plays once loaded (see <see cref="SelectNewestWorldFactory"/>).</summary>
+    public int GetNewestWorldFactory()
     {
         int newest = Math.Clamp(GetIntData(IntUserInfoIndex.SellOffCount), 0, GlobalConstants.MaxWorldFactoryNum - 1);
         for (int w = newest; w >= 0; w--)
         {
             if (GetFactory(w) != null)
             {
-                newest = w;
-                break;
+                return w;
             }
         }
 
-        selectedWorldFactory = newest;
+        return newest;
     }
 
     /// <summary>Machines 28 to 30 of an old version were renumbered 25 to 27.</summary>

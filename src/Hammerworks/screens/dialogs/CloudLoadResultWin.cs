@@ -11,7 +11,7 @@ namespace Hammerworks.Screens.Dialogs;
 
 /// <summary>
 /// Offers the player state found in the cloud (its factory level, sell-offs and diamonds); confirming restarts the
-/// game with it. A state whose selected factory has no level is not offered.
+/// game with it. A state whose played factory has no level is not offered.
 /// </summary>
 public sealed class CloudLoadResultWin : WindowBase, ICloudLoadResultWindow
 {
@@ -27,7 +27,9 @@ public sealed class CloudLoadResultWin : WindowBase, ICloudLoadResultWindow
         newUserInfo = info;
         if (info == null)
             return;
-        int level = info.GetSelectedWorldFactoryLevel();
+        // A state read from text has not chosen its world factory yet; the offer names the one the game will play,
+        // not the first one, which a sell-off left behind.
+        int level = info.GetFactory(info.GetNewestWorldFactory())?.Level ?? -1;
         if (level <= 0)
         {
             newUserInfo = null;

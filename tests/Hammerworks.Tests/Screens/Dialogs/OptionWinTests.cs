@@ -204,6 +204,22 @@ public class OptionWinTests
     }
 
     [Fact]
+    public void The_cloud_offer_names_the_level_of_the_factory_played_after_a_sell_off()
+    {
+        using var fixture = new DialogFixture();
+        var player = fixture.Game.Player;
+        player.AddSelectedWorldFactoryLevel(100 - player.GetSelectedWorldFactoryLevel());
+        player.SellOff();
+        player.AddSelectedWorldFactoryLevel(39);
+        var offer = fixture.Window<CloudLoadResultWin>(WindowID.CloudLoadResultWin);
+
+        offer.SetData(UserInfo.FromJson(player.GetJson()));
+
+        Assert.Equal("Lv. 40", offer.levelText!.Text);
+        Assert.NotNull(offer.OfferedState);
+    }
+
+    [Fact]
     public void During_a_tutorial_the_cloud_answers_with_the_alert_only()
     {
         using var fixture = new DialogFixture();
