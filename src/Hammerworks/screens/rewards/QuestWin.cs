@@ -43,6 +43,7 @@ public sealed class QuestWin : WindowBase, IQuestWindow
     private AmountLabel? diamondAmount;
     private AmountLabel? changeMoney;
     private AmountLabel? changeDiamond;
+    private UiGauge? progress;
     private int slotIndex = -1;
     private RewardType rewardType = RewardType.Max;
     private int multiply = 1;
@@ -60,6 +61,9 @@ public sealed class QuestWin : WindowBase, IQuestWindow
         : currentType == Index.Type1 ? (rewardType == RewardType.Diamond ? changeDiamond : changeMoney)?.Text ?? string.Empty
         : moneyAmount?.Text ?? string.Empty;
 
+    /// <summary>The running quest's delivered and needed counts, as its button on the factory screen shows them.</summary>
+    public string ProgressText => progress?.Label?.Text ?? string.Empty;
+
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
         var win = WindowTemplates.NewWindow<QuestWin>(engine, info);
@@ -74,6 +78,7 @@ public sealed class QuestWin : WindowBase, IQuestWindow
 
         var change = Kit.Flex(Kit.Stack(body, "Change", UiTheme.SpaceM));
         win.changeDesc = Kit.Label(change.Node, "Desc", ChangeDescTextID, UiTheme.Body, lines: 2);
+        win.progress = Kit.Gauge(change.Node, "Progress", withText: true);
         // Each variant is a row of its own, centred and wide enough for a large sum.
         win.changeMoney = KitIconRow.Amount(change.Node, "MoneyVariant", UiTheme.Heading, KitIcons.Money, UiTheme.ButtonLarge.X);
         win.changeDiamond = KitIconRow.Amount(change.Node, "DiamondVariant", UiTheme.Heading, KitIcons.Diamond, UiTheme.ButtonLarge.X);
@@ -152,6 +157,13 @@ public sealed class QuestWin : WindowBase, IQuestWindow
         }
 
         changeDesc?.SetTextData(ChangeDescTextID, LanguageTable.Holder.GetData(productTextID), needCount);
+        if (progress != null)
+        {
+            int made = Math.Max(0, quest.CurrentCount);
+            progress.SetRatio(made, needCount);
+            progress.Label!.Text = StringUtils.MakeString("{0}/{1}", made, needCount);
+        }
+
         ShowTypeNode(Index.Type1);
     }
 

@@ -69,7 +69,7 @@ public class QuestScreensTests
     }
 
     [Fact]
-    public void A_running_diamond_quest_opens_the_change_page_and_a_waiting_button_asks_for_a_new_quest_at_zero()
+    public void A_running_diamond_quest_opens_the_change_page_with_its_progress_and_a_waiting_button_asks_for_a_new_quest_at_zero()
     {
         using var f = Quests();
         var hud = BuiltWindow.Install<QuestHUDWin>(f, WindowID.QuestHUDWin, QuestHUDWin.Build);
@@ -82,5 +82,6 @@ public class QuestScreensTests
         f.Steps(30);
         Assert.Equal(QuestWin.Index.Type1, window.CurrentPage);
         Assert.Equal("25", window.RewardText);
+        Assert.Equal("1/3", window.ProgressText);
     }
 }
