@@ -3,12 +3,17 @@ namespace Hammerworks.Screens.Hud;
 /// <summary>
 /// The money HUD's rate: the earnings of the last few intervals over their time. Lines are paid a whole truck load
 /// at a time, so one interval alone often holds no sale and would read a rate of zero while money rises; and
-/// intervals before the first sale of a start are the lines filling up, not a measured rate of zero.
+/// intervals before the first sale of a start are the lines filling up, not a measured rate of zero. While every
+/// recent interval holds a sale the rate spans only those, so a change (machines falling asleep, a new line) shows
+/// within half a minute; loads that come further apart are averaged over the whole window.
 /// </summary>
 public sealed class EarningRate
 {
     /// <summary>Intervals the rate spans once it has them.</summary>
     public const int Window = 6;
+
+    /// <summary>Intervals the rate spans while each of them holds a sale.</summary>
+    public const int SteadyWindow = 3;
 
     private readonly double[] sums = new double[Window];
     private readonly float period;
@@ -29,13 +34,14 @@ public sealed class EarningRate
                 return 0d;
             }
 
+            int span = IsSteady() ? SteadyWindow : filled;
             double sum = 0d;
-            for (int i = 0; i < filled; i++)
+            for (int i = 1; i <= span; i++)
             {
-                sum += sums[i];
+                sum += sums[(next - i + Window) % Window];
             }
 
-            return sum / (filled * (double)period);
+            return sum / (span * (double)period);
         }
     }
 
@@ -50,5 +56,23 @@ public sealed class EarningRate
         sums[next] = Math.Max(0d, earned);
         next = (next + 1) % Window;
         filled = Math.Min(filled + 1, Window);
+    }
+
+    private bool IsSteady()
+    {
+        if (filled < SteadyWindow)
+        {
+            return false;
+        }
+
+        for (int i = 1; i <= SteadyWindow; i++)
+        {
+            if (!(sums[(next - i + Window) % Window] > 0d))
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 }
