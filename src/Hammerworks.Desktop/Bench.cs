@@ -68,11 +68,13 @@ public static class Bench
     {
         if (DisplayCheck.Problem() is { } problem)
             throw new UsageException(problem);
-        string folder = Directory.CreateTempSubdirectory("hammerworks-bench-").FullName;
         Raylib_cs.Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
-        SoftwareGl.Tune();
         Raylib_cs.Raylib.InitWindow(WindowHost.DefaultWidth, WindowHost.DefaultHeight, "Hammerworks bench");
+        DisplayCheck.Release();
+        if (!Raylib_cs.Raylib.IsWindowReady())
+            throw new UsageException("cannot open a window (is a display available? try --headless)");
         Raylib_cs.Raylib.SetTargetFPS(0);
+        string folder = Directory.CreateTempSubdirectory("hammerworks-bench-").FullName;
         var engine = new GameEngine(folder, Path.Combine(AppContext.BaseDirectory, "assets"));
         var fonts = FontLoader.Load(engine.Assets.Root);
         var smooth = SmoothShapes.Create();

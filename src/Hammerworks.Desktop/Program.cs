@@ -1,6 +1,7 @@
 using System.Globalization;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Services;
+using Hammerworks.Desktop.Rendering;
 using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Desktop;
@@ -9,6 +10,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        // glibc's setenv is unsafe beside a getenv on another thread: the GL driver's settings go in before any starts.
+        SoftwareGl.Tune();
         // Number texts and save keys must never follow the machine's locale.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;

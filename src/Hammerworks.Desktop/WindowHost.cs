@@ -22,7 +22,6 @@ public static class WindowHost
         if (DisplayCheck.Problem() is { } problem)
             throw new UsageException(problem);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        SoftwareGl.Tune();
         XErrorTrap.Install(() =>
         {
             engine.Quit();
@@ -32,6 +31,7 @@ public static class WindowHost
         // Unpaced fixed steps must not wait for the display between frames.
         Raylib.SetConfigFlags(fixedStep ? ConfigFlags.ResizableWindow : ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, "Hammerworks");
+        DisplayCheck.Release();
         if (!Raylib.IsWindowReady())
             throw new UsageException("cannot open a window (is a display available? try --headless)");
         Raylib.SetWindowMinSize(180, 320);

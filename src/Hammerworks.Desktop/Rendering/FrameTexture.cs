@@ -5,8 +5,9 @@ namespace Hammerworks.Desktop.Rendering;
 
 /// <summary>
 /// The kept frame: a texture of the view's size that frames are drawn into and that is copied into the window
-/// each frame. Where the system GL library is at hand the texture holds the window's own pixel layout (blue first)
-/// and the copy is a framebuffer blit; elsewhere it is Raylib's render texture, copied as an unblended textured quad.
+/// each frame by a framebuffer blit. Where frames are shown by sub-buffer copies (Mesa's software GL under GLX) the
+/// texture holds the window's own pixel layout (blue first) and the blit goes to the system GL library directly;
+/// elsewhere it is Raylib's render texture and Raylib's blit.
 /// Under software GL with sub-buffer copies (see <see cref="WindowSubBuffer"/>) the window's back buffer is never
 /// swapped, so it keeps the frame before: only the part that changed is copied in and shown.
 /// </summary>
@@ -57,7 +58,9 @@ public sealed unsafe class FrameTexture : IDisposable
         if (target.Id != 0 && Width == width && Height == height)
             return false;
         Unload();
-        target = GlCalls.Available ? LoadWindowLayout(width, height) : default;
+        // The direct GL calls run only where the sub-buffer checks passed (Mesa's software GL under GLX); every other
+        // GL takes Raylib's render texture and tested path.
+        target = subBuffer != null ? LoadWindowLayout(width, height) : default;
         blits = target.Id != 0;
         if (target.Id == 0)
             target = Raylib.LoadRenderTexture(width, height);
@@ -102,12 +105,12 @@ public sealed unsafe class FrameTexture : IDisposable
         var whole = new PixelRect(0, 0, windowWidth, windowHeight);
         show = whole;
         strip = default;
-        if (subBuffer != null && blits && swapsLeft > 0)
+        if (subBuffer != null && swapsLeft > 0)
         {
             Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
             return;
         }
-        if (subBuffer != null && blits)
+        if (subBuffer != null)
         {
             var place = (x, y, windowWidth, windowHeight, Width, Height);
             var view = new PixelRect(0, 0, Width, Height);
@@ -132,21 +135,7 @@ public sealed unsafe class FrameTexture : IDisposable
             copiedWhole = place;
             return;
         }
-        if (blits)
-        {
-            // Both were drawn top row first through the same projection, so the rows need no flip; GL counts y upwards.
-            int y0 = windowHeight - y - Height;
-            GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, target.Id);
-            GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
-            GlCalls.BlitFramebuffer(0, 0, Width, Height, x, y0, x + Width, y0 + Height, GlCalls.ColorBufferBit, GlCalls.Nearest);
-            GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
-            return;
-        }
-        // A texture's rows run bottom-up: the source is read flipped. Unblended, so the kept alpha cannot tint it.
-        Rlgl.DisableColorBlend();
-        Raylib.DrawTextureRec(target.Texture, new Rectangle(0, 0, Width, -Height), new System.Numerics.Vector2(x, y), Color.White);
-        counter.Flush();
-        Rlgl.EnableColorBlend();
+        Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
     }
 
     /// <summary>Blits <paramref name="area"/> of the texture (y down) to the same place of the view at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -154,11 +143,21 @@ public sealed unsafe class FrameTexture : IDisposable
     {
         if (area.IsEmpty)
             return;
+        // Both were drawn top row first through the same projection, so the rows need no flip; GL counts y upwards.
         var (source, target) = BlitRects(area, x, y, windowHeight, Height);
-        GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, this.target.Id);
-        GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
-        GlCalls.BlitFramebuffer(source.X0, source.Y0, source.X1, source.Y1, target.X0, target.Y0, target.X1, target.Y1, GlCalls.ColorBufferBit, GlCalls.Nearest);
-        GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
+        if (blits)
+        {
+            GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, this.target.Id);
+            GlCalls.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
+            GlCalls.BlitFramebuffer(source.X0, source.Y0, source.X1, source.Y1, target.X0, target.Y0, target.X1, target.Y1, GlCalls.ColorBufferBit, GlCalls.Nearest);
+            GlCalls.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
+            return;
+        }
+        // Raylib's own entry points, on whatever GL it loaded (hardware, zink, EGL): its blit takes the far corners.
+        Rlgl.BindFramebuffer(GlCalls.ReadFramebuffer, this.target.Id);
+        Rlgl.BindFramebuffer(GlCalls.DrawFramebuffer, 0);
+        RlglBlit.Blit(source.X0, source.Y0, source.X1, source.Y1, target.X0, target.Y0, target.X1, target.Y1, GlCalls.ColorBufferBit);
+        Rlgl.BindFramebuffer(GlCalls.ReadFramebuffer, 0);
     }
 
     /// <summary>

@@ -13,7 +13,7 @@ public static partial class SoftwareGl
     public const string ThreadsVariable = "LP_NUM_THREADS";
     public const string DefaultThreads = "1";
 
-    /// <summary>Sets the worker count for the native driver unless the user set one; must run before the window opens.</summary>
+    /// <summary>Sets the worker count for the native driver unless the user set one; must run first thing, before any thread starts.</summary>
     public static void Tune()
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD())

@@ -32,12 +32,15 @@ internal sealed unsafe class WindowSubBuffer
             return null;
         try
         {
+            // A GLX context first: under EGL (Wayland) the GL library's own entry points are not the context's.
+            IntPtr context = GlCalls.GlxCurrentContext(), display = GlCalls.GlxCurrentDisplay();
+            nuint drawable = GlCalls.GlxCurrentDrawable();
+            if (context == 0 || display == 0 || drawable == 0)
+                return null;
             if (!IsSoftware(Marshal.PtrToStringUTF8(GlCalls.GetString(GlCalls.Renderer))))
                 return null;
             GlCalls.GetIntegerv(GlCalls.DoubleBuffer, out int doubled);
-            IntPtr context = GlCalls.GlxCurrentContext(), display = GlCalls.GlxCurrentDisplay();
-            nuint drawable = GlCalls.GlxCurrentDrawable();
-            if (doubled == 0 || context == 0 || display == 0 || drawable == 0)
+            if (doubled == 0)
                 return null;
             if (GlCalls.GlxQueryContext(display, context, GlCalls.GlxScreen, out int screen) != 0)
                 return null;
