@@ -2,10 +2,12 @@ using System.Numerics;
 using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Rendering;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
@@ -31,6 +33,12 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
     public UiImage? rewardIconImg;
     public Node? reddotNotification;
     public UiLabel? rewardAmountTxt;
+
+    /// <summary>The countdown gauge, which gives its place to the due label.</summary>
+    public Node? timeGaugeBar;
+
+    /// <summary>The card's panel above the site, slid sideways to stay on screen.</summary>
+    public UiWorldCanvas? cardCanvas;
 
     private IWorldSite? worldFactorySlot;
     private UserInfo? userInfo;
@@ -94,6 +102,46 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
 
     protected override void Update() => Tick(NowTicks());
 
+    // After the camera's drag, which runs in the late updates before this one or a frame before.
+    protected override void LateUpdate()
+    {
+        var camera = Engine.Rendering.MainCamera;
+        if (camera != null)
+        {
+            KeepInView(camera.ViewRect);
+        }
+    }
+
+    /// <summary>
+    /// Slides the panel sideways so that a site near the screen's edge keeps its whole card in view; the panel never
+    /// leaves its site by more than half its width, and a site out of view leaves it where it is.
+    /// </summary>
+    public void KeepInView(RectF view)
+    {
+        if (cardCanvas == null)
+        {
+            return;
+        }
+
+        float half = cardCanvas.Size.X / 2f;
+        float site = Node.Position.X;
+        if (site + half < view.X || site - half > view.XMax)
+        {
+            return;
+        }
+
+        float margin = UiTheme.SpaceS;
+        float overRight = site + half - (view.XMax - margin);
+        float overLeft = view.X + margin - (site - half);
+        float shift = overRight > 0f ? -overRight : overLeft > 0f ? overLeft : 0f;
+        shift = Math.Clamp(shift, -half, half);
+        var at = cardCanvas.Node.LocalPosition;
+        if (at.X != shift)
+        {
+            cardCanvas.Node.LocalPosition = new Vector3(shift, at.Y, at.Z);
+        }
+    }
+
     /// <summary>One frame of the card at <paramref name="nowTicks"/> (UTC): the regular-reward gauge, then the idle cash.</summary>
     public void Tick(long nowTicks)
     {
@@ -124,6 +172,11 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
         if (collectTxt != null && collectTxt.Node.ActiveSelf != due)
         {
             collectTxt.Node.SetActive(due);
+        }
+
+        if (timeGaugeBar != null && timeGaugeBar.ActiveSelf == due)
+        {
+            timeGaugeBar.SetActive(!due);
         }
 
         if (timeGaugeRemainTimeTxt == null)

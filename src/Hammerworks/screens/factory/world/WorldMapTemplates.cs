@@ -35,6 +35,7 @@ public static class WorldMapTemplates
         canvasNode.SetParent(node, false);
         canvasNode.LocalPosition = new Vector3(0f, CardOffsetY, 0f);
         var canvas = canvasNode.AddComponent<UiWorldCanvas>();
+        card.cardCanvas = canvas;
         canvas.Size = CardSize;
         canvas.SortingLayer = WorldMapLayout.MapLayer;
         canvas.SortingOrder = CardOrder;
@@ -60,10 +61,15 @@ public static class WorldMapTemplates
         var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Top(new Vector2(width, small.LineHeight)), KitIcons.Diamond);
         card.rewardIconImg = amount.Icon;
         card.rewardAmountTxt = amount.Label;
-        var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, UiSlot.Top(new Vector2(width, small.LineHeight), small.LineHeight + UiTheme.SpaceXS), withText: true);
+        var countdown = UiSlot.Top(new Vector2(width, small.LineHeight), small.LineHeight + UiTheme.SpaceXS);
+        var gauge = Kit.Gauge(reward.Node, "TimeGauge", UiTheme.GaugeFillBoost, countdown, withText: true);
+        card.timeGaugeBar = gauge.Node;
         card.timeGaugeSliderImg = gauge.Fill;
         card.timeGaugeRemainTimeTxt = gauge.Label!;
-        var collect = Kit.Label(gauge.Node, "Collect", WorldLineStatusWin.CollectTextID, small, UiSlot.Fill());
+
+        // Nothing on the card pays the reward, so its due state is plain text in the gauge's place, not a filled
+        // bar with a word on it, which reads as a button.
+        var collect = Kit.Label(reward.Node, "Collect", WorldLineStatusWin.CollectTextID, small.Tinted(UiTheme.Gold), countdown);
         collect.Node.SetActive(false);
         card.collectTxt = collect;
 

@@ -125,6 +125,37 @@ public class WorldLineStatusWinTests
         Assert.True(card.reddotNotification.ActiveSelf);
         Assert.True(card.collectTxt!.Node.ActiveSelf);
         Assert.False(card.timeGaugeRemainTimeTxt.Node.ActiveSelf);
+
+        // Due, the full gauge gives way to the label: a filled bar with a word on it would read as a button.
+        Assert.False(card.timeGaugeBar!.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(300f, -83f)]
+    [InlineData(-300f, 83f)]
+    [InlineData(480f, -135f)]
+    [InlineData(700f, 0f)]
+    public void A_card_near_the_screen_edge_slides_into_view_but_never_off_its_site(float siteX, float shift)
+    {
+        var engine = new Hammerworks.Engine.Core.GameEngine();
+        var card = WorldMapTemplates.Build(engine).GetComponent<WorldLineStatusWin>()!;
+        card.Node.Position = new System.Numerics.Vector3(siteX, 150f, 0f);
+        var view = new Hammerworks.Engine.Rendering.RectF(-360f, -640f, 720f, 1280f);
+
+        card.KeepInView(view);
+
+        var canvas = card.cardCanvas!;
+        Assert.Equal(shift, canvas.Node.LocalPosition.X, 0.5f);
+        float left = canvas.CanvasToWorld(System.Numerics.Vector2.Zero).X, right = canvas.CanvasToWorld(canvas.Size).X;
+        Assert.Equal(siteX + shift, (left + right) / 2f, 0.5f);
+        if (Math.Abs(shift) < canvas.Size.X / 2f && siteX < view.XMax)
+        {
+            Assert.InRange(left, view.X, view.XMax);
+            Assert.InRange(right, view.X, view.XMax);
+        }
+
+        engine.Quit();
     }
 
     [Theory]
