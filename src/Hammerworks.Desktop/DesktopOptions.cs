@@ -25,6 +25,7 @@ public sealed class DesktopOptions
     public bool Help { get; private set; }
     public string? CloudDir { get; private set; }
     public bool CloudUnavailable { get; private set; }
+    public bool AdsUnavailable { get; private set; }
     public bool FixedStep { get; private set; }
 
     public const string HelpText = $"""
@@ -52,6 +53,7 @@ public sealed class DesktopOptions
                                depend on the machine's speed
           --cloud-dir DIR      the cloud save slot's folder (default: cloud/ in the data folder)
           --cloud-unavailable  the cloud save slot cannot be reached: saves and loads fail
+          --ads-unavailable    the local ad service has no ad to give: every load fails
           --bench              benchmark; with --headless: frames per second and bytes allocated per frame;
                                in the window: median and 99th-percentile frame time of the full factory scene,
                                its draw calls, vertices and what presenting costs, then its CPU share at 60 fps
@@ -120,6 +122,9 @@ public sealed class DesktopOptions
                     break;
                 case "--cloud-unavailable":
                     o.CloudUnavailable = true;
+                    break;
+                case "--ads-unavailable":
+                    o.AdsUnavailable = true;
                     break;
                 default:
                     throw new UsageException("unknown option '" + a + "' (see --help)");

@@ -75,7 +75,7 @@ public static class Program
         engine.Tasks.InstallOnCurrentThread();
         // Provider keys come from the environment; see ServicesSettings.
         AllPlugins.Configure(ServicesSettings.FromEnvironment(
-            options.CloudDir != null ? Path.GetFullPath(options.CloudDir) : null, options.CloudUnavailable));
+            options.CloudDir != null ? Path.GetFullPath(options.CloudDir) : null, options.CloudUnavailable, adsUnavailable: options.AdsUnavailable));
         GameBoot.Register(engine);
 
         var refused = GameBoot.Start(engine, options.Scene);

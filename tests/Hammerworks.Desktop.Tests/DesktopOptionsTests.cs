@@ -41,5 +41,7 @@ public class DesktopOptionsTests
         Assert.Equal(2.5f, DesktopOptions.Parse(["--seconds", "2.5", "--screenshot", "a.png"]).Seconds);
         Assert.True(DesktopOptions.Parse(["--help"]).Help);
         Assert.True(DesktopOptions.Parse(["--fixed-step", "--script", "s.txt"]) is { FixedStep: true, ScriptPath: "s.txt" });
+        Assert.True(DesktopOptions.Parse(["--ads-unavailable", "--cloud-unavailable"]) is { AdsUnavailable: true, CloudUnavailable: true });
+        Assert.False(DesktopOptions.Parse(["--cloud-unavailable"]).AdsUnavailable);
     }
 }

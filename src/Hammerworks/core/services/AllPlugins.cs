@@ -436,6 +436,9 @@ public sealed class AllPlugins : Behaviour
     /// <summary>Every rewarded offer counts as available.</summary>
     public bool IsLoadedRewardAD() => true;
 
+    /// <summary>Whether the ad service holds a loaded ad now (the ad-loading window waits for one).</summary>
+    public bool IsRewardedAdReady() => services.Ads.IsRewardedAdReady(rewardADUnitID);
+
     /// <summary>Grants the reward at once: the success path runs before this returns.</summary>
     public bool ShowRewardedAd(Action? successCallback)
     {

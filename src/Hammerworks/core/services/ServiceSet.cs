@@ -49,7 +49,7 @@ public sealed class ServiceSet
             Installations = new LocalInstallationIdService(preferences),
             RemoteConfig = new LocalRemoteConfigService(Path.Combine(settings.ResolvedDataFolder, LocalRemoteConfigService.FileName)),
             Attribution = new LocalAttributionService(journal),
-            Ads = new LocalAdMediationService(post),
+            Ads = new LocalAdMediationService(post) { NoFill = settings.AdsUnavailable },
             GameServices = new LocalGameServicesPlatform(savedGames, post),
             StoreReview = new LocalStoreReviewService(),
             // The local ad service needs no network; a real one would be asked only when there is one.

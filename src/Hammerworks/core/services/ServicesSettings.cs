@@ -18,6 +18,9 @@ public sealed class ServicesSettings
     /// <summary>Makes the saved-games store unreachable, as with no network.</summary>
     public bool CloudUnavailable { get; init; }
 
+    /// <summary>The local ad service has no ad to give: loads fail and no ad is ever ready.</summary>
+    public bool AdsUnavailable { get; init; }
+
     /// <summary>The application's version text, compared with the published one; null for the engine's.</summary>
     public string? ApplicationVersion { get; init; }
 
@@ -56,13 +59,14 @@ public sealed class ServicesSettings
     /// Settings for a desktop run: the cloud folder and switch from the command line, the provider
     /// keys from the environment (a command line is readable by every user of the machine).
     /// </summary>
-    public static ServicesSettings FromEnvironment(string? cloudFolder, bool cloudUnavailable, Func<string, string?>? variable = null)
+    public static ServicesSettings FromEnvironment(string? cloudFolder, bool cloudUnavailable, Func<string, string?>? variable = null, bool adsUnavailable = false)
     {
         variable ??= Environment.GetEnvironmentVariable;
         return new ServicesSettings
         {
             CloudFolder = cloudFolder,
             CloudUnavailable = cloudUnavailable,
+            AdsUnavailable = adsUnavailable,
             AttributionDeveloperKey = variable(AttributionDeveloperKeyVariable) ?? string.Empty,
             AttributionAppId = variable(AttributionAppIdVariable) ?? string.Empty,
             AdSdkKey = variable(AdSdkKeyVariable) ?? string.Empty,
@@ -80,6 +84,7 @@ public sealed class ServicesSettings
         DataFolder = DataFolder ?? dataFolder,
         CloudFolder = CloudFolder,
         CloudUnavailable = CloudUnavailable,
+        AdsUnavailable = AdsUnavailable,
         ApplicationVersion = ApplicationVersion ?? applicationVersion,
         AttributionDeveloperKey = AttributionDeveloperKey,
         AttributionAppId = AttributionAppId,

@@ -36,6 +36,52 @@ public class RewardedAdHubTests
     }
 
     [Fact]
+    public void Without_fill_the_ad_at_hand_is_dropped_and_loads_fail_until_the_switch_is_off()
+    {
+        using var f = new HubFixture();
+        var ads = (LocalAdMediationService)f.Services.Ads;
+        var hub = f.Started();
+        f.Frames(2);
+        var failures = new List<string>();
+        ads.RewardedAdLoadFailed += (unit, error) => failures.Add(error);
+
+        ads.NoFill = true;
+        Assert.False(hub.IsRewardedAdReady());
+        hub.LoadRewardedAd();
+        f.Frames(2);
+        Assert.False(hub.IsRewardedAdReady());
+        Assert.Equal([LocalAdMediationService.NoFillError], failures);
+
+        // A load asked for while there was none to give is answered by the switch as it stands then.
+        hub.LoadRewardedAd();
+        ads.NoFill = false;
+        f.Frames(2);
+        Assert.True(hub.IsRewardedAdReady());
+        Assert.Single(failures);
+        // Offers themselves never wait for an ad.
+        Assert.True(hub.IsLoadedRewardAD());
+    }
+
+    [Fact]
+    public void The_settings_switch_starts_the_local_service_without_fill()
+    {
+        var folder = Directory.CreateTempSubdirectory("hw-ads-").FullName;
+        try
+        {
+            var settings = ServicesSettings.FromEnvironment(null, false, _ => null, adsUnavailable: true).WithDefaults(folder, "1.0.0");
+            var set = ServiceSet.CreateLocal(settings, new Hammerworks.Engine.Storage.PreferenceStore(), new ServiceCallbackQueue());
+
+            Assert.True(((LocalAdMediationService)set.Ads).NoFill);
+            Assert.False(((LocalAdMediationService)ServiceSet.CreateLocal(new ServicesSettings().WithDefaults(folder, "1.0.0"),
+                new Hammerworks.Engine.Storage.PreferenceStore(), new ServiceCallbackQueue()).Ads).NoFill);
+        }
+        finally
+        {
+            Directory.Delete(folder, true);
+        }
+    }
+
+    [Fact]
     public void A_paid_impression_is_reported_to_analytics_and_attribution()
     {
         using var f = new HubFixture();

@@ -1,15 +1,19 @@
 namespace Hammerworks.Core.Services.Local;
 
 /// <summary>
-/// Ad mediation without a network of advertisers: it initialises, and every load makes an ad ready.
+/// Ad mediation without a network of advertisers: it initialises, and every load makes an ad ready, unless it is
+/// told to have none (<see cref="NoFill"/>), so that the waits for an ad can be seen and tried.
 /// Notifications are posted to the main thread, so they arrive after the call that caused them.
 /// </summary>
 public sealed class LocalAdMediationService : IAdMediationService
 {
+    public const string NoFillError = "no fill";
+
     private readonly Action<Action> post;
     private readonly HashSet<string> ready = new(StringComparer.Ordinal);
     private volatile string? userId;
     private volatile bool initialized;
+    private bool noFill;
 
     /// <param name="post">Runs an action later on the main thread.</param>
     public LocalAdMediationService(Action<Action> post)
@@ -30,9 +34,9 @@ public sealed class LocalAdMediationService : IAdMediationService
 
     public event Action<string>? RewardedAdLoaded;
 
-    // The local provider never fails to load or show.
-    public event Action<string, string>? RewardedAdLoadFailed { add { } remove { } }
+    public event Action<string, string>? RewardedAdLoadFailed;
 
+    // The local provider never fails to show an ad it has.
     public event Action<string, string>? RewardedAdDisplayFailed { add { } remove { } }
 
     public event Action<string>? RewardedAdHidden;
@@ -40,6 +44,21 @@ public sealed class LocalAdMediationService : IAdMediationService
     public event Action<string, string, int>? RewardedAdReceivedReward;
 
     public event Action<AdImpression>? AdRevenuePaid;
+
+    /// <summary>
+    /// While set, no ad is ever ready: the ads at hand are dropped and every load fails, as with an empty
+    /// advertiser network. Cleared, the next load makes one ready again. Main thread only.
+    /// </summary>
+    public bool NoFill
+    {
+        get => noFill;
+        set
+        {
+            noFill = value;
+            if (value)
+                ready.Clear();
+        }
+    }
 
     public void SetSdkKey(string sdkKey) => HasSdkKey = sdkKey.Length > 0;
 
@@ -62,6 +81,13 @@ public sealed class LocalAdMediationService : IAdMediationService
     {
         post(() =>
         {
+            // Decided when the answer arrives, so a switch thrown in between is obeyed.
+            if (noFill)
+            {
+                RewardedAdLoadFailed?.Invoke(adUnitId, NoFillError);
+                return;
+            }
+
             ready.Add(adUnitId);
             RewardedAdLoaded?.Invoke(adUnitId);
         });
