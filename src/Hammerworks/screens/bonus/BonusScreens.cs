@@ -3,7 +3,10 @@ using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Screens.Bonus;
 
-/// <summary>Registers the bonus screens: the right-side HUD, the flying bonuses and their results, the ad bank and the gold windows.</summary>
+/// <summary>
+/// Registers the bonus screens: the right-side HUD, the flying bonuses and their results, the ad bank, the gold
+/// windows, the wait for an ad and the ad banners with their reward.
+/// </summary>
 public static class BonusScreens
 {
     public static void Register(GameEngine engine)
@@ -19,5 +22,9 @@ public static class BonusScreens
         WindowTemplates.Add(engine, WindowID.UseGoldWin, UseGoldWin.Build);
         WindowTemplates.Add(engine, WindowID.MoneyBoxWin, MoneyBoxWin.Build);
         WindowTemplates.Add(engine, WindowID.HeadQuarterWin, HeadQuarterWin.Build);
+        WindowTemplates.Add(engine, WindowID.ADLoadingWin, ADLoadingWin.Build);
+        WindowTemplates.Add(engine, WindowID.ShowADMoneyWin, ShowADMoneyWin.Build);
+        WindowTemplates.Add(engine, WindowID.ShowADRewardMoneyWin, ShowADRewardMoneyWin.Build);
+        WindowTemplates.Add(engine, WindowID.LobbyADBannerWin, LobbyADBannerWin.Build);
     }
 }

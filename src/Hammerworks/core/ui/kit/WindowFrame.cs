@@ -148,7 +148,8 @@ public sealed class WindowFrame
         return row;
     }
 
-    private static UiButton CloseX(Node parent, Vector2 offset)
+    /// <summary>The round close button at a corner of <paramref name="parent"/> (a frame's, or a banner's own).</summary>
+    public static UiButton CloseX(Node parent, Vector2 offset)
     {
         var rt = Kit.Box(parent, "CloseButton", UiSlot.TopRight(UiTheme.CloseButton, offset));
         var face = rt.Node.AddComponent<KitShape>();
