@@ -30,6 +30,7 @@ public static class GameScreens
         // Later previews of the developer panel, after every group's own (the tours name them: "at T preview NAME").
         Screens.Bonus.BonusPreviews.Register();
         Screens.Bonus.AdPreviews.Register();
+        Screens.World.WorldMapPreviews.Register();
         Devtools.DevTools.Register(engine);
         if (!engine.Assets.HasTemplate(WindowTemplateTable.CheatWinTemplate))
             engine.Assets.RegisterTemplate(WindowTemplateTable.CheatWinTemplate, Devtools.CheatWin.Build);

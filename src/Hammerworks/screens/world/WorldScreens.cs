@@ -4,7 +4,10 @@ using Hammerworks.Engine.Core;
 
 namespace Hammerworks.Screens.World;
 
-/// <summary>The world map's windows: its two HUD bars and guide, the takeover, its result and the sell-off summary.</summary>
+/// <summary>
+/// The world map's windows: its two HUD bars and guide, the takeover, its result, the sell-off summary, a world's
+/// regular reward and the map's overview picture.
+/// </summary>
 public static class WorldScreens
 {
     public static void Register(GameEngine engine)
@@ -15,6 +18,9 @@ public static class WorldScreens
         WindowTemplates.Add(engine, WindowID.MnAWin, MnAWin.Build);
         WindowTemplates.Add(engine, WindowID.MnAResultWin, MnAResultWin.Build);
         WindowTemplates.Add(engine, WindowID.SellOffWin, SellOffWin.Build);
+        WorldMapArt.Register(engine);
+        WindowTemplates.Add(engine, WindowID.RegularRewardWin, RegularRewardWin.Build);
+        WindowTemplates.Add(engine, WindowID.WorldMapWin, WorldMapWin.Build);
 #if DEBUG
         // The takeover result opens after the challenge result and the sell-off summary never in play: the
         // developer panel shows them with sample numbers.
