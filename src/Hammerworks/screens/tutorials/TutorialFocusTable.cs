@@ -13,9 +13,10 @@ using Hammerworks.Tutorial;
 namespace Hammerworks.Screens.Tutorials;
 
 /// <summary>
-/// Which control each focus target names, in which window. A target whose window is missing fails; the factory
-/// window's controls and every target from the world map on are optional (nothing is shown without them). The line
-/// panel is line 0's; its controls and the world-map sites live in the world and are seen through the main camera.
+/// Which control each focus target names, in which window, one row per target. A target whose window is missing
+/// fails; the factory window's controls and every target from the world map on are optional (nothing is shown
+/// without them). The line panel is line 0's; its controls and the world-map sites live in the world and are seen
+/// through the main camera.
 /// </summary>
 public sealed class TutorialFocusTable : ITutorialFocusLocator
 {
@@ -24,111 +25,94 @@ public sealed class TutorialFocusTable : ITutorialFocusLocator
     private static readonly TutorialFocusPoint Missing = TutorialFocusPoint.Missing;
     private static readonly TutorialFocusPoint Nothing = TutorialFocusPoint.Nothing;
 
-    public TutorialFocusPoint Locate(TutorialUnMasks target, WindowManager windows, WorldSpaceWindowManager worldWindows)
+    /// <summary>A control of a screen window; <see cref="WhenAbsent"/> answers for a control it does not have.</summary>
+    private sealed record ScreenRow(Func<WindowManager, WindowBase?> Window, Func<WindowBase, RectTransform?> Control, TutorialFocusPoint WhenAbsent, TutorialFocusPoint WithoutWindow);
+
+    private static readonly ScreenRow?[] ScreenRows = new ScreenRow?[(int)TutorialUnMasks.EnterDungeonClick + 1];
+    private static readonly Func<ProductionLineWin, RectTransform?>?[] LineRows = new Func<ProductionLineWin, RectTransform?>?[ScreenRows.Length];
+
+    static TutorialFocusTable()
     {
-        var line = worldWindows.Get(WorldSpaceWindowID.ProductionLineWin, 0) as ProductionLineWin;
-        switch (target)
-        {
-            case TutorialUnMasks.FactoryIconClick:
-                return Screen(windows.GetWindow<MainMenuHUDWin>(WindowID.MainMenuHUDWin)?.GetButtonPos0(), Missing);
-            case TutorialUnMasks.ShopIconClick:
-                return Screen(windows.GetWindow<MainMenuHUDWin>(WindowID.MainMenuHUDWin)?.GetButtonPos1(), Missing);
-            case TutorialUnMasks.FactoryLevelUp:
-            case TutorialUnMasks.FactoryClose:
-            {
-                var factory = windows.GetWindow<FactoryInfoWin>(WindowID.FactoryInfoWin);
-                if (factory == null)
-                {
-                    return Missing;
-                }
+        void Screen<T>(TutorialUnMasks target, WindowID window, Func<T, RectTransform?> control, TutorialFocusPoint whenAbsent, TutorialFocusPoint? withoutWindow = null)
+            where T : WindowBase =>
+            ScreenRows[(int)target] = new ScreenRow(m => m.GetWindow<T>(window), w => control((T)w), whenAbsent, withoutWindow ?? Missing);
 
-                return Screen(target == TutorialUnMasks.FactoryLevelUp ? factory.levelupBtnPos : factory.GetCloseButtonPos(), Nothing);
-            }
+        void Line(TutorialUnMasks target, Func<ProductionLineWin, RectTransform?> control) => LineRows[(int)target] = control;
 
-            case TutorialUnMasks.GachaNormal:
-            {
-                var shop = windows.GetWindow<MachineInfoWin>(WindowID.MachineInfoWin);
-                if (shop == null)
-                {
-                    return Missing;
-                }
-
-                // The tutorial mode holds even when the card is not there to point at.
-                shop.isTutorialMode = true;
-                return Screen(shop.GetNormalCardButtonPos(), Missing);
-            }
-
-            case TutorialUnMasks.GachaResultClose:
-                return Screen(windows.GetWindow<NewMachineWin>(WindowID.NewMachineWin)?.GetCloseButtonPos(), Missing);
-            case TutorialUnMasks.ShopClose:
-                return Screen(windows.GetWindow<MachineInfoWin>(WindowID.MachineInfoWin)?.GetCloseButtonPos(), Missing);
-            case TutorialUnMasks.SelectFirstSlot:
-                return InWorld(line?.GetOpenMachineBtnPos());
-            case TutorialUnMasks.SelectMachine:
-                return Screen(windows.GetWindow<MachineMountWin>(WindowID.MachineMountWin)?.GetFirstSlotPos(), Missing);
-            case TutorialUnMasks.SelectOpenSlot:
-                return InWorld(line?.GetOpenSlotBtnPos());
-            case TutorialUnMasks.OpenSlotBtnClick:
-                return Screen(windows.GetWindow<LineSlotOpenWin>(WindowID.LineSlotOpenWin)?.okBtn?.Node.GetComponent<RectTransform>(), Missing);
-            case TutorialUnMasks.OpenSupplyMachineBtnClick:
-                return InWorld(line?.GetSupplyMachineBtn());
-            case TutorialUnMasks.SupplyMachineUpgradeClick:
-                return Screen(windows.GetWindow<SupplyMachineWin>(WindowID.SupplyMachineWin)?.GetUpgradeBtnPos(), Missing);
-            case TutorialUnMasks.SupplyMachineCloseClick:
-                return Screen(windows.GetWindow<SupplyMachineWin>(WindowID.SupplyMachineWin)?.GetCloseBtnPos(), Missing);
-            case TutorialUnMasks.MachineUpgradeClick:
-                return Screen(windows.GetWindow<SlotControlWin>(WindowID.SlotControlWin)?.GetUpgradeBtnPos(), Missing);
-            case TutorialUnMasks.MachineUpgradeCloseClick:
-                return Screen(windows.GetWindow<SlotControlWin>(WindowID.SlotControlWin)?.GetCloseBtnPos(), Missing);
-            case TutorialUnMasks.ManagerBtnClick:
-                return InWorld(line?.GetManagerBtnPos());
-            case TutorialUnMasks.ManagerHire:
-                return Screen(windows.GetWindow<ManagerWin>(WindowID.ManagerWin)?.GetHireButtonPos(), Missing);
-            case TutorialUnMasks.ManagerHireResultClose:
-                return Screen(windows.GetWindow<ManagerEmployWin>(WindowID.ManagerEmployWin)?.GetOkBtnPos(), Missing);
-            case TutorialUnMasks.SelectManager:
-                return Screen(windows.GetWindow<ManagerWin>(WindowID.ManagerWin)?.GetFirstManagerPos(), Missing);
-            case TutorialUnMasks.PlacementManager:
-                return Screen(windows.GetWindow<ManagerDetailInfoWin>(WindowID.ManagerDetailInfoWin)?.GetManagerPlacementPos(), Missing);
-            case TutorialUnMasks.SupplyBoostBtnClick:
-                return InWorld(line?.GetSupplyBoostBtn());
-            case TutorialUnMasks.SupplyBoostStartClick:
-                return Screen(windows.GetWindow<SupplyMachineBoostWin>(WindowID.SupplyMachineBoostWin)?.GetTutoButtonPos(), Missing);
-            case TutorialUnMasks.FirstWorldSlot:
-            case TutorialUnMasks.SecondWorldSlot:
-            {
-                var site = ((windows.GetOwner() as GameModeMain)?.worldLine as WorldLine)?.GetSlot(target == TutorialUnMasks.FirstWorldSlot ? 0 : 1);
-                return site != null ? TutorialFocusPoint.InWorld(site.Node.Position) : Nothing;
-            }
-
-            case TutorialUnMasks.FirstWorldSlotHammerworksIcon:
-            {
-                var card = worldWindows.Get(WorldSpaceWindowID.WorldLineStatusWin, 0) as WorldLineStatusWin;
-                return TutorialFocusPoint.InWorldCanvas(card?.GetIdleCashNode()?.GetComponent<RectTransform>(), Nothing);
-            }
-
-            case TutorialUnMasks.LabClick:
-                return Screen(windows.GetWindow<WorldBottomHUDWin>(WindowID.WorldBottomHUDWin)?.GetLabBtn(), Nothing);
-            case TutorialUnMasks.LabFirstIconClick:
-                return Screen(windows.GetWindow<LaborataryWin>(WindowID.LaborataryWin)?.GetFirstElementPos(), Nothing);
-            case TutorialUnMasks.LabFirstIconUnlockClick:
-            {
-                // In its lesson form the popup shows the free unlock button where the priced one stands.
-                var item = windows.GetWindow<LabItemUpgradeWin>(WindowID.LabItemUpgradeWin);
-                var button = item == null ? null : item.ShowsTutorialButton ? item.tutoButton.Node.GetComponent<RectTransform>() : item.GetUnlockButtonPos();
-                return Screen(button, Nothing);
-            }
-
-            case TutorialUnMasks.DungeonClick:
-            case TutorialUnMasks.DungeonFirstLineClick:
-            case TutorialUnMasks.EnterDungeonClick:
-                return Nothing;
-            default:
-                return Missing;
-        }
+        Screen<MainMenuHUDWin>(TutorialUnMasks.FactoryIconClick, WindowID.MainMenuHUDWin, w => w.GetButtonPos0(), Missing);
+        Screen<MainMenuHUDWin>(TutorialUnMasks.ShopIconClick, WindowID.MainMenuHUDWin, w => w.GetButtonPos1(), Missing);
+        Screen<FactoryInfoWin>(TutorialUnMasks.FactoryLevelUp, WindowID.FactoryInfoWin, w => w.levelupBtnPos, Nothing);
+        Screen<FactoryInfoWin>(TutorialUnMasks.FactoryClose, WindowID.FactoryInfoWin, w => w.GetCloseButtonPos(), Nothing);
+        Screen<MachineInfoWin>(TutorialUnMasks.GachaNormal, WindowID.MachineInfoWin, GachaCard, Missing);
+        Screen<NewMachineWin>(TutorialUnMasks.GachaResultClose, WindowID.NewMachineWin, w => w.GetCloseButtonPos(), Missing);
+        Screen<MachineInfoWin>(TutorialUnMasks.ShopClose, WindowID.MachineInfoWin, w => w.GetCloseButtonPos(), Missing);
+        Line(TutorialUnMasks.SelectFirstSlot, w => w.GetOpenMachineBtnPos());
+        Screen<MachineMountWin>(TutorialUnMasks.SelectMachine, WindowID.MachineMountWin, w => w.GetFirstSlotPos(), Missing);
+        Line(TutorialUnMasks.SelectOpenSlot, w => w.GetOpenSlotBtnPos());
+        Screen<LineSlotOpenWin>(TutorialUnMasks.OpenSlotBtnClick, WindowID.LineSlotOpenWin, w => w.okBtn?.Node.GetComponent<RectTransform>(), Missing);
+        Line(TutorialUnMasks.OpenSupplyMachineBtnClick, w => w.GetSupplyMachineBtn());
+        Screen<SupplyMachineWin>(TutorialUnMasks.SupplyMachineUpgradeClick, WindowID.SupplyMachineWin, w => w.GetUpgradeBtnPos(), Missing);
+        Screen<SupplyMachineWin>(TutorialUnMasks.SupplyMachineCloseClick, WindowID.SupplyMachineWin, w => w.GetCloseBtnPos(), Missing);
+        Screen<SlotControlWin>(TutorialUnMasks.MachineUpgradeClick, WindowID.SlotControlWin, w => w.GetUpgradeBtnPos(), Missing);
+        Screen<SlotControlWin>(TutorialUnMasks.MachineUpgradeCloseClick, WindowID.SlotControlWin, w => w.GetCloseBtnPos(), Missing);
+        Line(TutorialUnMasks.ManagerBtnClick, w => w.GetManagerBtnPos());
+        Screen<ManagerWin>(TutorialUnMasks.ManagerHire, WindowID.ManagerWin, w => w.GetHireButtonPos(), Missing);
+        Screen<ManagerEmployWin>(TutorialUnMasks.ManagerHireResultClose, WindowID.ManagerEmployWin, w => w.GetOkBtnPos(), Missing);
+        Screen<ManagerWin>(TutorialUnMasks.SelectManager, WindowID.ManagerWin, w => w.GetFirstManagerPos(), Missing);
+        Screen<ManagerDetailInfoWin>(TutorialUnMasks.PlacementManager, WindowID.ManagerDetailInfoWin, w => w.GetManagerPlacementPos(), Missing);
+        Line(TutorialUnMasks.SupplyBoostBtnClick, w => w.GetSupplyBoostBtn());
+        Screen<SupplyMachineBoostWin>(TutorialUnMasks.SupplyBoostStartClick, WindowID.SupplyMachineBoostWin, w => w.GetTutoButtonPos(), Missing);
+        Screen<WorldBottomHUDWin>(TutorialUnMasks.LabClick, WindowID.WorldBottomHUDWin, w => w.GetLabBtn(), Nothing, Nothing);
+        Screen<LaborataryWin>(TutorialUnMasks.LabFirstIconClick, WindowID.LaborataryWin, w => w.GetFirstElementPos(), Nothing, Nothing);
+        Screen<LabItemUpgradeWin>(TutorialUnMasks.LabFirstIconUnlockClick, WindowID.LabItemUpgradeWin, LabUnlock, Nothing, Nothing);
     }
 
-    private static TutorialFocusPoint Screen(RectTransform? control, TutorialFocusPoint whenAbsent) => TutorialFocusPoint.OnScreen(control, whenAbsent);
+    public TutorialFocusPoint Locate(TutorialUnMasks target, WindowManager windows, WorldSpaceWindowManager worldWindows)
+    {
+        int row = (int)target;
+        if (row < 0 || row >= ScreenRows.Length)
+        {
+            return Missing;
+        }
 
-    private static TutorialFocusPoint InWorld(RectTransform? control) => TutorialFocusPoint.InWorldCanvas(control, Missing);
+        if (ScreenRows[row] is { } screen)
+        {
+            var window = screen.Window(windows);
+            var control = window != null ? screen.Control(window) : null;
+            return window == null ? screen.WithoutWindow : TutorialFocusPoint.OnScreen(control, screen.WhenAbsent, window);
+        }
+
+        if (LineRows[row] is { } line)
+        {
+            var panel = worldWindows.Get(WorldSpaceWindowID.ProductionLineWin, 0) as ProductionLineWin;
+            return TutorialFocusPoint.InWorldCanvas(panel != null ? line(panel) : null, Missing);
+        }
+
+        return target switch
+        {
+            TutorialUnMasks.FirstWorldSlot => WorldSite(windows, 0),
+            TutorialUnMasks.SecondWorldSlot => WorldSite(windows, 1),
+            TutorialUnMasks.FirstWorldSlotHammerworksIcon => TutorialFocusPoint.InWorldCanvas(
+                (worldWindows.Get(WorldSpaceWindowID.WorldLineStatusWin, 0) as WorldLineStatusWin)?.GetIdleCashNode()?.GetComponent<RectTransform>(), Nothing),
+            TutorialUnMasks.DungeonClick or TutorialUnMasks.DungeonFirstLineClick or TutorialUnMasks.EnterDungeonClick => Nothing,
+            _ => Missing,
+        };
+    }
+
+    // The tutorial mode holds even when the card is not there to point at.
+    private static RectTransform? GachaCard(MachineInfoWin shop)
+    {
+        shop.isTutorialMode = true;
+        return shop.GetNormalCardButtonPos();
+    }
+
+    // In its lesson form the popup shows the free unlock button where the priced one stands.
+    private static RectTransform? LabUnlock(LabItemUpgradeWin item) =>
+        item.ShowsTutorialButton ? item.tutoButton.Node.GetComponent<RectTransform>() : item.GetUnlockButtonPos();
+
+    private static TutorialFocusPoint WorldSite(WindowManager windows, int index)
+    {
+        var site = ((windows.GetOwner() as GameModeMain)?.worldLine as WorldLine)?.GetSlot(index);
+        return site != null ? TutorialFocusPoint.InWorld(site.Node.Position) : Nothing;
+    }
 }
