@@ -35,7 +35,8 @@ public readonly record struct PlayNextTutorialMsg : IMessageAction<GameModeMain>
             return false;
         }
 
-        int startIndex = Restart ? manager.GetRestartID(type, StartIndex) : StartIndex;
+        // A saved index below the list (a damaged or foreign save) is read as that tutorial done, as one past its end is.
+        int startIndex = !Restart ? StartIndex : StartIndex < 0 ? manager.GetMaxIndex(type) : manager.GetRestartID(type, StartIndex);
         bool freeJump = Restart && type == TutorialManager.TutorialType.Free
             && startIndex != manager.GetCurrentTutorialOrder(TutorialManager.TutorialType.Free);
         if (!manager.IsFinishCurrentTutorial(type) && !freeJump)
