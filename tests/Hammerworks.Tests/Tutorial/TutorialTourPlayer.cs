@@ -170,9 +170,70 @@ internal sealed class TutorialTourPlayer(GameFixture game)
             return "hole";
         }
 
+        if (CloseForeignWindow())
+        {
+            return "close";
+        }
+
         game.Run(0.25f);
         return "wait";
     }
+
+    /// <summary>
+    /// With no mask to follow, a window of the player's own (or one that came by itself) stands over the factory:
+    /// the player closes the frontmost with its X, or with the single button of its footer.
+    /// </summary>
+    public bool CloseForeignWindow()
+    {
+        var windows = Windows;
+        if (windows.maskRoot is { ActiveSelf: true })
+        {
+            return false;
+        }
+
+        var front = WindowStateReport.Front(WindowStateReport.DrawnWindows(game.Engine));
+        if (front == null || !front.IstrackingStack || front.CurrentState != WinState.Open || front.GetID() == WindowID.BubbleTooltipWin)
+        {
+            return false;
+        }
+
+        var close = FindActive(front.Node, "CloseButton");
+        var footer = FindActive(front.Node, "Footer");
+        if (close == null && footer != null && footer.ChildCount == 1)
+        {
+            close = footer.GetChild(0);
+        }
+
+        Closed.Add(front.GetID().ToString());
+        return close != null && TapControl(close.GetComponent<RectTransform>());
+    }
+
+    private static Hammerworks.Engine.Scene.Node? FindActive(Hammerworks.Engine.Scene.Node node, string name)
+    {
+        for (int i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.ActiveSelf)
+            {
+                continue;
+            }
+
+            if (child.Name == name)
+            {
+                return child;
+            }
+
+            if (FindActive(child, name) is { } found)
+            {
+                return found;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>The windows the player closed to find the tutorial again.</summary>
+    public List<string> Closed { get; } = new();
 
     private static bool Focuses(TutorialManager.TutorialType type, int order) =>
         Array.IndexOf(type == TutorialManager.TutorialType.Normal ? NormalFocus : FreeFocus, order) >= 0;

@@ -1,3 +1,4 @@
+using Hammerworks.Simulation.Line;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Tutorial.Free;
@@ -11,4 +12,24 @@ public sealed class Tutorial6_3 : TutorialFocusStep
     }
 
     protected override void Prepare() => MoveCameraTo(TutorialUnMasks.SelectOpenSlot);
+
+    /// <summary>Every slot of line 0 already stands open: there is no slot left for the lesson to open.</summary>
+    protected override bool Spent()
+    {
+        var user = User;
+        if (user == null)
+        {
+            return false;
+        }
+
+        for (int slot = 0; slot < ProductionLine.MachineSlotCount; slot++)
+        {
+            if (user.GetSlotLevel(0, slot) <= 0)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 }

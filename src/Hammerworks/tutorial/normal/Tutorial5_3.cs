@@ -1,4 +1,5 @@
 using Hammerworks.Core.Ui;
+using Hammerworks.Data.Player;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Tutorial.Normal;
@@ -10,6 +11,16 @@ public sealed class Tutorial5_3 : TutorialFocusStep
         : base(gameModeMain, order, manager, TutorialUnMasks.GachaNormal, 0)
     {
     }
+
+    private int purchases = -1;
+
+    protected override void Prepare() => purchases = User?.GetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount) ?? -1;
+
+    /// <summary>Once the box is bought its opening plays: nothing is pointed at until its window comes.</summary>
+    protected override bool Acted() => purchases >= 0 && (User?.GetIntData(IntUserInfoIndex.BoxGeneralPurchaseCount) ?? 0) > purchases;
+
+    /// <summary>A box that brings no new machine shows its result instead of the window the next step closes.</summary>
+    protected override bool Spent() => Acted() && Windows?.IsOpen(WindowID.GachaResultWin) == true;
 
     /// <summary>The machine window leaves its tutorial mode with the step.</summary>
     protected override void Leave()

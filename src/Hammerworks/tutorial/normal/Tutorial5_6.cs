@@ -9,4 +9,7 @@ public sealed class Tutorial5_6 : TutorialFocusStep
         : base(gameModeMain, order, manager, TutorialUnMasks.SelectFirstSlot, 1)
     {
     }
+
+    /// <summary>The first slot already holds a machine: its button opens no mount list, so there is nothing to mount.</summary>
+    protected override bool Spent() => gameModeMain?.GetMachine(0, 0) != null;
 }

@@ -11,18 +11,18 @@ public sealed class Tutorial5_7 : TutorialFocusStep
     }
 
     /// <summary>
-    /// Once a machine stands in slot 0 of line 0 it is marked worn down and the step may be left; the sequencer
-    /// holds the machine's duration again in the same frame.
+    /// Once a machine stands in slot 0 of line 0 it is marked worn down and the step is done (its signal normally
+    /// leaves it in the same frame); the sequencer holds the machine's duration again in the same frame.
     /// </summary>
-    protected override void Wait()
+    protected override bool Spent()
     {
         var machine = gameModeMain?.GetMachine(0, 0);
         if (machine == null)
         {
-            return;
+            return false;
         }
 
         machine.Duration = 0;
-        SetFinish(true);
+        return true;
     }
 }
