@@ -162,7 +162,14 @@ public abstract class TutorialFocusStep : TutorialStep
             return;
         }
 
+        // Within the range the player can slide the view over, so no black strip opens beside the lines.
+        float x = world.X;
+        if (gameModeMain?.cameraScript is { } limits)
+        {
+            x = Math.Clamp(x, limits.minX, Math.Max(limits.minX, limits.maxX));
+        }
+
         var position = camera.Node.Position;
-        camera.Node.Position = new System.Numerics.Vector3(world.X, position.Y, position.Z);
+        camera.Node.Position = new System.Numerics.Vector3(x, position.Y, position.Z);
     }
 }

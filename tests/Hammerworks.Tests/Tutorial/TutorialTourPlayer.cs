@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Factory;
 using Hammerworks.Screens.Hud;
@@ -161,6 +162,7 @@ internal sealed class TutorialTourPlayer(GameFixture game)
                 Picture("TutorialFocus-" + (type == TutorialManager.TutorialType.Free ? "F" : string.Empty) + order.ToString(CultureInfo.InvariantCulture));
             }
 
+            CheckPointer(type, order);
             if (hammer && ++hammerTaps == 3)
             {
                 Picture("BubbleTooltipWin");
@@ -230,6 +232,57 @@ internal sealed class TutorialTourPlayer(GameFixture game)
         }
 
         return null;
+    }
+
+    /// <summary>The holes and fingertips met where a tap would miss the step's control, one line each.</summary>
+    public List<string> OffControl { get; } = new();
+
+    /// <summary>
+    /// A tap at the hole's centre, and one at the fingertip, must press the control the step waits for (for the heal
+    /// step, wake the worn-out machine rather than hammer the product at its foot).
+    /// </summary>
+    private void CheckPointer(TutorialManager.TutorialType type, int order)
+    {
+        var windows = Windows;
+        var hole = windows.unMaskNode!.CanvasRect.Center;
+
+        // The finger's tip is its sprite's end toward the hole; it bobs from there to a dip past the centre.
+        float side = windows.fingerDownUpNode!.Node.ActiveSelf ? 1f : -1f;
+        var rest = hole + new Vector2(0f, side * (UiTheme.FocusFingerGap - (UiTheme.FocusFinger.Y * 0.5f)));
+        var dipped = rest - new Vector2(0f, side * UiTheme.FocusFingerDip);
+        string at = type + " " + order.ToString(CultureInfo.InvariantCulture);
+        var step = game.Mode.GetTutorialManager()!.GetRunningTutorial(type);
+        if (step is TutorialFocusStep focus)
+        {
+            var control = TutorialFocus.Locator!.Locate(focus.Target, windows, game.Mode.GetWorldSpaceWindowManager()!).Rect;
+            if (control == null)
+            {
+                return;
+            }
+
+            foreach (var (name, point) in new[] { ("hole", hole), ("fingertip", rest), ("dipped fingertip", dipped) })
+            {
+                if (!TutorialFocus.TapReaches(windows, control, point, out var taker))
+                {
+                    OffControl.Add(at + ": the " + name + " at " + point + " misses " + focus.Target + " (taken by " + (taker?.GetID().ToString() ?? "nothing") + ")");
+                }
+            }
+        }
+        else if (type == TutorialManager.TutorialType.Normal && order == 42)
+        {
+            var machine = game.Mode.GetMachine(0, 0);
+            var camera = windows.GetCamera() ?? game.Engine.Rendering.MainCamera!;
+            foreach (var (name, point) in new[] { ("hole", hole), ("fingertip", rest), ("dipped fingertip", dipped) })
+            {
+                var world = camera.ScreenToWorldPoint(game.Engine.Screen.DesignToScreen(point));
+                var hit = Hammerworks.Engine.Physics.PhysicsWorld2D.For(game.Engine).Raycast(new Vector2(world.X, world.Y), Vector2.Zero, 100f,
+                    Hammerworks.Engine.Physics.PhysicsLayers.GetMask("Machine", "Emoticon"));
+                if (machine == null || hit.Collider?.FindInParents<Hammerworks.Simulation.Units.Machine>() != machine)
+                {
+                    OffControl.Add(at + ": the " + name + " at " + point + " misses the worn-out machine");
+                }
+            }
+        }
     }
 
     /// <summary>The windows the player closed to find the tutorial again.</summary>

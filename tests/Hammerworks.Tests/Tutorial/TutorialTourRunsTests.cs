@@ -35,6 +35,7 @@ public sealed class TutorialTourRunsTests
         Assert.Equal(44, game.Player.GetIntData(IntUserInfoIndex.TutorialIndex));
         Assert.Contains("TutorialFocus-42", player.Pictures);
         Assert.Contains("BubbleTooltipWin", player.Pictures);
+        Assert.Empty(player.OffControl);
         Keep("normal", player);
     }
 
@@ -56,6 +57,7 @@ public sealed class TutorialTourRunsTests
                 Assert.Equal(25, game.Player.GetIntData(IntUserInfoIndex.FreeTutorialIndex));
                 Assert.NotNull(game.Mode.GetManager(0));
                 Assert.Contains("TutorialFocus-F24", player.Pictures);
+                Assert.Empty(player.OffControl);
                 Keep("free", player);
                 game.Engine.Quit();
                 foreach (var file in Directory.GetFiles(game.Folder, "prefs.json"))
