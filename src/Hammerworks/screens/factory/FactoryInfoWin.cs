@@ -84,8 +84,25 @@ public sealed partial class FactoryInfoWin : LevelUpPopupBase, IFactoryInfoWindo
         }
 
         SetText(moneyBonusTxt, Percent((float)row.MoneyBonus).ToString(CultureInfo.InvariantCulture) + "%");
-        SetText(hammerPowerTxt, ShortNumber(row.HammerPower));
+        SetText(hammerPowerTxt, StatNumber(row.HammerPower, HammerPowerStep(table, level)));
         RefreshUpgradeStats();
+    }
+
+    /// <summary>One level's rise of the hammer power from here (into this level at the last one): the figure's precision.</summary>
+    private static double HammerPowerStep(FactoryLevelUpTable table, int level)
+    {
+        var row = table.GetData(level);
+        if (row == null)
+        {
+            return 0d;
+        }
+
+        if (table.GetData(level + 1) is { } next)
+        {
+            return next.HammerPower - row.HammerPower;
+        }
+
+        return table.GetData(level - 1) is { } before ? row.HammerPower - before.HammerPower : 0d;
     }
 
     /// <summary>A fraction as a whole percentage, computed in single precision and rounded half to even (0.125 gives 12).</summary>

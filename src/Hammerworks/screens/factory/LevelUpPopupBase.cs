@@ -223,8 +223,36 @@ public abstract class LevelUpPopupBase : WindowBase, IMoneyFollowingWindow
             return ShortNumber(gain);
         }
 
-        int decimals = Math.Clamp(1 - (int)Math.Floor(Math.Log10(size)), 0, 6);
-        return Math.Round(gain, decimals, MidpointRounding.AwayFromZero).ToString("0.######", System.Globalization.CultureInfo.InvariantCulture);
+        return Math.Round(gain, StepDecimals(gain), MidpointRounding.AwayFromZero).ToString("0.######", System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>
+    /// A figure that levels raise, given with the decimals its one-level step shows as a gain, so every paid level
+    /// visibly changes it ("6.000" then "6.072", "97.8" then "100.2", whole once a step is 10 or more). From 1000 on
+    /// it takes the short form, whose three to five digits already tell one level's step from the next.
+    /// </summary>
+    public static string StatNumber(double value, double step)
+    {
+        if (Math.Abs(value) >= 1000d || !double.IsFinite(value))
+        {
+            return ShortNumber(value);
+        }
+
+        return value.ToString(FixedFormats[StepDecimals(step)], System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    private static readonly string[] FixedFormats = ["F0", "F1", "F2", "F3", "F4", "F5", "F6"];
+
+    // Two significant digits of the step: 0.072 takes three decimals, 2.4 one, 10 and more none.
+    private static int StepDecimals(double step)
+    {
+        double size = Math.Abs(step);
+        if (size == 0d || !double.IsFinite(size))
+        {
+            return 0;
+        }
+
+        return Math.Clamp(1 - (int)Math.Floor(Math.Log10(size)), 0, 6);
     }
 
     /// <summary>The upgrade effect: the changed figures punch, then every effect plays.</summary>

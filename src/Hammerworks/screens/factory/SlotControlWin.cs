@@ -53,7 +53,13 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
 
     public string LevelText => levelTxt?.Text ?? string.Empty;
 
+    public string FinalPowerText => finalPowerTxt?.Text ?? string.Empty;
+
     public string FinalPowerGainText => finalPowerGainTxt?.Text ?? string.Empty;
+
+    public string BasicPowerText => basicPowerTxt?.Text ?? string.Empty;
+
+    public string EfficiencyText => efficiencyTxt?.Text ?? string.Empty;
 
     public string BasicPowerGainText => basicPowerGainTxt?.Text ?? string.Empty;
 
@@ -92,8 +98,11 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
         }
 
         SetText(tuningBoostTxt, ShortNumber(calculator.GetMachinePowerBoost(machine, machineLv), "{0:F2}"));
-        SetText(finalPowerTxt, ShortNumber(calculator.GetMachinePower(machine, machineLv, level)));
-        SetText(basicPowerTxt, ShortNumber(calculator.GetMachineBasicPower(machine, level)));
+        int from = StepLevel(level);
+        double power = calculator.GetMachinePower(machine, machineLv, level);
+        SetText(finalPowerTxt, StatNumber(power, from < 0 ? 0d : calculator.GetMachinePower(machine, machineLv, from + 1) - calculator.GetMachinePower(machine, machineLv, from)));
+        double basic = calculator.GetMachineBasicPower(machine, level);
+        SetText(basicPowerTxt, StatNumber(basic, from < 0 ? 0d : calculator.GetMachineBasicPower(machine, from + 1) - calculator.GetMachineBasicPower(machine, from)));
         machineNameTxt?.SetTextData(row.TextID);
         RefreshUpgradeStats(calculator, GetMultiplyValue(toggleIndex));
         settedData = true;
@@ -137,6 +146,10 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
             return;
         }
 
+        // The slot's own figure, drawn before the chosen step is looked up: the last level shows its own efficiency.
+        int from = StepLevel(slotLevel);
+        SetText(efficiencyTxt, StatNumber(calculator.GetMachineEfficiency(machineID, machineLevel, slotLevel),
+            from < 0 ? 0d : calculator.GetMachineEfficiency(machineID, machineLevel, from + 1) - calculator.GetMachineEfficiency(machineID, machineLevel, from)));
         if (table.GetData(slotLevel + multiply) == null)
         {
             if (slotLevel >= table.GetMax())
@@ -162,10 +175,29 @@ public sealed partial class SlotControlWin : LevelUpPopupBase, ISlotControlWindo
             SetMoneyPrice(cost, "$ " + ShortNumber(cost));
         }
 
-        SetText(efficiencyTxt, ShortNumber(calculator.GetMachineEfficiency(machineID, machineLevel, slotLevel)));
         var checkPoint = table.GetCheckPoint(slotLevel);
         RefreshUpgradeNotice(table, levelExpSlider, slotLevel, checkPoint);
         RefreshUpgradeNotice(table, levelExpPredictSlider, slotLevel + GetMultiplyValue(toggleIndex), checkPoint);
+    }
+
+    /// <summary>
+    /// The level whose step into the next sets the figures' precision: this one, at the last level the one before
+    /// (so the top level keeps the figures it was reached with), -1 when the table has neither.
+    /// </summary>
+    private int StepLevel(int level)
+    {
+        var table = owner?.GetTable()?.GetTable(TableIndex.SlotLevelUp) as SlotLevelUpTable;
+        if (table?.GetData(level) == null)
+        {
+            return -1;
+        }
+
+        if (table.GetData(level + 1) != null)
+        {
+            return level;
+        }
+
+        return table.GetData(level - 1) != null ? level - 1 : -1;
     }
 
     /// <summary>The summed price of <paramref name="multiply"/> levels from <paramref name="level"/>: what the upgrade charges.</summary>

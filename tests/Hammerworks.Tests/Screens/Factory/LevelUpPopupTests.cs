@@ -1,9 +1,11 @@
 using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Commands.Production.Line;
 using Hammerworks.Commands.Production.World;
+using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
 using Hammerworks.Screens.Factory;
 using Hammerworks.Tests.Simulation.Mode;
 
@@ -340,6 +342,88 @@ public class LevelUpPopupTests
     [InlineData(1234d, "1.23K")]
     public void A_gain_shows_the_precision_its_size_needs(double gain, string text) =>
         Assert.Equal(text, LevelUpPopupBase.GainNumber(gain));
+
+    [Theory]
+    [InlineData(6d, 0.072, "6.000")]
+    [InlineData(6.072, 0.075, "6.072")]
+    [InlineData(2.0959, 0.024, "2.096")]
+    [InlineData(13.03, 0.16, "13.03")]
+    [InlineData(97.8, 2.4, "97.8")]
+    [InlineData(412.4, 10.3, "412")]
+    // No step to go by (a table of one level): whole, as before.
+    [InlineData(5d, 0d, "5")]
+    [InlineData(1771d, 43d, "1.77K")]
+    [InlineData(62_710_000d, 3_840_000d, "62.71M")]
+    public void A_stat_shows_the_decimals_of_its_one_level_step(double value, double step, string text) =>
+        Assert.Equal(text, LevelUpPopupBase.StatNumber(value, step));
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    [InlineData(10)]
+    [InlineData(99)]
+    [InlineData(599)]
+    public void Each_paid_slot_level_changes_every_figure_it_raises(int level)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        var popup = OpenSlot(game, level);
+        string[] before = [popup.FinalPowerText, popup.BasicPowerText, popup.EfficiencyText];
+
+        popup.OnClickUpgrade();
+
+        Assert.Equal(level + 1, popup.SlotLevel);
+        string[] after = [popup.FinalPowerText, popup.BasicPowerText, popup.EfficiencyText];
+        Assert.All(Enumerable.Range(0, before.Length), i => Assert.NotEqual(before[i], after[i]));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    [InlineData(99)]
+    [InlineData(1199)]
+    public void Each_paid_factory_level_changes_the_hammer_power(int level)
+    {
+        using var game = new GameFixture();
+        game.Player.SetDoubleData(DoubleUserInfoIndex.Money, Rich);
+        game.Player.SetSelectedWorldFactoryLevel(level);
+        game.Mode.GetWindowManager()!.Execute(new OpenFactoryInfoWinMsg(level, 0));
+        game.Run(0.1f);
+        var popup = Window<FactoryInfoWin>(game, WindowID.FactoryInfoWin);
+        string before = popup.HammerPowerText;
+
+        popup.OnClickUpgrade();
+
+        Assert.Equal(level + 1, game.Player.GetSelectedWorldFactoryLevel());
+        Assert.NotEqual(before, popup.HammerPowerText);
+    }
+
+    // The short form above 1000 holds only while no level of the shipped curves rises by less than its resolution.
+    [Fact]
+    public void No_level_of_the_shipped_tables_reads_like_the_level_before()
+    {
+        using var game = new GameFixture();
+        game.Mount(0);
+        var calculator = game.Mode.GetWindowManager()!.GetStatCalcaultor()!;
+        int machine = game.Line0.GetMachine(0)!.MachineID;
+        var slots = Assert.IsType<SlotLevelUpTable>(AppMain.Tables.GetTable(TableIndex.SlotLevelUp));
+        var factory = Assert.IsType<FactoryLevelUpTable>(AppMain.Tables.GetTable(TableIndex.FactoryLevelUp));
+
+        AssertEachLevelReadsNew(slots.GetMax(), level => calculator.GetMachineBasicPower(machine, level));
+        AssertEachLevelReadsNew(factory.GetMax(), level => factory.GetData(level)!.HammerPower);
+    }
+
+    private static void AssertEachLevelReadsNew(int last, Func<int, double> stat)
+    {
+        string before = LevelUpPopupBase.StatNumber(stat(1), stat(2) - stat(1));
+        for (int level = 2; level <= last; level++)
+        {
+            double step = level < last ? stat(level + 1) - stat(level) : stat(level) - stat(level - 1);
+            string text = LevelUpPopupBase.StatNumber(stat(level), step);
+            Assert.True(text != before, "level " + level + " reads " + text + " like the level before");
+            before = text;
+        }
+    }
 
     [Theory]
     [InlineData(1)]
