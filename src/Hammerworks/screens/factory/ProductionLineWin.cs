@@ -213,7 +213,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         bool open = supplyLevel > 0;
         OpenCloseNode[0]?.SetActive(open);
         OpenCloseNode[1]?.SetActive(!open);
-        productStackedNumTxt?.Node.SetActive(open);
+        ShowStackedCount();
         if (!open)
         {
             RefreshCostStatus();
@@ -477,7 +477,21 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         if (index >= 0 && index < tutorialModeOnNodes.Count)
         {
             tutorialModeOnNodes[index].SetActive(b);
+            ShowStackedCount();
         }
+    }
+
+    /// <summary>Whether the stacked count stands beside the supply chip.</summary>
+    public bool ShowsStackedCount => productStackedNumTxt?.Node.ActiveSelf ?? false;
+
+    /// <summary>
+    /// The stacked count is drawn beside the supply chip but outside it: it shows on an open line only while the
+    /// chip does, or a lesson that holds the chip back leaves a stray digit under the belt.
+    /// </summary>
+    private void ShowStackedCount()
+    {
+        bool open = (owner?.GetSupplierLevel(lineIndex) ?? -1) > 0;
+        productStackedNumTxt?.Node.SetActive(open && (supplyMachineInfoBtn?.Node.ActiveSelf ?? true));
     }
 
     public void RefreshSupplyItemInfo()

@@ -34,6 +34,25 @@ public class ProductionLineWinTests
         game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(line), null);
     }
 
+    [Fact]
+    public void The_free_tutorial_holds_back_the_stacked_count_with_the_supply_chip_until_its_supply_lesson()
+    {
+        using var game = new GameFixture();
+        var panel = Panel(game, 0);
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        Assert.True(panel.ShowsStackedCount);
+
+        var tutorials = game.Mode.GetTutorialManager()!;
+        tutorials.StartTutorial(Hammerworks.Tutorial.TutorialManager.TutorialType.Free, 0);
+        tutorials.CheckTutorialUIStatus();
+        game.Mode.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(0), null);
+        Assert.False(panel.GetSupplyMachineBtn()!.Node.ActiveSelf);
+        Assert.False(panel.ShowsStackedCount, "the count stands under the belt without its chip");
+
+        panel.TutorialNodeOn(3, true);
+        Assert.True(panel.ShowsStackedCount);
+    }
+
     [Theory]
     [InlineData(1, 1)]
     [InlineData(2, 2)]
