@@ -59,7 +59,7 @@ public static class WindowTemplateTable
         new("PackageDetailInfoWin", WindowID.PackageDetailInfoWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("LobbyADBannerWin", WindowID.LobbyADBannerWin, WindowType.HUD, RootAlignType.LC, AvailiableSceneType.Factory, false, new Vector2(160f, 420f)),
         new("MoneyBoxWin", WindowID.MoneyBoxWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
-        new("MnAWin", WindowID.MnAWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.World, true, new Vector2(600f, 760f)),
+        new("MnAWin", WindowID.MnAWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.World, true, new Vector2(600f, 820f)),
         new("MnAResultWin", WindowID.MnAResultWin, WindowType.Popup, RootAlignType.Center, AvailiableSceneType.All, true, new Vector2(600f, 760f)),
         new("ChallengeTopHUDWin", WindowID.ChallengeTopHUDWin, WindowType.HUD, RootAlignType.CU, AvailiableSceneType.Challenge, false, new Vector2(720f, 140f)),
         new("ChallengeCountDownWin", WindowID.ChallengeCountDownWin, WindowType.UIEffects, RootAlignType.Center, AvailiableSceneType.All, false, new Vector2(600f, 760f)),

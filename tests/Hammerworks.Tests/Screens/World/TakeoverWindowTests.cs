@@ -1,11 +1,13 @@
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Screens.World;
 using Hammerworks.Simulation.Mode;
 using Hammerworks.Tests.Commands.Progression;
@@ -71,6 +73,36 @@ public class TakeoverWindowTests
         public bool Shown(Engine.UI.UiButton? button) => button != null && button.Node.ActiveInHierarchy;
 
         public void Dispose() => Game.Dispose();
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void The_cards_stand_clear_of_the_entry_buttons(int failedRuns)
+    {
+        using var t = new Takeover();
+        if (failedRuns > 0)
+        {
+            t.Failed(failedRuns);
+        }
+
+        t.Open();
+        var panel = t.Window.Node.FindDeep("Panel")!;
+        float cardsEnd = 0f;
+        foreach (var card in new[] { "Rival", "Challenge", "Reward" })
+        {
+            cardsEnd = Math.Max(cardsEnd, panel.FindDeep(card)!.GetComponent<RectTransform>()!.CanvasRect.YMax);
+        }
+
+        var w = t.Window;
+        var shown = new[] { w.ChallengeWithNormalBtn, w.ChallengeWithADBtn, w.ChallengWidthDiaBtn, w.RemainTimeBtn }.Where(t.Shown).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var button in shown)
+        {
+            var r = button!.Node.GetComponent<RectTransform>()!.CanvasRect;
+            Assert.True(r.Y >= cardsEnd + UiTheme.SpaceM, $"{button.Node.Name} starts at {r.Y}, against the cards that end at {cardsEnd}");
+        }
     }
 
     [Fact]
