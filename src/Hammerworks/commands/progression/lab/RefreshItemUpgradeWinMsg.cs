@@ -7,14 +7,6 @@ namespace Hammerworks.Commands.Progression.Lab;
 /// <summary>Redraws the level HUD (the selected factory's level and name) after an upgrade.</summary>
 public readonly record struct RefreshItemUpgradeWinMsg : IMessageAction<WindowID, WindowManager>
 {
-    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller)
-    {
-        if (controller?.Get(WindowID.LTHUDWin) is not IRefreshableWindow hud)
-        {
-            return false;
-        }
-
-        hud.Refresh();
-        return true;
-    }
+    public bool Execute(IMessagePort<WindowID, WindowManager>? sender, WindowManager controller) =>
+        WindowRefresh.Refresh(controller, WindowID.LTHUDWin);
 }
