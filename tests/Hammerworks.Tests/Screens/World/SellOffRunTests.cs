@@ -2,8 +2,10 @@ using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Commands.Progression.World;
 using Hammerworks.Core.App;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Util;
 using Hammerworks.Data.Player;
 using Hammerworks.Engine.Core;
+using Hammerworks.Screens.Factory;
 using Hammerworks.Screens.Factory.World;
 using Hammerworks.Screens.World;
 using Hammerworks.Simulation.Mode;
@@ -40,7 +42,7 @@ public sealed class SellOffRunTests : IDisposable
     }
 
     [Fact]
-    public void The_takeover_is_won_the_factory_sold_and_world_factory_1_runs_its_lines()
+    public void The_takeover_is_won_the_factory_sold_and_world_factory_1_runs_its_first_line_with_the_others_closed()
     {
         int level = Player.GetSelectedWorldFactoryLevel();
         Assert.Equal(0, Player.GetIntData(IntUserInfoIndex.SellOffCount));
@@ -85,6 +87,17 @@ public sealed class SellOffRunTests : IDisposable
         Assert.Equal(1, Player.GetSelectedWorldFactoryLevel());
         var line = mode.GetLine(0)!;
         Assert.True(line.IsOpen);
+
+        // The other lines are closed in the new factory: their panels show the cover, not the sold factory's slots.
+        for (int other = 1; other < GlobalConstants.MaxFactoryNum; other++)
+        {
+            var panel = (ProductionLineWin)mode.GetWorldSpaceWindowManager()!.GetProductionLineWin(other)!;
+            for (int slot = 0; slot < ProductionLineWin.SlotCount; slot++)
+            {
+                Assert.False(panel.GetSlotButton(slot)!.runningNode!.ActiveInHierarchy, $"line {other} slot {slot} shows '{panel.GetSlotButton(slot)!.LevelText}'");
+            }
+        }
+
         Run(6f);
         Assert.True(line.GetSuppliedProductCount() > 0, "line 0 of world factory 1 makes products");
 

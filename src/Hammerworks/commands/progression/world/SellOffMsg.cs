@@ -62,6 +62,10 @@ public readonly record struct SellOffMsg : IMessageAction<GameModeMain>
         {
             controller.GetLine(line)?.SetBG(count);
             controller.Execute(null, new RestoreNormalMachineStatMsg(line), null);
+
+            // Closing a line stops its belt only; its panel still shows the sold factory's slots and levels until
+            // it is drawn again from the new factory, where every line but the first is closed.
+            controller.Execute(null, new RefreshProductionLineSlotsToGameModeMsg(line), null);
         }
 
         controller.Execute(null, new RefreshReddotsMoneyMsg(), null);
