@@ -1,3 +1,4 @@
+using Hammerworks.Commands.Production.Line;
 using Hammerworks.Core.App;
 using Hammerworks.Data.Formulas;
 using Hammerworks.Data.Player;
@@ -30,12 +31,14 @@ public class ReddotNotificationController
     private UserInfo? userInfo;
     private ITableContainer? tables;
     private CostCalculator? costCalculator;
+    private GameStatCalculator? statCalculator;
 
     public void Init(Injector? injector)
     {
         userInfo = InjectorLookup.TryGet<UserInfo>(injector);
         tables = InjectorLookup.TryGet<ITableContainer>(injector);
         costCalculator = InjectorLookup.TryGet<CostCalculator>(injector);
+        statCalculator = InjectorLookup.TryGet<GameStatCalculator>(injector);
     }
 
     public static void AddSubscriber(IReddotBadge? badge)
@@ -313,19 +316,13 @@ public class ReddotNotificationController
             return;
         }
 
+        // A dot promises what the price beside it says: the opening prices grow with the sell-offs as the purchase
+        // charges them, not by the table's cost alone.
         double money = Money;
-        int sellOff = userInfo.GetIntData(IntUserInfoIndex.SellOffCount);
         foreach (var badge in list)
         {
-            var row = table.GetSlotTableData(badge.Argument0, badge.Argument1);
-            if (row == null)
-            {
-                badge.SetOn(false);
-                continue;
-            }
-
-            float factor = row.UnlockMoneyCostFactor * sellOff + 1f;
-            badge.SetOn(money >= row.UnlockMoneyCost * factor);
+            double cost = LevelUpCost.SlotOpen(table, statCalculator, badge.Argument0, badge.Argument1);
+            badge.SetOn(cost >= 0d && money >= cost);
         }
     }
 
@@ -341,7 +338,8 @@ public class ReddotNotificationController
         double money = Money;
         foreach (var badge in list)
         {
-            badge.SetOn(money >= table.GetOpenSlotCost(badge.Argument0, 0));
+            double cost = LevelUpCost.LineOpen(table, statCalculator, badge.Argument0);
+            badge.SetOn(cost >= 0d && money >= cost);
         }
     }
 

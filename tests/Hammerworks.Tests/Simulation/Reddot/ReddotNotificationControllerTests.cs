@@ -61,6 +61,9 @@ public sealed class ReddotNotificationControllerTests : IDisposable
         injector.Bind(data.Player);
         injector.Bind<ITableContainer>(data.Tables);
         injector.Bind(new CostCalculator());
+        var stats = new GameStatCalculator();
+        stats.Init(data.Tables, data.Player);
+        injector.Bind(stats);
         var dots = new ReddotNotificationController();
         dots.Init(injector);
         return (dots, data.Player);
@@ -158,23 +161,41 @@ public sealed class ReddotNotificationControllerTests : IDisposable
         Assert.False(line2.On);
     }
 
+    // The price after a sell-off is the table's cost times (sell-offs x factor + 1) squared, as the purchase charges it.
     [Theory]
-    [InlineData(0, 499, 1, false)]
-    [InlineData(0, 500, 1, true)]
-    [InlineData(1, 999, 1, false)]
-    [InlineData(1, 1000, 1, true)]
-    [InlineData(0, 1000000, int.MaxValue, false)]
-    public void The_next_slot_badge_uses_the_slot_row_s_own_cost_and_factor(int sellOff, double money, int slot, bool on)
+    [InlineData(ReddotNotificationID.OpenProductionLine, 0, 499, 1, false)]
+    [InlineData(ReddotNotificationID.OpenProductionLine, 0, 500, 1, true)]
+    [InlineData(ReddotNotificationID.OpenProductionLine, 1, 1999, 1, false)]
+    [InlineData(ReddotNotificationID.OpenProductionLine, 1, 2000, 1, true)]
+    [InlineData(ReddotNotificationID.OpenProductionLine, 0, 1000000, int.MaxValue, false)]
+    [InlineData(ReddotNotificationID.OpenFactoryLine, 0, 99, -1, false)]
+    [InlineData(ReddotNotificationID.OpenFactoryLine, 0, 100, -1, true)]
+    [InlineData(ReddotNotificationID.OpenFactoryLine, 1, 399, -1, false)]
+    [InlineData(ReddotNotificationID.OpenFactoryLine, 1, 400, -1, true)]
+    public void An_opening_badge_lights_at_the_price_the_player_pays(ReddotNotificationID id, int sellOff, double money, int slot, bool on)
     {
         var (dots, player) = Make();
         player.SetIntData(IntUserInfoIndex.SellOffCount, sellOff);
         player.SetDoubleData(DoubleUserInfoIndex.Money, money);
-        var badge = Add(ReddotNotificationID.OpenProductionLine, 0, slot);
-        badge.SetOn(true);
+        var badge = Add(id, 0, slot);
+        badge.SetOn(!on);
 
-        dots.Refresh(ReddotNotificationID.OpenProductionLine);
+        dots.Refresh(id);
 
         Assert.Equal(on, badge.On);
+    }
+
+    [Fact]
+    public void A_line_badge_without_a_price_row_stays_dark()
+    {
+        var (dots, player) = Make();
+        player.SetDoubleData(DoubleUserInfoIndex.Money, 735);
+        var badge = Add(ReddotNotificationID.OpenFactoryLine, 3, -1);
+        badge.SetOn(true);
+
+        dots.Refresh(ReddotNotificationID.OpenFactoryLine);
+
+        Assert.False(badge.On);
     }
 
     [Fact]
