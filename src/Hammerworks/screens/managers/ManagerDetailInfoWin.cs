@@ -17,8 +17,7 @@ public sealed class ManagerDetailInfoWin : WindowBase, IManagerDetailWindow
 {
     public const string TitleTextID = "Manager_Detail_Win_Title";
 
-    internal ManagerMountComponent component = null!;
-    internal ManagerStatRows stats = null!;
+    internal ManagerHeader header = null!;
     internal KitButton placementBtn = null!;
     internal KitButton displacementBtn = null!;
     internal KitButton fireBtn = null!;
@@ -30,9 +29,9 @@ public sealed class ManagerDetailInfoWin : WindowBase, IManagerDetailWindow
 
     public int SelectedLineIndex => selectedlineIndex;
 
-    public ManagerMountComponent Card => component;
+    public ManagerMountComponent Card => header.Card;
 
-    public ManagerStatRows Stats => stats;
+    public ManagerStatRows Stats => header.Stats;
 
     /// <summary>The place button shows for an idle manager, the remove button for a working one.</summary>
     public bool ShowsPlaceButton => placementBtn.Node.ActiveSelf;
@@ -49,10 +48,7 @@ public sealed class ManagerDetailInfoWin : WindowBase, IManagerDetailWindow
         var user = WindowCommandContext.Player(owner);
         if (owner == null || managerData == null || stat == null || user == null)
             return;
-        stats.Show(stat);
-        int world = user.GetFactoryIndexByMangerGUID(stat.GUID);
-        component.SetData(stat, managerData, gradeData?.GradeIconName ?? string.Empty, workingFactory,
-            user.GetManagerLineIndex(workingFactory, stat.GUID), workingFactory == user.GetSelectedWorldFactory(), world >= 0);
+        header.Show(user, stat, managerData, gradeData?.GradeIconName ?? string.Empty, workingFactory, user.GetFactoryIndexByMangerGUID(stat.GUID) >= 0);
         refreshPlacementState();
     }
 
@@ -111,7 +107,7 @@ public sealed class ManagerDetailInfoWin : WindowBase, IManagerDetailWindow
         var win = WindowTemplates.NewWindow<ManagerDetailInfoWin>(engine, info);
         var frame = WindowFrame.Popup(win, TitleTextID);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
+        win.header = ManagerHeader.Build(frame.Body.Node);
         var buttons = frame.AddFooter((ButtonRole.Danger, "Common_Fire"), (ButtonRole.Primary, "Common_Place"));
         win.fireBtn = buttons[0];
         win.fireBtn.Clicked += win.OnClickFire;

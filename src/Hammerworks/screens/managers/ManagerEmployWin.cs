@@ -15,48 +15,24 @@ namespace Hammerworks.Screens.Managers;
 /// The manager just hired: card, name and figures. OK closes; retry hires the next one for the price on its button
 /// (the full price, also after a free hire), under the same limit as the manager screen's hire button.
 /// </summary>
-public sealed class ManagerEmployWin : WindowBase, IManagerEmployWindow
+public sealed class ManagerEmployWin : ManagerStatPopup, IManagerEmployWindow
 {
     public const string TitleTextID = "Manager_Hire_Win_Title";
 
-    internal ManagerMountComponent component = null!;
-    internal ManagerStatRows stats = null!;
     internal CostButton retryButton = null!;
     internal KitButton okBtn = null!;
-    private ManagerStat? managerStat;
-
-    public ManagerStat? Shown => managerStat;
-
-    public ManagerMountComponent Card => component;
-
-    public ManagerStatRows Stats => stats;
 
     public CostButton RetryButton => retryButton;
 
     public Engine.UI.RectTransform? GetOkBtnPos() => okBtn.Node.GetComponent<Engine.UI.RectTransform>();
 
-    public void SetData(ManagerStat stat)
-    {
-        if (stat != null)
-            managerStat = stat;
-    }
-
-    public override Task Open()
-    {
-        if (managerStat == null)
-            return Task.CompletedTask;
-        Refresh();
-        return base.Open();
-    }
-
     public override Task Close()
     {
         owner?.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Free, TutorialSignals.HireResultClosed));
-        managerStat = null;
         return base.Close();
     }
 
-    public void Refresh()
+    public override void Refresh()
     {
         var mode = WindowCommandContext.Mode(owner);
         if (owner == null || mode?.GetResourceAllocator() == null || managerStat == null)
@@ -68,16 +44,12 @@ public sealed class ManagerEmployWin : WindowBase, IManagerEmployWindow
         var user = WindowCommandContext.Player(owner);
         if (user == null || !ManagerRows.TryGet(WindowCommandContext.Tables(owner), managerStat, out var row, out var grade))
             return;
-        int world = user.GetFactoryIndexByMangerGUID(managerStat.GUID);
-        component.SetData(managerStat, row, grade.GradeIconName, world, user.GetManagerLineIndex(world, managerStat.GUID),
-            world == user.GetSelectedWorldFactory(), false);
+        header.Show(user, managerStat, row, grade.GradeIconName, user.GetFactoryIndexByMangerGUID(managerStat.GUID), false);
         if (WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon) is { } config)
         {
             int price = ConfigValue.Int(config, ConfigTypeID.MANAGER_HIRE_DIAMOND_COST);
             retryButton.SetCost(CostType.Dia, price, user.GetIntData(IntUserInfoIndex.Diamond) >= price);
         }
-
-        stats.Show(managerStat);
     }
 
     public void OnClickOK() => OnClickClose();
@@ -91,7 +63,7 @@ public sealed class ManagerEmployWin : WindowBase, IManagerEmployWindow
         var win = WindowTemplates.NewWindow<ManagerEmployWin>(engine, info);
         var frame = WindowFrame.Popup(win, TitleTextID);
         frame.CloseButton!.Clicked += win.OnClickClose;
-        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
+        win.header = ManagerHeader.Build(frame.Body.Node);
         win.retryButton = frame.AddCostFooter("Common_Retry");
         win.retryButton.Clicked += win.OnClickRetry;
         win.okBtn = Kit.Button(frame.Footer!.Node, "OK", ButtonRole.Primary, "Common_OK", UiTheme.ButtonSmall);

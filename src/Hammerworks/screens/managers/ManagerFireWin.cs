@@ -15,44 +15,15 @@ namespace Hammerworks.Screens.Managers;
 /// Asks before letting a manager go, for the configured diamond refund. A manager still working on a line of any
 /// world factory cannot be let go: the confirm does nothing until it is taken off.
 /// </summary>
-public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
+public sealed class ManagerFireWin : ManagerStatPopup, IManagerFireWindow
 {
     public const string TitleTextID = "Manager_Fire_Win_Title";
 
-    internal ManagerMountComponent component = null!;
-    internal ManagerStatRows stats = null!;
     internal AmountLabel diaCostTxt = null!;
-    private ManagerStat? managerStat;
-
-    public ManagerStat? Shown => managerStat;
-
-    public ManagerMountComponent Card => component;
-
-    public ManagerStatRows Stats => stats;
 
     public AmountLabel Refund => diaCostTxt;
 
-    public void SetData(ManagerStat stat)
-    {
-        if (stat != null)
-            managerStat = stat;
-    }
-
-    public override Task Open()
-    {
-        if (managerStat == null)
-            return Task.CompletedTask;
-        Refresh();
-        return base.Open();
-    }
-
-    public override Task Close()
-    {
-        managerStat = null;
-        return base.Close();
-    }
-
-    public void Refresh()
+    public override void Refresh()
     {
         var mode = WindowCommandContext.Mode(owner);
         if (owner == null || mode?.GetResourceAllocator() == null)
@@ -62,10 +33,7 @@ public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
         {
             if (user == null || !ManagerRows.TryGet(WindowCommandContext.Tables(owner), managerStat, out var row, out var grade))
                 return;
-            stats.Show(managerStat);
-            int world = user.GetFactoryIndexByMangerGUID(managerStat.GUID);
-            component.SetData(managerStat, row, grade.GradeIconName, world, user.GetManagerLineIndex(world, managerStat.GUID),
-                world == user.GetSelectedWorldFactory(), false);
+            header.Show(user, managerStat, row, grade.GradeIconName, user.GetFactoryIndexByMangerGUID(managerStat.GUID), false);
         }
 
         if (WindowCommandContext.Table<ConfigCommonTable>(owner, TableIndex.ConfigCommon) is { } config)
@@ -100,7 +68,7 @@ public sealed class ManagerFireWin : WindowBase, IManagerFireWindow
         var frame = WindowFrame.Popup(win, TitleTextID, true, UiTheme.PopupLarge with { Y = UiTheme.PopupLarge.Y - UiTheme.FooterHeight - UiTheme.SpaceXL });
         frame.CloseButton!.Clicked += win.OnClickClose;
         Kit.Label(frame.Body.Node, "Notice", "Manager_Fire_Win_Notice", UiTheme.Heading, lines: 2);
-        (win.component, win.stats) = ManagerStatRows.BuildHeader(frame.Body.Node);
+        win.header = ManagerHeader.Build(frame.Body.Node);
         var refund = Kit.Row(frame.Body.Node, "Refund", UiTheme.SpaceM, 0f, UiSlot.Height(UiTheme.Heading.LineHeight));
         Kit.Label(refund.Node, "Caption", "Manager_Fire_Refund", UiTheme.Heading.Right, UiSlot.Center(new System.Numerics.Vector2(UiTheme.ButtonMedium.X, UiTheme.Heading.LineHeight)));
         win.diaCostTxt = Kit.Amount(refund.Node, "Amount", UiTheme.Number, UiSlot.Center(new System.Numerics.Vector2(UiTheme.ButtonSmall.X, UiTheme.Heading.LineHeight)));
