@@ -44,11 +44,11 @@ internal static class ChallengePreviews
 
         if (rule == GameRuleID.Challenge)
         {
-            mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinFree, 0), null);
+            mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0), null);
         }
         else
         {
-            mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinFree, 0), null);
+            mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinFree, 0), null);
         }
 
         mode.Execute(null, new ChangeGameRuleMsg(mode.GetCurrentRuleID(), rule, true, -1), null);

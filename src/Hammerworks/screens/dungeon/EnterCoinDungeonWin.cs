@@ -112,7 +112,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
     public void OnClickFree()
     {
         var mode = WindowCommandContext.Mode(owner);
-        mode?.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinFree, 0), null);
+        mode?.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinFree, 0), null);
         Enter();
         OnClickClose();
     }
@@ -123,7 +123,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
         var user = WindowCommandContext.Player(owner);
         if (mode != null && user != null && user.GetIntData(IntUserInfoIndex.Diamond) >= costDia)
         {
-            mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinDia, costDia), null);
+            mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinDia, costDia), null);
             mode.Execute(null, new AddMoneyDiaMsg(-costDia), null);
             Enter();
         }
@@ -134,7 +134,7 @@ public sealed class EnterCoinDungeonWin : WindowBase, IEnterCoinDungeonWindow
     public void OnClickAD()
     {
         var mode = WindowCommandContext.Mode(owner);
-        mode?.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinAD, 0), null);
+        mode?.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinAD, 0), null);
         OnClickClose();
         mode?.Execute(null, new ShowRewardADMsg(Enter, null, RewardADPlacement.TimedModeEntry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
     }

@@ -177,7 +177,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
             return;
         }
 
-        Mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinFree, 0), null);
+        Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0), null);
         SwitchToChallenge();
         OnClickClose();
     }
@@ -189,7 +189,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
         var user = Player;
         if (Entry == TakeoverEntry.DiamondRetry && mode != null && user != null && costDia >= 0 && user.GetIntData(IntUserInfoIndex.Diamond) >= costDia)
         {
-            mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinDia, costDia), null);
+            mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinDia, costDia), null);
             if (SwitchToChallenge())
             {
                 mode.Execute(null, new AddMoneyDiaMsg(-costDia), null);
@@ -207,7 +207,7 @@ public sealed class MnAWin : WindowBase, IMnAWindow
             return;
         }
 
-        Mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinAD, 0), null);
+        Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinAD, 0), null);
         Mode.Execute(null, new ShowRewardADMsg(goChallengeWithAD, null, RewardADPlacement.TimedModeEntry, RewardADPlacement.TrackingArgument, RewardType.Max, 0d), null);
         OnClickClose();
     }

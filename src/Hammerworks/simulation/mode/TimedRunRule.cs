@@ -40,6 +40,9 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
 
     public int JoinType => joinType;
 
+    /// <summary>The diamonds the entry cost (0 for a free, ad or retry entry); the result event reports them.</summary>
+    public int JoinDiaCost => joinDiaCost;
+
     public HammerInfo GetHammerInfo() => hammerInfo;
 
     /// <summary>
@@ -55,6 +58,21 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     {
         joinType = type;
         joinDiaCost = diaCost;
+    }
+
+    /// <summary>
+    /// Records how the player enters the next run of a timed rule (free, diamonds, ad, ad retry) and its price; the
+    /// body of both join-cost commands. False when the mode has no such timed rule.
+    /// </summary>
+    public static bool SetJoinCost(GameModeMain? mode, GameRuleID rule, int joinType, int diaCost)
+    {
+        if (mode?.GetGameRule(rule) is not TimedRunRule run)
+        {
+            return false;
+        }
+
+        run.SetJoinType(joinType, diaCost);
+        return true;
     }
 
     protected void RequestCountdown(Action start)

@@ -94,7 +94,7 @@ public class RewardAndSetterCommandTests
         var rule = (GameRuleChallenge)fixture.Mode.GetGameRule(GameRuleID.Challenge)!;
 
         Assert.True(fixture.Run(new SetUpChallengeInfoMsg(rule)));
-        Assert.True(fixture.Run(new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinDia, 200)));
+        Assert.True(fixture.Run(new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinDia, 200)));
 
         Assert.Equal(1, rule.RebirthData!.RebirthCount);
         Assert.Equal(3d, rule.GetDamageFactor());
@@ -110,12 +110,39 @@ public class RewardAndSetterCommandTests
         var rule = (GameRuleCoinDungeon)fixture.Mode.GetGameRule(GameRuleID.Type1CoinDungeon)!;
 
         Assert.True(fixture.Run(new SetUpCoinDungeonInfoMsg(rule)));
-        Assert.True(fixture.Run(new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinRetryAD, 0)));
+        Assert.True(fixture.Run(new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0)));
 
         Assert.Equal(0, rule.DungeonData!.DungeonLevel);
         Assert.Equal(Noon.Ticks, fixture.Player.GetLongData(LongUserInfoIndex.LastType1CoinDungeonPlayTime));
         Assert.Equal(GlobalConstants.CoinDungeonJoinRetryAD, rule.JoinType);
         Assert.Equal(0L, fixture.Player.GetLongData(LongUserInfoIndex.LastSellOffTryTime));
+    }
+
+    // Each entry window names its own rule's command; a command that set the other rule would start that run
+    // with the wrong entry (a paid entry booked as free, an ad retry without its kept score).
+    public static TheoryData<bool, int, int> JoinCosts => new()
+    {
+        { true, GlobalConstants.ChallangeJoinDia, 200 },
+        { true, GlobalConstants.ChallangeJoinRetryAD, 0 },
+        { false, GlobalConstants.CoinDungeonJoinDia, 150 },
+        { false, GlobalConstants.CoinDungeonJoinAD, 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(JoinCosts))]
+    public void A_join_cost_command_sets_its_own_rule_only(bool challenge, int joinType, int diaCost)
+    {
+        using var fixture = new ProgressionFixture();
+        var takeover = (GameRuleChallenge)fixture.Mode.GetGameRule(GameRuleID.Challenge)!;
+        var dungeon = (GameRuleCoinDungeon)fixture.Mode.GetGameRule(GameRuleID.Type1CoinDungeon)!;
+
+        Assert.True(challenge
+            ? fixture.Run(new SetChallangeJoinCostMsg(joinType, diaCost))
+            : fixture.Run(new SetCoinDungeonJoinCostMsg(joinType, diaCost)));
+
+        var (set, other) = challenge ? ((TimedRunRule)takeover, (TimedRunRule)dungeon) : (dungeon, takeover);
+        Assert.Equal((joinType, diaCost), (set.JoinType, set.JoinDiaCost));
+        Assert.Equal(-1, other.JoinType);
     }
 
     [Theory]
@@ -125,7 +152,7 @@ public class RewardAndSetterCommandTests
     {
         using var fixture = new ProgressionFixture();
 
-        Assert.False(fixture.Run(new SetRunJoinCostMsg(rule, GlobalConstants.ChallangeJoinDia, 200)));
+        Assert.False(TimedRunRule.SetJoinCost(fixture.Mode, rule, GlobalConstants.ChallangeJoinDia, 200));
         Assert.Equal(-1, ((GameRuleChallenge)fixture.Mode.GetGameRule(GameRuleID.Challenge)!).JoinType);
     }
 

@@ -90,7 +90,7 @@ internal sealed class TakeoverFixture : IDisposable
     public void PlayRun(bool reachGoal)
     {
         F.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.OutGame, false, -1), null);
-        F.Run(new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinFree, 0));
+        F.Run(new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0));
         F.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.OutGame, GameRuleID.Challenge, false, -1), null);
         Step(3 * 60 + 2); // the count-down, when one is on screen
         Assert.True(Challenge.IsStarted);

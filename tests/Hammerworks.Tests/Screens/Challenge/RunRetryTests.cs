@@ -28,7 +28,7 @@ public class RunRetryTests
     private static GameRuleChallenge LoseChallenge(GameFixture f, double share)
     {
         var challenge = (GameRuleChallenge)f.Mode.GetGameRule(GameRuleID.Challenge)!;
-        f.Mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Challenge, GlobalConstants.ChallangeJoinFree, 0), null);
+        f.Mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinFree, 0), null);
         f.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.Challenge, false, 0), null);
         f.Run(CountDown);
         Assert.True(challenge.IsStarted);
@@ -85,7 +85,7 @@ public class RunRetryTests
         using var f = new GameFixture();
         var dungeon = (GameRuleCoinDungeon)f.Mode.GetGameRule(GameRuleID.Type1CoinDungeon)!;
         int wallet = f.Player.GetIntData(IntUserInfoIndex.Type1DungeonCoin);
-        f.Mode.Execute(null, new SetRunJoinCostMsg(GameRuleID.Type1CoinDungeon, GlobalConstants.CoinDungeonJoinFree, 0), null);
+        f.Mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinFree, 0), null);
         f.Mode.Execute(null, new ChangeGameRuleMsg(GameRuleID.Main, GameRuleID.Type1CoinDungeon, false, 0), null);
         f.Run(CountDown);
         var row = dungeon.DungeonData!;

@@ -1,0 +1,11 @@
+using Hammerworks.Core.Commands;
+using Hammerworks.Simulation.Mode;
+
+namespace Hammerworks.Commands.Progression.TimedRuns;
+
+/// <summary>Records how the player enters the next coin-dungeon floor (free, diamonds, ad, ad retry) and its price.</summary>
+public readonly record struct SetCoinDungeonJoinCostMsg(int JoinType, int DiaCost) : IMessageAction<GameModeMain>
+{
+    public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller) =>
+        TimedRunRule.SetJoinCost(controller, GameRuleID.Type1CoinDungeon, JoinType, DiaCost);
+}
