@@ -18,15 +18,7 @@ namespace Hammerworks.Screens.Challenge;
 /// </summary>
 public sealed class ChallengeResultWin : RunResultWin, IChallengeResultWindow, IHeldRunReward
 {
-    public UiText? resultTxt;
-    public UiLabel? performanceTxt;
-    public UiGauge? progresbarImg;
-    public Node? successTransform;
     public UiLabel? goldTxt;
-    public Node? twoButtonsNode;
-    public Node? oneButtonNode;
-    private RunScore? score;
-    private RetryFooter? footer;
     public readonly List<Node> winNodes = new();
     public readonly List<Node> loseNodes = new();
     private double money;
@@ -36,22 +28,18 @@ public sealed class ChallengeResultWin : RunResultWin, IChallengeResultWindow, I
 
     public double HeldMoney => money;
 
-    public bool RetryShown => footer?.RetryShown ?? false;
-
     public void SetData(bool won, int gold, double targetMoney, double currentMoney, double moneyReward, bool retryOffered)
     {
         money = moneyReward;
         this.gold = gold;
         win = won;
         paidEarly = false;
-        successTransform?.SetActive(won);
         if (goldTxt != null)
         {
             goldTxt.Text = AmountFormat.Count(gold);
         }
         resultTxt?.SetTextData(won ? "World_Challenge_Success_Title" : "World_Challenge_Failed_Title");
-        score?.Set(currentMoney, targetMoney);
-        footer?.Offer(retryOffered);
+        ShowOutcome(won, currentMoney, targetMoney, retryOffered);
         foreach (var node in winNodes)
         {
             node.SetActive(won);
@@ -65,7 +53,8 @@ public sealed class ChallengeResultWin : RunResultWin, IChallengeResultWindow, I
 
     protected override GameRuleID Rule => GameRuleID.Challenge;
 
-    protected override int RetryJoinType => GlobalConstants.ChallangeJoinRetryAD;
+    protected override void SetRetryJoinCost(GameModeMain mode) =>
+        mode.Execute(null, new SetChallangeJoinCostMsg(GlobalConstants.ChallangeJoinRetryAD, 0), null);
 
     protected override void ForgetResult()
     {
@@ -109,21 +98,14 @@ public sealed class ChallengeResultWin : RunResultWin, IChallengeResultWindow, I
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
-        var win = WindowTemplates.NewWindow<ChallengeResultWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "World_Challenge_Success_Title", close: false, size: UiTheme.PopupSmall);
-        win.resultTxt = frame.Title;
-        var body = frame.Body.Node;
+        var (win, body) = NewResultWindow<ChallengeResultWin>(engine, info, "World_Challenge_Success_Title");
         win.winNodes.Add(Kit.Label(body, "WinDesc", textId: "Take_Over_Result_Win_Gold", style: UiTheme.Caption).Node);
         var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.Display.LineHeight));
         win.goldTxt = Kit.Amount(success.Node, "Gold", UiTheme.Display.Tinted(UiTheme.Ink), UiSlot.Width(UiTheme.ButtonMedium.X), KitIcons.Gold).Label;
         win.successTransform = success.Node;
         win.loseNodes.Add(Kit.Label(body, "LoseDesc", textId: "Take_Over_Result_Win_Lose_Desc", style: UiTheme.Heading, lines: 3).Node);
-        win.score = Kit.RunScore(body, UiTheme.Display.Tinted(UiTheme.Ink));
-        win.performanceTxt = win.score.Text;
-        win.progresbarImg = win.score.Gauge;
-        win.footer = Kit.RetryFooter(body, win.OnClickClose, win.OnClickRetryWithAD);
-        win.twoButtonsNode = win.footer.TwoButtons;
-        win.oneButtonNode = win.footer.OneButton;
+        win.AddScore(body);
+        win.AddFooter(body);
         return win.Node;
     }
 }

@@ -1,7 +1,11 @@
 using Hammerworks.Commands.Progression.Rewards;
 using Hammerworks.Commands.Progression.TimedRuns;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Core;
+using Hammerworks.Engine.Scene;
+using Hammerworks.Engine.UI;
 using Hammerworks.Simulation.Mode;
 
 namespace Hammerworks.Screens.Challenge;
@@ -12,19 +16,37 @@ namespace Hammerworks.Screens.Challenge;
 /// </summary>
 public abstract class RunResultWin : WindowBase
 {
+    public UiText? resultTxt;
+    public UiLabel? performanceTxt;
+    public UiGauge? progresbarImg;
+    public Node? successTransform;
+    public Node? twoButtonsNode;
+    public Node? oneButtonNode;
+    private RunScore? score;
+    private RetryFooter? footer;
     private bool retrying;
+
+    public bool RetryShown => footer?.RetryShown ?? false;
 
     /// <summary>The rule the result belongs to.</summary>
     protected abstract GameRuleID Rule { get; }
 
-    /// <summary>The join type of a retry by ad.</summary>
-    protected abstract int RetryJoinType { get; }
+    /// <summary>Enters the rule again as a retry by ad, through the rule's own join-cost command.</summary>
+    protected abstract void SetRetryJoinCost(GameModeMain mode);
 
     /// <summary>Forgets the result held for the way back to the world map.</summary>
     protected abstract void ForgetResult();
 
     /// <summary>The way back to the world map, unless the window closes for a retry.</summary>
     protected abstract void LeaveRun();
+
+    /// <summary>The outcome both windows show: the success mark, the score against the goal and the retry offer.</summary>
+    protected void ShowOutcome(bool won, double current, double goal, bool retryOffered)
+    {
+        successTransform?.SetActive(won);
+        score?.Set(current, goal);
+        footer?.Offer(retryOffered);
+    }
 
     public void OnClickClose() => owner?.Execute(new CloseWindowMsg(id));
 
@@ -46,10 +68,36 @@ public abstract class RunResultWin : WindowBase
 
         ForgetResult();
         owner.Execute(new TakeBackRunFailureMsg(Rule));
-        mode.Execute(null, new SetRunJoinCostMsg(Rule, RetryJoinType, 0), null);
+        SetRetryJoinCost(mode);
         retrying = true;
         owner.Execute(new CloseWindowMsg(id));
         owner.SendMsgToGameMode(new ChangeGameRuleMsg(Rule, Rule, true, -1));
+    }
+
+    /// <summary>A result popup: the frame with the result title, its body to fill between the title and the score.</summary>
+    protected static (TWindow Window, Node Body) NewResultWindow<TWindow>(GameEngine engine, WindowTemplateInfo info, string titleId)
+        where TWindow : RunResultWin, new()
+    {
+        var win = WindowTemplates.NewWindow<TWindow>(engine, info);
+        var frame = WindowFrame.Popup(win, titleId: titleId, close: false, size: UiTheme.PopupSmall);
+        win.resultTxt = frame.Title;
+        return (win, frame.Body.Node);
+    }
+
+    /// <summary>The share of the goal made, as a figure and a gauge.</summary>
+    protected void AddScore(Node body)
+    {
+        score = Kit.RunScore(body, UiTheme.Display.Tinted(UiTheme.Ink));
+        performanceTxt = score.Text;
+        progresbarImg = score.Gauge;
+    }
+
+    /// <summary>The way back, or after a first loss the way back beside the retry by ad.</summary>
+    protected void AddFooter(Node body)
+    {
+        footer = Kit.RetryFooter(body, OnClickClose, OnClickRetryWithAD);
+        twoButtonsNode = footer.TwoButtons;
+        oneButtonNode = footer.OneButton;
     }
 
     public override Task Close()

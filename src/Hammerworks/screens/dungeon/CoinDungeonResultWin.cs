@@ -19,47 +19,35 @@ namespace Hammerworks.Screens.Dungeon;
 /// </summary>
 public sealed class CoinDungeonResultWin : RunResultWin, ICoinDungeonResultWindow
 {
-    public UiText? resultTxt;
     public const string TimeCaptionTextID = "Coin_Dungeon_Result_Time_Caption";
 
     public UiLabel? bonusTimeTxt;
-    public UiLabel? performanceTxt;
-    public UiGauge? progresbarImg;
-    public Node? successTransform;
-    public Node? twoButtonsNode;
-    public Node? oneButtonNode;
-    private RunScore? score;
-    private RetryFooter? footer;
     private DungeonTableData? tableData;
     private bool win;
     private int currentCoin;
-
-    public bool RetryShown => footer?.RetryShown ?? false;
 
     public void SetData(bool cleared, DungeonTableData row, int goalCoin, int coins, bool retryOffered)
     {
         tableData = row;
         win = cleared;
         currentCoin = coins;
-        successTransform?.SetActive(cleared);
         bool special = row.IsSpecialLevel > 0;
         string title = special
             ? (cleared ? "Special_Dungeon_Result_Success" : "Special_Dungeon_Result_Fail")
             : (cleared ? "Dungeon_Result_Success" : "Dungeon_Result_Fail");
         resultTxt?.SetTextData(title, row.DungeonLevel + 1);
-        score?.Set(coins, goalCoin);
-
         if (bonusTimeTxt != null)
         {
             bonusTimeTxt.Text = string.Format(CultureInfo.InvariantCulture, "+{0}s", row.TimeLimit);
         }
 
-        footer?.Offer(retryOffered);
+        ShowOutcome(cleared, coins, goalCoin, retryOffered);
     }
 
     protected override GameRuleID Rule => GameRuleID.Type1CoinDungeon;
 
-    protected override int RetryJoinType => GlobalConstants.CoinDungeonJoinRetryAD;
+    protected override void SetRetryJoinCost(GameModeMain mode) =>
+        mode.Execute(null, new SetCoinDungeonJoinCostMsg(GlobalConstants.CoinDungeonJoinRetryAD, 0), null);
 
     protected override void ForgetResult()
     {
@@ -81,22 +69,14 @@ public sealed class CoinDungeonResultWin : RunResultWin, ICoinDungeonResultWindo
 
     public static Node Build(GameEngine engine, WindowTemplateInfo info)
     {
-        var win = WindowTemplates.NewWindow<CoinDungeonResultWin>(engine, info);
-        var frame = WindowFrame.Popup(win, titleId: "Coin_Dungeon_Result_Win_Title", close: false, size: UiTheme.PopupSmall);
-        win.resultTxt = frame.Title;
-        var body = frame.Body.Node;
+        var (win, body) = NewResultWindow<CoinDungeonResultWin>(engine, info, "Coin_Dungeon_Result_Win_Title");
         var success = Kit.Row(body, "Success", 0f, slot: UiSlot.Height(UiTheme.IconLarge));
         Kit.Icon(success.Node, "Icon", KitIcons.DungeonCoin, UiTheme.IconLarge);
         win.successTransform = success.Node;
-        win.score = Kit.RunScore(body, UiTheme.Display.Tinted(UiTheme.Ink));
-        win.performanceTxt = win.score.Text;
-        win.progresbarImg = win.score.Gauge;
+        win.AddScore(body);
         // The floor's time, which a retry gives again: captioned, so it does not stand alone as a bare "+60s".
         win.bonusTimeTxt = StatRow.Build(body, "BonusTime", TimeCaptionTextID).Value;
-
-        win.footer = Kit.RetryFooter(body, win.OnClickClose, win.OnClickRetryWithAD);
-        win.twoButtonsNode = win.footer.TwoButtons;
-        win.oneButtonNode = win.footer.OneButton;
+        win.AddFooter(body);
         return win.Node;
     }
 }
