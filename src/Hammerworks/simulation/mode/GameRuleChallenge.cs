@@ -27,7 +27,8 @@ public class GameRuleChallenge : TimedRunRule
     protected FactoryRebirthTableData? rebirthData;
 
     public GameRuleChallenge(Injector? injector, Camera? camera, GameRuleID id)
-        : base(injector, camera)
+        : base(injector, camera, ProductSupplyer.SupplyerType.Challenge, GlobalConstants.ChallangeJoinRetryAD,
+            "challenge set-up failed: no row for the next world factory")
     {
         if (injector == null)
         {
@@ -68,18 +69,6 @@ public class GameRuleChallenge : TimedRunRule
         ModeWindows.Get<IChallengeTopHUDWindow>(Mode, WindowID.ChallengeTopHUDWin)?.SetMoney(currentMoney);
     }
 
-    public override void OnEnableRule()
-    {
-        SetSupplyMode(RunSupply, false);
-        ReadyChallenge();
-    }
-
-    protected override ProductSupplyer.SupplyerType RunSupply => ProductSupplyer.SupplyerType.Challenge;
-
-    protected override int RetryByAdJoinType => GlobalConstants.ChallangeJoinRetryAD;
-
-    protected override string NoRunLog => "challenge set-up failed: no row for the next world factory";
-
     protected override void ClearRow() => rebirthData = null;
 
     /// <summary>The next sell-off's row: its time and its target.</summary>
@@ -107,23 +96,23 @@ public class GameRuleChallenge : TimedRunRule
 
     protected override bool IsGoalReached() => currentMoney >= goalMoney;
 
-    /// <summary>
-    /// The run ends: the result command books the failure and shows the result; without a result window the
-    /// failure is still counted here. A won takeover sells the factory off at once.
-    /// </summary>
-    public override void FinishChallenge()
+    protected override bool IsRunWon() => rebirthData != null && rebirthData.TargetMoneyAmount <= currentMoney;
+
+    /// <summary>The result command books the failure and shows the result.</summary>
+    protected override bool ShowResult(GameModeMain mode) =>
+        new OpenChallengeResultWinToGameModeMsg(rebirthData, currentMoney, joinType, joinDiaCost, startedMoney).Execute(null, mode);
+
+    protected override void BookUnshownResult(GameModeMain? mode, bool success)
     {
-        startGame = false;
-        bool success = rebirthData != null && rebirthData.TargetMoneyAmount <= currentMoney;
-        SetSupplyMode(RunSupply, false);
-        var mode = Mode;
-        bool shown = mode != null && new OpenChallengeResultWinToGameModeMsg(rebirthData, currentMoney, joinType, joinDiaCost, startedMoney).Execute(null, mode);
-        if (!shown && !success)
+        if (!success)
         {
             userInfo?.AddIntData(IntUserInfoIndex.SellOffFailCount, 1);
         }
+    }
 
-        RaiseFinished(success);
+    /// <summary>A won takeover sells the factory off at once.</summary>
+    protected override void OnRunFinished(GameModeMain? mode, bool success)
+    {
         if (success)
         {
             mode?.Execute(null, new SellOffMsg(), null);

@@ -25,7 +25,8 @@ public class GameRuleCoinDungeon : TimedRunRule
     protected float specialScaleFactor = 1f;
 
     public GameRuleCoinDungeon(Injector? injector, Camera? camera, GameRuleID id)
-        : base(injector, camera)
+        : base(injector, camera, ProductSupplyer.SupplyerType.CoinDungeon, GlobalConstants.CoinDungeonJoinRetryAD,
+            "dungeon set-up failed: no row for the reached floor")
     {
         if (injector == null)
         {
@@ -54,7 +55,8 @@ public class GameRuleCoinDungeon : TimedRunRule
         }
     }
 
-    public override void OnEnableRule()
+    /// <summary>The run starts from closed lines in the dungeon's backdrop.</summary>
+    protected override void PrepareLines()
     {
         var mode = Mode;
         if (mode != null && userInfo != null)
@@ -71,16 +73,7 @@ public class GameRuleCoinDungeon : TimedRunRule
                 mode.GetLine(line)?.SetDungeonBG(0);
             }
         }
-
-        SetSupplyMode(RunSupply, false);
-        ReadyChallenge();
     }
-
-    protected override ProductSupplyer.SupplyerType RunSupply => ProductSupplyer.SupplyerType.CoinDungeon;
-
-    protected override int RetryByAdJoinType => GlobalConstants.CoinDungeonJoinRetryAD;
-
-    protected override string NoRunLog => "dungeon set-up failed: no row for the reached floor";
 
     protected override void ClearRow() => dungeonData = null;
 
@@ -135,27 +128,24 @@ public class GameRuleCoinDungeon : TimedRunRule
         }
     }
 
-    /// <summary>
-    /// The run ends: the result command books the floor or the failure and pays a cleared floor; without a result
-    /// window the same is booked here, so no run is lost.
-    /// </summary>
-    public override void FinishChallenge()
+    protected override bool IsRunWon() => dungeonData != null && currentCoin >= dungeonData.TargetProductBreakAmount;
+
+    /// <summary>The result command books the floor or the failure and pays a cleared floor.</summary>
+    protected override bool ShowResult(GameModeMain mode) =>
+        new OpenCoinDungeonResultWinToGameModeMsg(dungeonData, currentCoin, joinType, joinDiaCost, startedCoin).Execute(null, mode);
+
+    protected override void BookUnshownResult(GameModeMain? mode, bool success)
     {
-        startGame = false;
-        bool success = dungeonData != null && currentCoin >= dungeonData.TargetProductBreakAmount;
-        SetSupplyMode(RunSupply, false);
-        var mode = Mode;
-        bool shown = mode != null && new OpenCoinDungeonResultWinToGameModeMsg(dungeonData, currentCoin, joinType, joinDiaCost, startedCoin).Execute(null, mode);
-        if (!shown && userInfo != null && dungeonData != null)
+        if (userInfo == null || dungeonData == null)
         {
-            userInfo.AddIntData(success ? IntUserInfoIndex.Type1CoinDungeonLevel : IntUserInfoIndex.Type1CoinDungeonFailCount, 1);
-            if (success)
-            {
-                mode?.Execute(null, new AddCoinDungeonReward(dungeonData, currentCoin), null);
-            }
+            return;
         }
 
-        RaiseFinished(success);
+        userInfo.AddIntData(success ? IntUserInfoIndex.Type1CoinDungeonLevel : IntUserInfoIndex.Type1CoinDungeonFailCount, 1);
+        if (success)
+        {
+            mode?.Execute(null, new AddCoinDungeonReward(dungeonData, currentCoin), null);
+        }
     }
 
     protected override void ShowRemainTime() =>

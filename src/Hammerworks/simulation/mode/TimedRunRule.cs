@@ -23,10 +23,13 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     protected int joinDiaCost;
     protected float bonusTime;
 
-    protected TimedRunRule(Injector? injector, Camera? camera)
+    protected TimedRunRule(Injector? injector, Camera? camera, ProductSupplyer.SupplyerType runSupply, int retryByAdJoinType, string noRunLog)
         : base(injector, camera)
     {
         modeMsgController = InjectorLookup.TryGet<IMessageController<GameModeMain>>(injector);
+        RunSupply = runSupply;
+        RetryByAdJoinType = retryByAdJoinType;
+        NoRunLog = noRunLog;
     }
 
     protected GameModeMain? Mode => modeMsgController as GameModeMain;
@@ -95,10 +98,10 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     protected void RaiseFinished(bool success) => Finished?.Invoke(success);
 
     /// <summary>The lines' supply while this run plays.</summary>
-    protected abstract ProductSupplyer.SupplyerType RunSupply { get; }
+    protected ProductSupplyer.SupplyerType RunSupply { get; }
 
     /// <summary>The join type of a retry by ad, which keeps the failed attempt's score.</summary>
-    protected abstract int RetryByAdJoinType { get; }
+    protected int RetryByAdJoinType { get; }
 
     /// <summary>Forgets the run's row.</summary>
     protected abstract void ClearRow();
@@ -110,13 +113,26 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
     protected abstract float? RowTimeLimit { get; }
 
     /// <summary>The log line of a set-up that found no row.</summary>
-    protected abstract string NoRunLog { get; }
+    protected string NoRunLog { get; }
 
     /// <summary>Starts the score from zero, or from the failed attempt's, and takes the goal from the row.</summary>
     protected abstract void ResetScore(bool keepFailedAttempt);
 
     /// <summary>Shows the goal, the score and the time on the run's HUD, and readies the lines for the run.</summary>
     protected abstract void ShowRun(GameModeMain mode);
+
+    /// <summary>Entering the rule: the lines made ready for the run, their supply held until the countdown ends, the run prepared.</summary>
+    public override void OnEnableRule()
+    {
+        PrepareLines();
+        SetSupplyMode(RunSupply, false);
+        ReadyChallenge();
+    }
+
+    /// <summary>Readies the lines for this kind of run before its supply is switched.</summary>
+    protected virtual void PrepareLines()
+    {
+    }
 
     /// <summary>Prepares a run: its row, its time, its score and goal on the HUD; the countdown then starts it.</summary>
     public void ReadyChallenge()
@@ -194,7 +210,38 @@ public abstract class TimedRunRule : GameRuleBase, IMessagePort<GameModeMain>
 
     protected virtual bool IsGoalReached() => false;
 
-    public abstract void FinishChallenge();
+    /// <summary>
+    /// The run ends: the outcome is taken before the supply stops, the result command books and shows it, and
+    /// without a result window the rule books it itself, so no run is lost; the result window hears last.
+    /// </summary>
+    public void FinishChallenge()
+    {
+        startGame = false;
+        bool success = IsRunWon();
+        SetSupplyMode(RunSupply, false);
+        var mode = Mode;
+        if (mode == null || !ShowResult(mode))
+        {
+            BookUnshownResult(mode, success);
+        }
+
+        RaiseFinished(success);
+        OnRunFinished(mode, success);
+    }
+
+    /// <summary>Whether the run reached its row's goal; false without a row.</summary>
+    protected abstract bool IsRunWon();
+
+    /// <summary>Sends the result command, which books the run and shows its window; false when it could not.</summary>
+    protected abstract bool ShowResult(GameModeMain mode);
+
+    /// <summary>Books what the result command would have, when no result window took the run.</summary>
+    protected abstract void BookUnshownResult(GameModeMain? mode, bool success);
+
+    /// <summary>What follows the end once the result is shown.</summary>
+    protected virtual void OnRunFinished(GameModeMain? mode, bool success)
+    {
+    }
 
     public override void OnHammer()
     {
