@@ -1,6 +1,7 @@
 """Plays the window through resizes as a player would drag them, and checks that it survives each and quits cleanly.
 
 Usage (under a display, e.g. xvfb-run -s "-screen 0 1600x1400x24"): resize-check.py GAME FIXTURE WORK
+(each step's picture is left in WORK as a PPM file, to look at)
 
 Starts GAME in the game scene on a copy of FIXTURE, then makes the window taller, wider, smaller and bigger, hides
 and shows it (as a minimise and restore do), takes its focus away and gives it back, and returns to the start size.
@@ -133,7 +134,7 @@ def main():
     shutil.copytree(fixture, data)
     before = last_play_time(os.path.join(data, "prefs.json"))
     proc = subprocess.Popen([game, "--scene", "Game", "--data-dir", data], stdout=subprocess.DEVNULL, stderr=subprocess.PIPE)
-    failures = []
+    failures, shots = [], []
     try:
         dpy = x11.XOpenDisplay(None)
         window = find_window(dpy, b"Hammerworks", time.time() + 30)
@@ -153,7 +154,12 @@ def main():
             if got != (w, h):
                 failures.append("%s: the window is %dx%d, not %dx%d" % (name, got[0], got[1], w, h))
                 return
-            problem = picture_problem(grab(dpy, window, w, h), w, h)
+            rows = grab(dpy, window, w, h)
+            with open(os.path.join(work, "%02d-%s.ppm" % (len(shots), name.replace(",", "").replace(" ", "-"))), "wb") as f:
+                f.write(b"P6 %d %d 255\n" % (w, h))
+                f.write(b"".join(struct.pack(">I", v)[1:] for row in rows for v in row))
+            shots.append(name)
+            problem = picture_problem(rows, w, h)
             if problem:
                 failures.append("%s (%dx%d): %s" % (name, w, h, problem))
             print("  %-13s %4dx%-4d %s" % (name, w, h, problem or "whole"))

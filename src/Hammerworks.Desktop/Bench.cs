@@ -79,6 +79,7 @@ public static class Bench
         var fonts = FontLoader.Load(engine.Assets.Root);
         var smooth = SmoothShapes.Create();
         var renderer = new RaylibRenderer(fonts, smooth);
+        RedrawSwitch.Apply(renderer, Environment.GetEnvironmentVariable(RedrawSwitch.Variable));
         engine.Rendering.Renderer = renderer;
         try
         {

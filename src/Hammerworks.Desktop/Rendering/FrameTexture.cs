@@ -7,9 +7,8 @@ namespace Hammerworks.Desktop.Rendering;
 /// The kept frame: a texture of the view's size that frames are drawn into and that is copied into the window
 /// each frame by a framebuffer blit. Where frames are shown by sub-buffer copies (Mesa's software GL under GLX) the
 /// texture holds the window's own pixel layout (blue first) and the blit goes to the system GL library directly;
-/// elsewhere it is Raylib's render texture and Raylib's blit.
-/// Under software GL with sub-buffer copies (see <see cref="WindowSubBuffer"/>) the window's back buffer is never
-/// swapped, so it keeps the frame before: only the part that changed is copied in and shown.
+/// elsewhere it is Raylib's render texture and Raylib's blit. What is copied and shown when is the
+/// <see cref="FramePlanner"/>'s to say; this carries it out.
 /// </summary>
 public sealed unsafe class FrameTexture : IDisposable
 {
@@ -17,28 +16,6 @@ public sealed unsafe class FrameTexture : IDisposable
     private bool blits;
     private bool decided;
     private WindowSubBuffer? subBuffer;
-    // Where the back buffer last received the whole texture; it holds the kept frame only while that stands.
-    private (int X, int Y, int WindowWidth, int WindowHeight, int Width, int Height)? copiedWhole;
-    // What the next present shows of the back buffer (window pixels, y down): what changed, and a strip of the rest.
-    private PixelRect show;
-    private PixelRect strip;
-    private int stripRow;
-    // The window size of the last copy, and how many presents are still swapped after it changed.
-    private (int Width, int Height) windowSize;
-    private int swapsLeft;
-
-    /// <summary>
-    /// Presents swapped after the window's size changes. The software rasteriser sizes its back buffer anew only after
-    /// a swap, so a sub-buffer copy at the new size would reach outside the old buffer (the X server refuses it). Two
-    /// swaps: after the first the buffer takes the new size, the second shows a frame drawn into it whole.
-    /// </summary>
-    public const int SwapsAfterResize = 2;
-
-    /// <summary>
-    /// Frames over which a window shown by sub-buffer copies is shown whole again, a strip of rows a frame: pixels the
-    /// desktop dropped (an uncovered window) come back within half a second, and no frame pays for a whole copy.
-    /// </summary>
-    public const int RefreshFrames = 30;
 
     public int Width => target.Texture.Width;
     public int Height => target.Texture.Height;
@@ -46,6 +23,9 @@ public sealed unsafe class FrameTexture : IDisposable
 
     /// <summary>The target for Raylib's texture mode.</summary>
     public RenderTexture2D Target => target;
+
+    /// <summary>Whether frames are shown by sub-buffer copies (known once the first texture is made).</summary>
+    public bool SubBuffer => subBuffer != null;
 
     /// <summary>Makes the texture <paramref name="width"/> x <paramref name="height"/>; true when it was (re)made, its pixels unknown.</summary>
     public bool Ensure(int width, int height)
@@ -94,48 +74,31 @@ public sealed unsafe class FrameTexture : IDisposable
     }
 
     /// <summary>
-    /// Copies the texture pixel for pixel into the window with its top-left corner at (<paramref name="x"/>,
-    /// <paramref name="y"/>); the batch must be empty and no scissor set. Where the back buffer still holds the frame
-    /// before, only the <paramref name="parts"/> that changed (texture pixels; <paramref name="changed"/> their bounds,
-    /// empty for all of it) are copied, and a strip.
+    /// Copies the whole texture into the window with its top-left corner at (<paramref name="x"/>, <paramref name="y"/>),
+    /// pixel for pixel; the batch must be empty and no scissor set. Returns what a sub-buffer show then shows: the whole window.
     /// </summary>
-    public void CopyTo(int x, int y, int windowWidth, int windowHeight, PixelRect changed, ReadOnlySpan<PixelRect> parts, BatchCounter counter)
+    public PixelRect CopyWhole(int x, int y, int windowWidth, int windowHeight)
     {
-        NoteWindow(windowWidth, windowHeight);
-        var whole = new PixelRect(0, 0, windowWidth, windowHeight);
-        show = whole;
-        strip = default;
-        if (subBuffer != null && swapsLeft > 0)
-        {
-            Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
-            return;
-        }
-        if (subBuffer != null)
-        {
-            var place = (x, y, windowWidth, windowHeight, Width, Height);
-            var view = new PixelRect(0, 0, Width, Height);
-            if (copiedWhole == place && !changed.IsEmpty)
-            {
-                // Each part alone, as the pixels between them hold the frame before already; the window is shown
-                // their bounds in one copy, since each copy to the display is a round trip.
-                var area = changed.Intersect(view);
-                foreach (var part in parts)
-                    Blit(part.Intersect(view), x, y, windowHeight);
-                show = new PixelRect(area.X0 + x, area.Y0 + y, area.X1 + x, area.Y1 + y);
-                // The next strip of window rows, bars and all; its part of the view comes from the texture again.
-                int rows = (windowHeight + RefreshFrames - 1) / RefreshFrames;
-                if (stripRow >= windowHeight)
-                    stripRow = 0;
-                strip = new PixelRect(0, stripRow, windowWidth, Math.Min(windowHeight, stripRow + rows));
-                stripRow += rows;
-                Blit(new PixelRect(0, strip.Y0 - y, Width, strip.Y1 - y).Intersect(view), x, y, windowHeight);
-                return;
-            }
-            Blit(view, x, y, windowHeight);
-            copiedWhole = place;
-            return;
-        }
         Blit(new PixelRect(0, 0, Width, Height), x, y, windowHeight);
+        return new PixelRect(0, 0, windowWidth, windowHeight);
+    }
+
+    /// <summary>
+    /// Copies only <paramref name="parts"/> (texture pixels) into the window, whose back buffer holds the frame before
+    /// elsewhere; each part alone, as the pixels between them hold the frame already. Returns their bounds in the window,
+    /// shown in one copy since each copy to the display is a round trip.
+    /// </summary>
+    public PixelRect CopyParts(ReadOnlySpan<PixelRect> parts, int x, int y, int windowHeight)
+    {
+        var view = new PixelRect(0, 0, Width, Height);
+        var bounds = default(PixelRect);
+        foreach (var part in parts)
+        {
+            var p = part.Intersect(view);
+            Blit(p, x, y, windowHeight);
+            bounds = bounds.Union(p);
+        }
+        return bounds.IsEmpty ? bounds : new PixelRect(bounds.X0 + x, bounds.Y0 + y, bounds.X1 + x, bounds.Y1 + y);
     }
 
     /// <summary>Blits <paramref name="area"/> of the texture (y down) to the same place of the view at (<paramref name="x"/>, <paramref name="y"/>).</summary>
@@ -172,53 +135,26 @@ public sealed unsafe class FrameTexture : IDisposable
         return (new PixelRect(area.X0, s0, area.X1, s1), new PixelRect(x + area.X0, y0 + s0, x + area.X1, y0 + s1));
     }
 
-    /// <summary>Window pixels the next <see cref="Present"/> shows (all of them when it swaps).</summary>
-    public long ShownPixels(int windowWidth, int windowHeight) =>
-        subBuffer == null ? (long)windowWidth * windowHeight : show.Area + strip.Area;
-
     /// <summary>
-    /// Shows the frame in the window: under sub-buffer copies only what the last copy changed (all of it after a
-    /// whole copy or <see cref="WindowOverdrawn"/>), else the buffers are swapped.
+    /// Shows the back buffer as <paramref name="show"/> says: a swap, or a sub-buffer copy of <paramref name="area"/>
+    /// (window pixels, y down). A sub-buffer copy the X server refused is found here, a frame late: from then on
+    /// every frame is swapped, as on any other GL.
     /// </summary>
-    public void Present(int windowHeight)
+    public void Present(FrameShow show, PixelRect area, int windowHeight)
     {
-        // An error from an earlier copy arrives late; whatever the X server refused, swaps show the frame whole.
         if (subBuffer != null && XErrorTrap.TakeNew() is { } error)
         {
             Log.Warning("Presenting by sub-buffer copies failed (" + error + "): frames are swapped from now on");
             subBuffer = null;
-            copiedWhole = null;
         }
-        if (subBuffer == null || swapsLeft > 0)
+        if (show == FrameShow.None)
+            return;
+        if (show == FrameShow.Swap || subBuffer == null)
         {
-            if (swapsLeft > 0)
-                swapsLeft--;
-            // A swap leaves the back buffer undefined: the next copy into it is whole.
-            copiedWhole = null;
             Raylib.SwapScreenBuffer();
             return;
         }
-        subBuffer.Copy(show, windowHeight);
-        subBuffer.Copy(strip, windowHeight);
-    }
-
-    private void NoteWindow(int windowWidth, int windowHeight)
-    {
-        if (windowSize == (windowWidth, windowHeight))
-            return;
-        // The first frame sets the size the buffer was made at; no swap is needed for it.
-        if (windowSize != default)
-            swapsLeft = SwapsAfterResize;
-        windowSize = (windowWidth, windowHeight);
-    }
-
-    /// <summary>The frame was drawn straight into the window, all of <paramref name="windowWidth"/> x <paramref name="windowHeight"/>: the back buffer no longer holds the kept frame.</summary>
-    public void WindowOverdrawn(int windowWidth, int windowHeight)
-    {
-        NoteWindow(windowWidth, windowHeight);
-        copiedWhole = null;
-        show = new PixelRect(0, 0, windowWidth, windowHeight);
-        strip = default;
+        subBuffer.Copy(area, windowHeight);
     }
 
     private void Unload()

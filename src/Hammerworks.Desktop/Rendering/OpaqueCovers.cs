@@ -47,6 +47,13 @@ public sealed class OpaqueCovers
         }
     }
 
+    /// <summary>No covers: every command is drawn (the whole redraw the kept frames are checked against).</summary>
+    public void Clear()
+    {
+        allCount = 0;
+        localCount = 0;
+    }
+
     private static PixelRect Inner(float x0, float y0, float x1, float y1)
     {
         if (!(float.IsFinite(x0) && float.IsFinite(y0) && float.IsFinite(x1) && float.IsFinite(y1)))

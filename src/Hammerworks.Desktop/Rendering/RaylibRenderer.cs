@@ -15,9 +15,6 @@ namespace Hammerworks.Desktop.Rendering;
 /// </summary>
 public sealed class RaylibRenderer : IRenderer, IDisposable
 {
-    // Past this share of the view repainted, the copy costs more than drawing the whole frame in the window.
-    private const double DirectShare = 0.75;
-
     private readonly FontAtlas fonts;
     private readonly SmoothShapes? smooth;
     private readonly DamageTracker damage;
@@ -46,7 +43,7 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>The view's place in the window, in window pixels.</summary>
     public RectF Viewport { get; set; }
 
-    /// <summary>When false every frame is drawn whole, straight into the window (as a check, or to compare).</summary>
+    /// <summary>When false every frame is drawn whole, straight into the window, and swapped (as a check, or to compare).</summary>
     public bool KeepsFrames { get; set; } = true;
 
     /// <summary>When false every pass draws in list order, each rounded rectangle whole (as a check, or to compare).</summary>
@@ -74,10 +71,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     /// <summary>This thread's CPU seconds in the last frame's copy of the kept frame into the window (with <see cref="TimesCopy"/>).</summary>
     public double CopySeconds { get; private set; }
 
-    /// <summary>Unchanged frames in a row left unshown before one is shown whole anyway (half a second at 60 fps).</summary>
-    public const int WholeFrameEvery = 30;
-
-    private int unchanged;
+    private readonly FramePlanner planner = new();
+    private FramePlan plan;
+    // What a sub-buffer show of this frame shows (window pixels): what its copy changed.
+    private PixelRect shown;
+    private DrawList? lastList;
+    private EColor clearColor;
     private RectF drawnView;
     private int drawnWindowWidth;
     private int drawnWindowHeight;
@@ -86,10 +85,11 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     {
         counter.Reset();
         CopySeconds = 0;
+        lastList = list;
+        this.clearColor = clearColor;
         var view = Viewport;
         int windowWidth = Raylib.GetScreenWidth(), windowHeight = Raylib.GetScreenHeight();
         int w = Math.Max(1, (int)view.Width), h = Math.Max(1, (int)view.Height);
-        var o = new Vector2(view.X, view.Y);
         viewWidth = w;
         viewHeight = h;
 
@@ -106,77 +106,129 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
         if (KeepsFrames && frame.Ensure(w, h))
             frameValid = false;
         damage.Update(list, Vector2.Zero, w, h);
-        // Nothing changed and the window shows the kept frame: drawing it again would only copy the same pixels.
-        bool sameWindow = view == drawnView && windowWidth == drawnWindowWidth && windowHeight == drawnWindowHeight;
-        // An unchanged frame is still drawn and shown whole now and then, for a window whose pixels the desktop dropped.
-        bool showWhole = ForceDraw || unchanged >= WholeFrameEvery;
-        if (KeepsFrames && frameValid && sameWindow && !showWhole && !damage.Full && damage.RectCount == 0)
+        plan = planner.Next(new FrameFacts
         {
-            unchanged++;
-            Drew = false;
-            LastFrame = new FrameStats(0, 0, 0, (long)w * h);
-            return;
-        }
-        unchanged = 0;
-        Drew = true;
+            Changed = damage.RectCount > 0,
+            DamageFull = damage.Full,
+            DamagedShare = (double)damage.DamagedPixels / ((long)w * h),
+            HasKept = KeepsFrames && frame.Loaded,
+            KeptValid = frameValid,
+            Forced = ForceDraw,
+            SubBuffer = KeepsFrames && frame.SubBuffer,
+            FullRedraw = !KeepsFrames,
+        }, windowWidth, windowHeight);
+        Drew = plan.Show != FrameShow.None;
         drawnView = view;
         drawnWindowWidth = windowWidth;
         drawnWindowHeight = windowHeight;
-        ClearBars(view);
-        covers.Build(list, damage, smooth != null);
-        // A calm frame is kept (drawn whole into the texture when the texture missed the last one); a busy one goes
-        // straight into the window.
-        bool keep = KeepsFrames && frame.Loaded && damage.DamagedPixels <= DirectShare * w * h;
-        long painted;
-        if (!keep)
+        shown = default;
+        if (plan.Draw == FrameDraw.None && plan.Copy == FrameCopy.None)
         {
-            // Straight into the window: the kept frame misses this one, so the next kept frame is drawn whole.
-            frameValid = false;
-            frame.WindowOverdrawn(windowWidth, windowHeight);
-            var whole = new PixelRect(0, 0, w, h);
-            DrawArea(list, whole, o, ToRaylib(clearColor), cull: false);
-            painted = whole.Area;
+            LastFrame = new FrameStats(0, 0, 0, (long)w * h);
+            return;
         }
-        else
+        // A whole copy or a direct draw covers the view; the letterbox bars around it go black.
+        if (plan.Copy == FrameCopy.Whole || plan.Draw == FrameDraw.Direct)
+            ClearBars(view);
+        long painted = plan.Draw switch
         {
-            counter.Count();
-            Raylib.BeginTextureMode(frame.Target);
-            // What changed in the kept frame; empty when all of it is to be copied and shown.
-            var changed = default(PixelRect);
-            if (!frameValid || damage.Full)
-            {
-                var whole = new PixelRect(0, 0, w, h);
-                DrawArea(list, whole, Vector2.Zero, ToRaylib(clearColor), cull: false);
-                painted = whole.Area;
-            }
-            else
-            {
-                painted = 0;
-                foreach (var r in damage.Rects)
-                {
-                    DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
-                    painted += r.Area;
-                    changed = changed.Union(r);
-                }
-            }
-            if (showWhole)
-                changed = default;
-            counter.Count();
-            Raylib.EndTextureMode();
-            frameValid = true;
+            FrameDraw.Direct => DrawDirect(list, view),
+            FrameDraw.KeptWhole or FrameDraw.KeptParts => DrawKept(list, plan.Draw == FrameDraw.KeptWhole),
+            _ => 0,
+        };
+        if (plan.Copy != FrameCopy.None)
+        {
             double copyStart = TimesCopy ? ThreadCpuClock.Seconds() : 0;
-            frame.CopyTo((int)view.X, (int)view.Y, windowWidth, windowHeight, changed, damage.Rects, counter);
+            shown = plan.Copy == FrameCopy.Whole
+                ? frame.CopyWhole((int)view.X, (int)view.Y, windowWidth, windowHeight)
+                : frame.CopyParts(damage.Rects, (int)view.X, (int)view.Y, windowHeight);
             CopySeconds = TimesCopy ? ThreadCpuClock.Seconds() - copyStart : 0;
         }
         counter.Flush();
         LastFrame = new FrameStats(counter.DrawCalls, counter.Vertices, painted, (long)w * h);
     }
 
-    /// <summary>Shows the frame the last <see cref="Render"/> drew (only when it <see cref="Drew"/>), after anything read from the back buffer.</summary>
-    public void Present() => frame.Present(drawnWindowHeight);
+    /// <summary>The frame whole, straight into the window; the kept frame misses it, so the next kept frame is drawn whole.</summary>
+    private long DrawDirect(DrawList list, RectF view)
+    {
+        frameValid = false;
+        if (KeepsFrames)
+            covers.Build(list, damage, smooth != null);
+        else
+            covers.Clear();
+        var whole = new PixelRect(0, 0, viewWidth, viewHeight);
+        DrawArea(list, whole, new Vector2(view.X, view.Y), ToRaylib(clearColor), cull: false);
+        return whole.Area;
+    }
+
+    /// <summary>Into the kept frame: whole, or only the damaged rectangles over the frame before.</summary>
+    private long DrawKept(DrawList list, bool whole)
+    {
+        covers.Build(list, damage, smooth != null);
+        counter.Count();
+        Raylib.BeginTextureMode(frame.Target);
+        long painted = 0;
+        if (whole)
+        {
+            var all = new PixelRect(0, 0, viewWidth, viewHeight);
+            DrawArea(list, all, Vector2.Zero, ToRaylib(clearColor), cull: false);
+            painted = all.Area;
+        }
+        else
+        {
+            foreach (var r in damage.Rects)
+            {
+                DrawArea(list, r, Vector2.Zero, ToRaylib(clearColor), cull: true);
+                painted += r.Area;
+            }
+        }
+        counter.Count();
+        Raylib.EndTextureMode();
+        frameValid = true;
+        return painted;
+    }
+
+    /// <summary>Shows the frame the last <see cref="Render"/> planned (only when it <see cref="Drew"/>), after anything read from the back buffer.</summary>
+    public void Present() => frame.Present(plan.Show, shown, drawnWindowHeight);
 
     /// <summary>The share of the window that <see cref="Present"/> shows.</summary>
-    public double ShownShare => (double)frame.ShownPixels(drawnWindowWidth, drawnWindowHeight) / Math.Max(1L, (long)drawnWindowWidth * drawnWindowHeight);
+    public double ShownShare => plan.Show switch
+    {
+        FrameShow.None => 0,
+        FrameShow.Changed => (double)shown.Area / Math.Max(1L, (long)drawnWindowWidth * drawnWindowHeight),
+        _ => 1,
+    };
+
+    /// <summary>
+    /// Draws the last frame's list again whole, in list order and with nothing skipped under a cover, into the kept
+    /// frame (straight into the window without one), and copies it into the window: the reference a picture of the
+    /// frame as its repaints left it is compared with. The kept frame then holds the reference, equal to a level.
+    /// </summary>
+    public void RedrawWhole()
+    {
+        if (lastList == null)
+            return;
+        bool reorders = batcher.Reorders;
+        batcher.Reorders = false;
+        covers.Clear();
+        ClearBars(drawnView);
+        var whole = new PixelRect(0, 0, viewWidth, viewHeight);
+        if (KeepsFrames && frame.Loaded && frameValid)
+        {
+            // Drawn where the repaints went: the window's buffer rounds some blends a level or two otherwise.
+            Raylib.BeginTextureMode(frame.Target);
+            DrawArea(lastList, whole, Vector2.Zero, ToRaylib(clearColor), cull: false);
+            Raylib.EndTextureMode();
+            frame.CopyWhole((int)drawnView.X, (int)drawnView.Y, drawnWindowWidth, drawnWindowHeight);
+        }
+        else
+        {
+            DrawArea(lastList, whole, new Vector2(drawnView.X, drawnView.Y), ToRaylib(clearColor), cull: false);
+        }
+        counter.Flush();
+        batcher.Reorders = reorders;
+        planner.BackBufferOverdrawn();
+    }
 
     /// <summary>The letterbox bars around the view go black; the view itself is covered whole every frame.</summary>
     private void ClearBars(RectF view)
