@@ -37,9 +37,10 @@ public static class TutorialFocus
     }
 
     /// <summary>
-    /// Whether the player could tap the target now: its control shows in an open window (or on line 0's panel), and
-    /// no window a player closes stands in front of that window (in front of the factory, for a world control).
-    /// A hole over a hidden or covered control would hold the player behind the mask with nothing to tap.
+    /// Whether the player could tap the target now: its control shows in an open window (or on line 0's panel), no
+    /// window a player closes stands in front of that window (in front of the factory, for a world control), and a
+    /// tap at the control's centre presses it. A hole over a hidden or covered control would hold the player behind
+    /// the mask with nothing to tap.
     /// </summary>
     public static TutorialFocusReach Reach(WindowManager? windows, TutorialUnMasks target)
     {
@@ -86,7 +87,10 @@ public static class TutorialFocus
             return TutorialFocusReach.Reachable;
         }
 
-        return taker != null && taker != owner && taker.IstrackingStack ? TutorialFocusReach.Covered : TutorialFocusReach.OutOfReach;
+        // A HUD over it (or nothing at all: off screen) stays there; any other window or panel over it comes and goes.
+        return taker == null || taker == owner || taker.MyWindowType is WindowType.HUD or WindowType.HUD2
+            ? TutorialFocusReach.OutOfReach
+            : TutorialFocusReach.Covered;
     }
 
     /// <summary>
