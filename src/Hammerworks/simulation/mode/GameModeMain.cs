@@ -301,6 +301,10 @@ public partial class GameModeMain : GameMode, IMessageController<GameModeMain>, 
                 {
                     tutorialManager.CheckTutorialUIStatus();
                     HoldStartOffers(user);
+
+                    // As in the first-run tutorial, the start windows' refresh below is skipped: the closed lines'
+                    // covers would show their dots until money next changes.
+                    reddotNotifications?.RefreshAll();
                     return;
                 }
             }
