@@ -37,6 +37,9 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
     /// <summary>The countdown gauge, which gives its place to the due label.</summary>
     public Node? timeGaugeBar;
 
+    /// <summary>The regular reward's part of the panel (<see cref="timeGaugeSlider"/>'s layout).</summary>
+    public RectTransform? regularRewardBox;
+
     /// <summary>The card's panel above the site, slid sideways to stay on screen.</summary>
     public UiWorldCanvas? cardCanvas;
 
@@ -45,8 +48,14 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
     private GameStatCalculator? calculator;
     private long regularRewardFinishTicks;
 
-    // A card that never received its regular reward has nothing to be due: it shows no collect label and no badge.
+    // A card that never received its regular reward has nothing to be due: it shows no collect label and no badge,
+    // and no icon, amount or gauge either, since it has none to count.
     private bool hasRegularReward;
+
+    // What the panel was last fitted to; a card with neither part hides its panel rather than show an empty one.
+    private bool fitted;
+    private bool fittedCash;
+    private bool fittedReward;
     private float regularRewardCoolTime;
     private float idleCashCoolTime;
     private float idleCashFactor;
@@ -98,6 +107,7 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
         rewardIconImg.SpriteName = GlobalConstants.GetRewardTypeIconName(rewardType);
         shownRemainSeconds = long.MinValue;
         RefreshRegularReward(NowTicks());
+        FitPanel();
     }
 
     protected override void Update() => Tick(NowTicks());
@@ -153,6 +163,27 @@ public sealed class WorldLineStatusWin : WorldSpaceWindowBase, IWorldSiteCard
 
         RefreshRegularReward(nowTicks);
         TickIdleCash(world, nowTicks);
+        FitPanel();
+    }
+
+    // Runs every frame but lays out only when a part appears or goes.
+    private void FitPanel()
+    {
+        bool cash = idleCashNode?.ActiveSelf ?? false;
+        if (fitted && cash == fittedCash && hasRegularReward == fittedReward)
+        {
+            return;
+        }
+
+        fitted = true;
+        fittedCash = cash;
+        fittedReward = hasRegularReward;
+        timeGaugeSlider?.SetActive(hasRegularReward);
+        Rect?.Node.SetActive(cash || hasRegularReward);
+        if (Rect != null && regularRewardBox != null)
+        {
+            WorldMapTemplates.Fit(Rect, regularRewardBox, cash, hasRegularReward);
+        }
     }
 
     private void RefreshRegularReward(long nowTicks)

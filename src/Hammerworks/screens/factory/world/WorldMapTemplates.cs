@@ -45,19 +45,18 @@ public static class WorldMapTemplates
         // Placed rather than stacked: the card runs every frame, and a fixed layout costs nothing per frame.
         float width = CardSize.X - UiTheme.SpaceS * 2f;
         var small = UiTheme.OnDark with { Size = UiTheme.Caption.Size };
-        float gaugeHeight = UiTheme.GaugeHeight * 0.5f;
 
         // The idle cash: amount over its interval gauge; hidden until the world earns.
-        float cashHeight = UiTheme.OnDark.LineHeight + UiTheme.SpaceXS + gaugeHeight;
-        var cash = Kit.Box(panel.Node, "IdleCash", UiSlot.Top(new Vector2(width, cashHeight), UiTheme.SpaceS));
+        var cash = Kit.Box(panel.Node, "IdleCash", UiSlot.Top(new Vector2(width, CashHeight), UiTheme.SpaceS));
         card.idleCashNode = cash.Node;
         card.idleCashRewardTxt = Kit.Text(cash.Node, "Amount", style: UiTheme.OnDark.Tinted(UiTheme.Money), slot: UiSlot.Top(new Vector2(width, UiTheme.OnDark.LineHeight)));
-        card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Top(new Vector2(width, gaugeHeight), UiTheme.OnDark.LineHeight + UiTheme.SpaceXS)).Fill;
+        card.idleCashRewardCoolImg = Kit.Gauge(cash.Node, "CoolGauge", UiTheme.GaugeFill, UiSlot.Top(new Vector2(width, GaugeHeight), UiTheme.OnDark.LineHeight + UiTheme.SpaceXS)).Fill;
         cash.Node.SetActive(false);
 
         // The regular reward: icon and amount, then its countdown (or the collect label) over a gauge.
-        var reward = Kit.Box(panel.Node, "RegularReward", UiSlot.Top(new Vector2(width, small.LineHeight * 2f + UiTheme.SpaceXS), UiTheme.SpaceS * 2f + cashHeight));
+        var reward = Kit.Box(panel.Node, "RegularReward", UiSlot.Top(new Vector2(width, RewardHeight), UiTheme.SpaceS * 2f + CashHeight));
         card.timeGaugeSlider = reward.Node;
+        card.regularRewardBox = reward;
         var amount = Kit.Amount(reward.Node, "Reward", small, UiSlot.Top(new Vector2(width, small.LineHeight)), KitIcons.Diamond);
         card.rewardIconImg = amount.Icon;
         card.rewardAmountTxt = amount.Label;
@@ -84,6 +83,27 @@ public static class WorldMapTemplates
             graphic.RaycastTarget = false;
         }
 
+        // Nothing is shown until the card's first frame knows what its world has.
+        reward.Node.SetActive(false);
+        card.Rect.Node.SetActive(false);
         return node;
+    }
+
+    private static float GaugeHeight => UiTheme.GaugeHeight * 0.5f;
+
+    private static float CashHeight => UiTheme.OnDark.LineHeight + UiTheme.SpaceXS + GaugeHeight;
+
+    private static float RewardHeight => (UiTheme.OnDark with { Size = UiTheme.Caption.Size }).LineHeight * 2f + UiTheme.SpaceXS;
+
+    /// <summary>
+    /// Fits the card to the parts it shows: the panel keeps its foot above the site and grows upwards, and the
+    /// regular reward moves up into the idle cash's place when that is hidden.
+    /// </summary>
+    public static void Fit(RectTransform card, RectTransform reward, bool cash, bool showReward)
+    {
+        float height = !cash ? UiTheme.SpaceS * 2f + RewardHeight : !showReward ? UiTheme.SpaceS * 2f + CashHeight : CardSize.Y;
+        UiSlot.Bottom(new Vector2(CardSize.X, height)).ApplyTo(card);
+        float rewardTop = cash ? UiTheme.SpaceS * 2f + CashHeight : UiTheme.SpaceS;
+        UiSlot.Top(new Vector2(CardSize.X - UiTheme.SpaceS * 2f, RewardHeight), rewardTop).ApplyTo(reward);
     }
 }

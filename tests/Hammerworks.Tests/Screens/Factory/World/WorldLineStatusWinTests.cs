@@ -1,6 +1,10 @@
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Core.Ui;
+using Hammerworks.Core.Ui.Kit;
 using Hammerworks.Data.Player;
 using Hammerworks.Data.Tables;
+using Hammerworks.Engine.Rendering;
+using Hammerworks.Engine.UI;
 using Hammerworks.Screens.Factory.World;
 using Hammerworks.Tests.Commands.Production;
 using Hammerworks.Tests.Simulation.Mode;
@@ -221,5 +225,72 @@ public class WorldLineStatusWinTests
         card.SetRegularRewardInfo(map.Now - (100 * Second), 60f, RewardType.Diamond, 2);
         Assert.True(card.reddotNotification.ActiveSelf);
         Assert.True(card.collectTxt.Node.ActiveSelf);
+    }
+
+    // Sold off twice: world 2 is the current factory, worlds 1 and 0 are sold. A start of null was never stamped;
+    // "due" starts the interval a minute more than its length ago.
+    [Theory]
+    [InlineData(2, 1, "counting", true, true, false)]
+    [InlineData(2, 1, "due", true, true, true)]
+    [InlineData(1, 1, "counting", true, true, false)]
+    [InlineData(1, 1, "due", true, true, true)]
+    [InlineData(1, 1, null, true, false, false)]
+    [InlineData(0, 1, null, false, false, false)]
+    [InlineData(0, 1, "counting", false, true, false)]
+    [InlineData(0, 1, "due", false, true, true)]
+    [InlineData(0, 100, null, true, false, false)]
+    public void A_site_card_shows_only_the_parts_its_world_has(int world, int firstLevel, string? start, bool cash, bool reward, bool due)
+    {
+        using var map = new Clocked();
+        map.Game.Player.GetFactory(0)!.Level = firstLevel;
+        var card = map.Card(world);
+        int timer = (map.Game.Mode.GetTable()!.GetTable(TableIndex.FactoryRebirth) as FactoryRebirthTable)!.GetData(world)!.GoodsRewardTimer;
+        if (start != null)
+        {
+            long ago = start == "due" ? timer + 60L : 0L;
+            map.Game.Player.SetRegularRewardStartTime(world, map.Now - (ago * Second));
+        }
+
+        Assert.True(new RefreshWorldLineStatusWin(card).Execute(null, map.Game.Mode));
+        map.Pass(0);
+        map.Pass(1);
+
+        Assert.True(card.IsOpen());
+        Assert.Equal(cash || reward, card.Rect!.Node.ActiveSelf);
+        Assert.Equal(cash, card.idleCashNode!.ActiveSelf);
+        Assert.Equal(reward, card.timeGaugeSlider!.ActiveSelf);
+        Assert.Equal(due, card.reddotNotification!.ActiveSelf);
+        Assert.Equal(due, card.collectTxt!.Node.ActiveSelf);
+        Assert.Equal(reward && !due, card.timeGaugeRemainTimeTxt!.Node.ActiveSelf && card.timeGaugeBar!.ActiveSelf);
+        if (reward)
+        {
+            Assert.NotEqual(string.Empty, card.rewardAmountTxt!.Text);
+        }
+
+        if (cash || reward)
+        {
+            AssertPanelHoldsItsParts(card, cash, reward);
+        }
+    }
+
+    // The panel is as tall as what it shows: no empty band where a hidden part would stand.
+    private static void AssertPanelHoldsItsParts(WorldLineStatusWin card, bool cash, bool reward)
+    {
+        var canvas = new RectF(0f, 0f, WorldMapTemplates.CardSize.X, WorldMapTemplates.CardSize.Y);
+        float height = card.Rect!.GetSize(canvas).Y;
+        var panel = new RectF(0f, 0f, WorldMapTemplates.CardSize.X, height);
+        var cashBox = card.idleCashNode!.GetComponent<RectTransform>()!;
+        var rewardBox = card.timeGaugeSlider!.GetComponent<RectTransform>()!;
+        float cashTop = cashBox.AnchoredPosition.Y, cashBottom = cashTop + cashBox.GetSize(panel).Y;
+        float rewardTop = rewardBox.AnchoredPosition.Y, rewardBottom = rewardTop + rewardBox.GetSize(panel).Y;
+
+        float top = cash ? cashTop : rewardTop;
+        float bottom = reward ? rewardBottom : cashBottom;
+        Assert.InRange(top, 0f, UiTheme.SpaceS + 0.5f);
+        Assert.InRange(height - bottom, 0f, (UiTheme.SpaceS * 2f) + 0.5f);
+        if (cash && reward)
+        {
+            Assert.True(rewardTop >= cashBottom, "the regular reward stands below the idle cash");
+        }
     }
 }
