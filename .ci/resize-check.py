@@ -190,6 +190,7 @@ def main():
         struct.pack_into("<iQ", event, 0, 33, 0)  # ClientMessage
         struct.pack_into("<QQi", event, 32, window, protocols, 32)
         struct.pack_into("<qq", event, 56, delete, 0)
+        closed_at = time.time() - 0.05  # file times follow the kernel's coarse clock, a few ms behind
         x11.XSendEvent(dpy, window, 0, 0, bytes(event))
         x11.XFlush(dpy)
         code = proc.wait(timeout=30)
@@ -203,8 +204,10 @@ def main():
         failures.append("exit status %d: %s" % (code, stderr.strip()[-400:]))
     if "Hammerworks stopped" not in log:
         failures.append("the log does not end with the quit path")
-    if last_play_time(os.path.join(data, "prefs.json")) == before:
-        failures.append("no quit save: the saved last play time is the fixture's")
+    # The quit save writes the preferences after the close; an earlier save (the start's) does not count.
+    prefs = os.path.join(data, "prefs.json")
+    if last_play_time(prefs) == before or os.path.getmtime(prefs) < closed_at:
+        failures.append("no quit save: the preferences were not written after the window was closed")
     if "X error" in log or "X Error" in stderr:
         failures.append("an X error was raised while presenting: " + (stderr.strip() or log[-400:]))
     for f in failures:

@@ -57,12 +57,12 @@ public sealed class RaylibRenderer : IRenderer, IDisposable
     public FrameStats LastFrame { get; private set; }
 
     /// <summary>
-    /// Whether the last <see cref="Render"/> drew into the window. When false nothing changed since the frame before:
+    /// Whether the last <see cref="Render"/> has something to show. When false nothing changed since the frame before:
     /// the window still shows it, and the host need not present this one.
     /// </summary>
     public bool Drew { get; private set; }
 
-    /// <summary>Draws the next frames into the window even when nothing changed: a picture is read from it, or it lost its pixels.</summary>
+    /// <summary>Copies and shows the next frames whole, changed or not: a picture is read from the back buffer, or the window lost its pixels.</summary>
     public bool ForceDraw { get; set; }
 
     /// <summary>When set, <see cref="CopySeconds"/> is measured (a clock read or two a frame; the benchmark sets it).</summary>
