@@ -135,6 +135,9 @@ public class ReddotNotificationController
 
     private double Money => userInfo?.GetDoubleData(DoubleUserInfoIndex.Money) ?? 0d;
 
+    /// <summary>A refused purchase (no price row, no calculator) is never affordable.</summary>
+    private static bool CanPay(double money, double cost) => cost >= 0d && money >= cost;
+
     private int Diamond => userInfo?.GetIntData(IntUserInfoIndex.Diamond) ?? 0;
 
     private void RefreshFactoryInfo()
@@ -142,8 +145,9 @@ public class ReddotNotificationController
         bool on = false;
         if (userInfo != null && tables != null && components.ContainsKey(ReddotNotificationID.FactoryInfo))
         {
-            var row = Table<FactoryLevelUpTable>(TableIndex.FactoryLevelUp)?.GetData(userInfo.GetSelectedWorldFactoryLevel() + 1);
-            on = row != null && Money >= row.LevelUpMoneyCost;
+            // The price of the next level as the level-up charges it: grown with the sell-offs, less the lab's discount.
+            int level = userInfo.GetSelectedWorldFactoryLevel();
+            on = level > 0 && CanPay(Money, LevelUpCost.FactoryLevelUp(Table<FactoryLevelUpTable>(TableIndex.FactoryLevelUp), statCalculator, level, 1));
         }
 
         setOn(ReddotNotificationID.FactoryInfo, on);
@@ -255,15 +259,14 @@ public class ReddotNotificationController
             return;
         }
 
+        // A dot promises the price the upgrade charges for one level: the sell-offs grow it and the lab lowers it. A
+        // closed line or one at its last level has nothing to buy.
         double money = Money;
         int world = userInfo.GetSelectedWorldFactory();
         foreach (var badge in list)
         {
-            var row = table.GetData(userInfo.GetSupplierSlotLevel(world, badge.Argument0) + 1);
-            if (row != null)
-            {
-                badge.SetOn(money >= row.GetMoneyCostForLine(badge.Argument0));
-            }
+            int level = userInfo.GetSupplierSlotLevel(world, badge.Argument0);
+            badge.SetOn(level > 0 && CanPay(money, LevelUpCost.SupplyMachineLevelUp(table, statCalculator, badge.Argument0, level, 1)));
         }
     }
 
@@ -276,11 +279,12 @@ public class ReddotNotificationController
             return;
         }
 
+        // The slot window's price for one level, as the upgrade charges it; a closed slot has no level to raise.
         double money = Money;
         foreach (var badge in list)
         {
             int level = userInfo.GetSlotLevel(badge.Argument0, badge.Argument1);
-            badge.SetOn(money >= table.GetDataCost(level + 1, badge.Argument0));
+            badge.SetOn(level > 0 && CanPay(money, LevelUpCost.SlotLevelUp(table, statCalculator, badge.Argument0, level, 1)));
         }
     }
 
@@ -321,8 +325,7 @@ public class ReddotNotificationController
         double money = Money;
         foreach (var badge in list)
         {
-            double cost = LevelUpCost.SlotOpen(table, statCalculator, badge.Argument0, badge.Argument1);
-            badge.SetOn(cost >= 0d && money >= cost);
+            badge.SetOn(CanPay(money, LevelUpCost.SlotOpen(table, statCalculator, badge.Argument0, badge.Argument1)));
         }
     }
 
@@ -338,8 +341,7 @@ public class ReddotNotificationController
         double money = Money;
         foreach (var badge in list)
         {
-            double cost = LevelUpCost.LineOpen(table, statCalculator, badge.Argument0);
-            badge.SetOn(cost >= 0d && money >= cost);
+            badge.SetOn(CanPay(money, LevelUpCost.LineOpen(table, statCalculator, badge.Argument0)));
         }
     }
 

@@ -112,17 +112,46 @@ public sealed class ReddotNotificationControllerTests : IDisposable
         Assert.False(worldMap.On);
     }
 
+    // Each level's row holds the price of leaving it, so level 1 costs row 1's price; after a sell-off that price is
+    // times (sell-offs x factor + 1) squared, as the purchase charges it. A level without a next row, or a closed slot
+    // or line (level 0), has nothing to buy whatever the money.
     [Theory]
-    [InlineData(1999, false)]
-    [InlineData(2000, true)]
-    public void The_factory_level_up_dot_lights_when_the_next_level_is_affordable(double money, bool on)
+    [InlineData(ReddotNotificationID.FactorySlot, 0, 1, 99, false)]
+    [InlineData(ReddotNotificationID.FactorySlot, 0, 1, 100, true)]
+    [InlineData(ReddotNotificationID.FactorySlot, 1, 1, 399, false)]
+    [InlineData(ReddotNotificationID.FactorySlot, 1, 1, 400, true)]
+    [InlineData(ReddotNotificationID.FactorySlot, 0, 3, 1e12, false)]
+    [InlineData(ReddotNotificationID.FactorySlot, 0, 0, 1e12, false)]
+    [InlineData(ReddotNotificationID.Supplyer, 0, 2, 19, false)]
+    [InlineData(ReddotNotificationID.Supplyer, 0, 2, 20, true)]
+    [InlineData(ReddotNotificationID.Supplyer, 2, 1, 89, false)]
+    [InlineData(ReddotNotificationID.Supplyer, 2, 1, 90, true)]
+    [InlineData(ReddotNotificationID.Supplyer, 0, 3, 1e12, false)]
+    [InlineData(ReddotNotificationID.Supplyer, 0, 0, 1e12, false)]
+    [InlineData(ReddotNotificationID.FactoryInfo, 0, 1, 999, false)]
+    [InlineData(ReddotNotificationID.FactoryInfo, 0, 1, 1000, true)]
+    [InlineData(ReddotNotificationID.FactoryInfo, 1, 2, 7999, false)]
+    [InlineData(ReddotNotificationID.FactoryInfo, 1, 2, 8000, true)]
+    [InlineData(ReddotNotificationID.FactoryInfo, 0, 5, 1e12, false)]
+    public void A_level_up_badge_lights_at_the_price_the_player_pays(ReddotNotificationID id, int sellOff, int level, double money, bool on)
     {
-        var (dots, player) = Make();
-        player.SetSelectedWorldFactoryLevel(1);
+        var (dots, player) = Make(data => data
+            .Table<FactoryLevelUpTable, FactoryLevelUpTableData>(TableIndex.FactoryLevelUp,
+                Enumerable.Range(1, 5).Select(l => new FactoryLevelUpTableData { FactoryLevel = l, LevelUpMoneyCost = l * 1000, LevelUpMoneyCostFactor = 1 }).ToArray())
+            .Table<SlotLevelUpTable, SlotLevelUpTableData>(TableIndex.SlotLevelUp,
+                Enumerable.Range(1, 3).Select(l => new SlotLevelUpTableData { SlotLevel = l, Line0LevelUpMoneyCost = l * 100, Line0LevelUpMoneyCostFactor = 1 }).ToArray())
+            .Table<SupplyMachineLevelUpTable, SupplyMachineLevelUpTableData>(TableIndex.SupplyMachineLevelUp,
+                Enumerable.Range(1, 3).Select(l => new SupplyMachineLevelUpTableData { SupplyMachineLevel = l, Line0LevelUpMoneyCost = l * 10, Line0LevelUpMoneyCostFactor = 1 }).ToArray()));
+        int world = player.GetSelectedWorldFactory();
+        player.SetIntData(IntUserInfoIndex.SellOffCount, sellOff);
         player.SetDoubleData(DoubleUserInfoIndex.Money, money);
-        var badge = Add(ReddotNotificationID.FactoryInfo);
+        player.SetSelectedWorldFactoryLevel(level);
+        player.SetSlotLevel(world, 0, 0, level);
+        player.SetSupplierSlotLevel(world, 0, level);
+        var badge = id == ReddotNotificationID.FactoryInfo ? Add(id) : Add(id, 0, 0);
+        badge.SetOn(!on);
 
-        dots.Refresh(ReddotNotificationID.FactoryInfo);
+        dots.Refresh(id);
 
         Assert.Equal(on, badge.On);
     }

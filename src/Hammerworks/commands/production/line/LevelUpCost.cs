@@ -25,22 +25,22 @@ public static class LevelUpCost
     public static double SlotLevelUp(SlotLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel) =>
         table == null || calculator == null
             ? Refused
-            : Sum(level, addLevel, tenthStepsFree: true, table.GetData,
-                row => calculator.GetSlotLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
+            : Sum(table, calculator, line, level, addLevel, tenthStepsFree: true, static (t, l) => t.GetData(l),
+                static (c, row, n) => c.GetSlotLevelUpFactor(row.GetMoneyCostForLine(n), row.GetMoneyCostFactorForLine(n)));
 
     /// <summary>The same rule as the slots: free from a multiple of 10, nothing for a level without a row.</summary>
     public static double FactoryLevelUp(FactoryLevelUpTable? table, GameStatCalculator? calculator, int level, int addLevel) =>
         table == null || calculator == null
             ? Refused
-            : Sum(level, addLevel, tenthStepsFree: true, table.GetData,
-                row => calculator.GetBuildingLevelUpFactor(row.LevelUpMoneyCost, row.LevelUpMoneyCostFactor));
+            : Sum(table, calculator, 0, level, addLevel, tenthStepsFree: true, static (t, l) => t.GetData(l),
+                static (c, row, _) => c.GetBuildingLevelUpFactor(row.LevelUpMoneyCost, row.LevelUpMoneyCostFactor));
 
     /// <summary>Supply machines have no free steps, and every level on the way needs its row.</summary>
     public static double SupplyMachineLevelUp(SupplyMachineLevelUpTable? table, GameStatCalculator? calculator, int line, int level, int addLevel) =>
         table == null || calculator == null
             ? Refused
-            : Sum(level, addLevel, tenthStepsFree: false, table.GetData,
-                row => calculator.GetSupplyMachineLevelUpFactor(row.GetMoneyCostForLine(line), row.GetMoneyCostFactorForLine(line)));
+            : Sum(table, calculator, line, level, addLevel, tenthStepsFree: false, static (t, l) => t.GetData(l),
+                static (c, row, n) => c.GetSupplyMachineLevelUpFactor(row.GetMoneyCostForLine(n), row.GetMoneyCostFactorForLine(n)));
 
     /// <summary>Opening a line: the unlock price of its slot 0, without laboratory discount.</summary>
     public static double LineOpen(SlotTable? table, GameStatCalculator? calculator, int line)
@@ -71,12 +71,15 @@ public static class LevelUpCost
     /// <summary>
     /// The sum of the step prices from <paramref name="level"/> up to the target, which must have a row. With the
     /// tenth steps free, a level without a row adds nothing; without them, every level on the way needs its row.
+    /// The lookups are static and take their table, calculator and line as arguments, so no closure is allocated:
+    /// the red dots ask for these prices on every change of money.
     /// </summary>
-    private static double Sum<TRow>(int level, int addLevel, bool tenthStepsFree, Func<int, TRow?> rowOf, Func<TRow, double> price)
+    private static double Sum<TTable, TRow>(TTable table, GameStatCalculator calculator, int line, int level, int addLevel, bool tenthStepsFree,
+        Func<TTable, int, TRow?> rowOf, Func<GameStatCalculator, TRow, int, double> price)
         where TRow : class
     {
         int target = TargetLevel(level, addLevel);
-        if (target < 0 || rowOf(target) == null)
+        if (target < 0 || rowOf(table, target) == null)
         {
             return Refused;
         }
@@ -84,7 +87,7 @@ public static class LevelUpCost
         double sum = 0d;
         for (int step = level; step < target; step++)
         {
-            var row = rowOf(step);
+            var row = rowOf(table, step);
             if (row == null)
             {
                 if (!tenthStepsFree)
@@ -100,7 +103,7 @@ public static class LevelUpCost
                 continue;
             }
 
-            sum += Step(price(row));
+            sum += Step(price(calculator, row, line));
         }
 
         return sum;
