@@ -260,17 +260,26 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
         dots.Refresh(ReddotNotificationID.OpenFactoryLine);
     }
 
-    public void RefreshOpenSlotButtons()
+    /// <summary>The first slot not yet bought, or <see cref="AllSlotsOpen"/>.</summary>
+    private int FirstClosedSlot()
     {
-        nextOpenSlot = AllSlotsOpen;
         for (int i = 0; i < machineBtns.Count; i++)
         {
             if ((owner?.GetSlotLevel(lineIndex, i) ?? -1) <= 0)
             {
-                nextOpenSlot = i;
-                break;
+                return i;
             }
         }
+
+        return AllSlotsOpen;
+    }
+
+    /// <summary>Slot 0 comes with the line, so only slots 1 to 4 are bought with the open-slot button.</summary>
+    private static bool IsBuyableSlot(int slot) => slot >= 1 && slot <= SlotCount - 1;
+
+    public void RefreshOpenSlotButtons()
+    {
+        nextOpenSlot = FirstClosedSlot();
 
         for (int i = 0; i < openSlots.Count; i++)
         {
@@ -282,7 +291,7 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
             return;
         }
 
-        if (nextOpenSlot == 0 || nextOpenSlot > SlotCount - 1)
+        if (!IsBuyableSlot(nextOpenSlot))
         {
             openSlotBtn.Node.SetActive(false);
             return;
@@ -476,7 +485,10 @@ public sealed partial class ProductionLineWin : WorldSpaceWindowBase, ILineWindo
     {
         if (index >= 0 && index < tutorialModeOnNodes.Count)
         {
-            tutorialModeOnNodes[index].SetActive(b);
+            // A lesson brings the open-slot button up only while a slot is left to buy: on a line with every slot
+            // open it would stand over the last machine and open nothing.
+            var node = tutorialModeOnNodes[index];
+            node.SetActive(b && (node != openSlotBtn?.Node || IsBuyableSlot(FirstClosedSlot())));
             ShowStackedCount();
         }
     }

@@ -85,6 +85,22 @@ public class ProductionLineWinTests
         Assert.Equal(next, panel.NewProductionLineNotification!.Arg1 == int.MaxValue ? 5 : panel.NewProductionLineNotification.Arg1);
     }
 
+    // The free tutorial brings the open-slot button up for its lesson; on a line with every slot open it has nothing
+    // to open and stays away.
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(5, false)]
+    public void The_free_tutorial_shows_the_open_slot_button_only_while_a_slot_is_left_to_buy(int open, bool shown)
+    {
+        using var game = new GameFixture();
+        OpenSlots(game, 0, open);
+        var tutorials = game.Mode.GetTutorialManager()!;
+        tutorials.StartTutorial(Hammerworks.Tutorial.TutorialManager.TutorialType.Free, 12);
+        tutorials.CheckTutorialUIStatus();
+
+        Assert.Equal(shown, Panel(game, 0).IsOpenSlotButtonShown);
+    }
+
     [Fact]
     public void A_bought_empty_slot_shows_the_equip_face_and_a_mounted_one_its_level()
     {
