@@ -80,10 +80,13 @@ public class PlayerStateCommandTests
     [Fact]
     public void Only_the_first_world_map_visit_before_any_sell_off_starts_the_regular_reward()
     {
+        // The start is stamped by the player's clock, as every other saved time is.
+        long now = new DateTime(2031, 5, 6, 7, 8, 9, DateTimeKind.Utc).Ticks;
         using var fixture = new ProgressionFixture(player: p => p.SetIntData(IntUserInfoIndex.SellOffCount, 0));
+        fixture.Player.SetClock(() => now);
         Assert.True(fixture.Run(new StartWorldRegularRewardMsg()));
         long started = fixture.Player.GetRegularRewardStartTime(0);
-        Assert.True(started > 0);
+        Assert.Equal(now, started);
 
         Assert.False(fixture.Run(new StartWorldRegularRewardMsg()));
         Assert.Equal(started, fixture.Player.GetRegularRewardStartTime(0));

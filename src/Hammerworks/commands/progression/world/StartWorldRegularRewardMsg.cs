@@ -16,7 +16,7 @@ public readonly record struct StartWorldRegularRewardMsg : IMessageAction<Window
             return false;
         }
 
-        user.SetLongData(LongUserInfoIndex.RegularRewardStartTime0, DateTime.UtcNow.Ticks);
+        user.SetLongData(LongUserInfoIndex.RegularRewardStartTime0, user.NowTicks());
         return true;
     }
 }
