@@ -67,8 +67,8 @@ public partial class GameModeMain
 
         if (type == TutorialManager.TutorialType.Free && !IsFreeTutorial() && !IsTutorial())
         {
-            // The supply-machine lesson slid the camera onto line 0's first slot, beyond the factory's scroll
-            // range: the view goes back to its resting place, or a third of every line stays off screen.
+            // The lessons slide the view along the lines onto their controls, within the scroll range; at the end it
+            // goes back to its resting place at the start of that range.
             cameraScript?.SetMovetoMin();
             if (startOffersHeld)
             {
