@@ -275,9 +275,7 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
             return;
         }
 
-        int threshold = owner.GetTable()?.GetTable(TableIndex.ConfigCommon) is ConfigCommonTable config
-            ? (int)config.GetData(ConfigTypeID.WORLD_UNLOCK_FACTORY_LEVEL)
-            : DefaultWorldLevel;
+        int threshold = WorldUnlockLevel();
         int sellOff = user.GetIntData(IntUserInfoIndex.SellOffCount);
         if (user.GetSelectedWorldFactoryLevel() < threshold && sellOff <= 0)
         {
@@ -302,6 +300,11 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
         owner.SendMsgToGameMode(new SendTutorialConditionSignalMsg(TutorialManager.TutorialType.Normal, TutorialSignals.MachineShopButton));
     }
 
+    /// <summary>The factory level at which the world map opens.</summary>
+    private int WorldUnlockLevel() => owner?.GetTable()?.GetTable(TableIndex.ConfigCommon) is ConfigCommonTable config
+        ? (int)config.GetData(ConfigTypeID.WORLD_UNLOCK_FACTORY_LEVEL)
+        : DefaultWorldLevel;
+
     private void OnLockNotice(int index)
     {
         string message = index switch
@@ -310,7 +313,9 @@ public sealed partial class MainMenuHUDWin : WindowBase, IMainMenuHUDWindow, ITu
             (int)Index.World => "World_Locked_Message_2",
             _ => "Content_Low_Factory_Level_Message",
         };
-        owner?.Execute(new OpenAlertWinMsg("Content_Low_Factory_Level_Title", message, null));
+        // The world's line names the level it opens at; without it the player reads "Reach factory Lv.  to open".
+        string? level = index == (int)Index.World ? WorldUnlockLevel().ToString(CultureInfo.InvariantCulture) : null;
+        owner?.Execute(new OpenAlertWinMsg("Content_Low_Factory_Level_Title", message, level));
     }
 
 }

@@ -1,6 +1,9 @@
+using System.Globalization;
 using Hammerworks.Commands.Production.Currency;
 using Hammerworks.Core.Ui;
 using Hammerworks.Data.Player;
+using Hammerworks.Data.Tables;
+using Hammerworks.Screens.Dialogs;
 using Hammerworks.Screens.Hud;
 using Hammerworks.Simulation.Reddot;
 using Hammerworks.Tests.Simulation.Mode;
@@ -116,6 +119,25 @@ public class HudTests
         button.OnLockClick();
         game.Run(0.5f);
         Assert.True(game.Mode.GetWindowManager()!.IsOpen(WindowID.AlertPopupWin));
+    }
+
+    [Fact]
+    public void A_locked_world_button_s_notice_names_the_level_the_world_map_opens_at()
+    {
+        using var game = new GameFixture();
+        var menu = Window<MainMenuHUDWin>(game, WindowID.MainMenuHUDWin);
+        menu.SetEnableButton(4);
+        var button = menu.Button(MainMenuHUDWin.Index.World)!;
+        Assert.True(button.IsLocked);
+        button.OnLockClick();
+        game.Run(0.5f);
+
+        var alert = Assert.IsType<AlertPopupWin>(game.Mode.GetWindowManager()!.Get(WindowID.AlertPopupWin));
+        Assert.True(alert.IsOpen());
+        Assert.Equal("World_Locked_Message_2", alert.descText!.TextId);
+        var config = (ConfigCommonTable)game.Mode.GetTable()!.GetTable(TableIndex.ConfigCommon)!;
+        int level = (int)config.GetData(ConfigTypeID.WORLD_UNLOCK_FACTORY_LEVEL);
+        Assert.Contains("Lv. " + level.ToString(CultureInfo.InvariantCulture), alert.descText.Text);
     }
 
     [Fact]
