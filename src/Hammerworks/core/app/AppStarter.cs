@@ -38,14 +38,8 @@ public sealed class AppStarter : Behaviour
             return;
         }
 
-        // Before any save is read, the title speaks the device's language (English for any other); the game then
-        // applies the player's own choice. Once chosen in this run, a later return to the title keeps it.
-        if (!deviceLanguageApplied)
-        {
-            deviceLanguageApplied = true;
-            Hammerworks.Data.Tables.LanguageTable.Holder.ChangeLanguage(LanguageFor(Engine.Application.SystemLanguage));
-        }
-
+        // The title speaks the language the start chose (the player's saved choice, else the device's): switching
+        // to the device's here would show a player who chose another language a title in the wrong one.
         Engine.Time.TimeScale = 1f;
         Engine.Application.SleepTimeout = -1;
     }
@@ -77,7 +71,6 @@ public sealed class AppStarter : Behaviour
         }
     }
 
-    private static bool deviceLanguageApplied;
 
     /// <summary>The game's language for a device language code ("ko", "ja", "zh..."); English for any other.</summary>
     public static Hammerworks.Data.Tables.Language LanguageFor(string? systemLanguage)

@@ -1,4 +1,5 @@
 using Hammerworks.Core.App;
+using Hammerworks.Core.Util;
 using Hammerworks.Engine.Core;
 using Hammerworks.Engine.Scene;
 using Hammerworks.Engine.UI;
@@ -202,6 +203,25 @@ public sealed class SceneFlowTests : IDisposable
     public void The_title_artwork_follows_the_device_language(string language, int expected)
     {
         Assert.Equal(expected, AppStarter.ArtworkIndexFor(language));
+    }
+
+    [Theory]
+    [InlineData(null, "ko-KR", Hammerworks.Data.Tables.Language.Korean)]
+    [InlineData(null, "en-US", Hammerworks.Data.Tables.Language.English)]
+    [InlineData("{\"intDatas\":{\"Language\":3}}", "en-US", Hammerworks.Data.Tables.Language.Japanese)]
+    [InlineData("{\"intDatas\":{\"Language\":2}}", "ko-KR", Hammerworks.Data.Tables.Language.English)]
+    public void The_title_speaks_the_saved_language_else_the_devices(string? save, string device, Hammerworks.Data.Tables.Language expected)
+    {
+        if (save != null)
+        {
+            engine.Prefs.SetString(GlobalConstants.Saver, save);
+        }
+
+        engine.Application.SystemLanguage = device;
+        Assert.Null(GameBoot.Start(engine, GameBoot.TitleSceneName));
+        StepUntilScene(GameBoot.TitleSceneName);
+        engine.Step(Frame);
+        Assert.Equal(expected, Hammerworks.Data.Tables.LanguageTable.Holder.CurrentLanguage);
     }
 
     [Fact]
