@@ -129,7 +129,7 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
         win.titleTxt = frame.Title;
         var body = frame.Body.Node;
 
-        // A win names the factory won and pays gold and money; a loss pays the money earned.
+        // A win names the factory won and pays gold and money; a loss pays a reward capped at the run's takings.
         var won = Kit.Stack(body, "Win", UiTheme.SpaceM);
         win.winTransform = won.Node;
         win.winDescText = Kit.Label(won.Node, "Desc", textId: WinDescTextID, style: UiTheme.Heading, lines: 2);
