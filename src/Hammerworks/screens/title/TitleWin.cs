@@ -8,8 +8,8 @@ using Hammerworks.Engine.UI;
 namespace Hammerworks.Screens.Title;
 
 /// <summary>
-/// The title screen, built on the kit: the factory picture, the game's name (one artwork node per language the
-/// title knows), the start button and the version. The consent window stands over it until the terms are accepted;
+/// The title screen, built on the kit: the factory picture, the game's name with its subtitle (one artwork node per
+/// language the title knows), the start button and the version. The consent window stands over it until the terms are accepted;
 /// its dimmed backdrop keeps taps off the start button meanwhile.
 /// </summary>
 public sealed class TitleWin : Behaviour
@@ -30,16 +30,18 @@ public sealed class TitleWin : Behaviour
         var title = page.Node.AddComponent<TitleWin>();
         page.Node.AddComponent<TitleBackdrop>();
 
+        // The name stands for every language; the subtitle is the per-language artwork the starter picks, and a
+        // language with none (Korean) keeps the name alone, centred on the card.
+        var nameCard = Kit.Card(page.Node, "TitleName", gap: UiTheme.SpaceS, padding: UiTheme.SpaceL,
+            slot: UiSlot.Top(new Vector2(UiTheme.PopupLarge.X - UiTheme.SpaceXL, UiTheme.Display.LineHeight + UiTheme.Heading.LineHeight + UiTheme.SpaceL * 2f + UiTheme.SpaceS), UiTheme.HudBarHeight * 0.8f),
+            fill: UiTheme.Backdrop);
+        nameCard.Align = 0.5f;
+        Kit.Label(nameCard.Node, "Name", textId: "Title_Game_Name", style: UiTheme.Display.Tinted(UiTheme.Gold));
         var artwork = new Node[3];
         for (int i = 0; i < artwork.Length; i++)
         {
-            var art = Kit.Card(page.Node, "TitleLanguage" + i, gap: UiTheme.SpaceS, padding: UiTheme.SpaceL,
-                slot: UiSlot.Top(new Vector2(UiTheme.PopupLarge.X - UiTheme.SpaceXL, UiTheme.Display.LineHeight + UiTheme.Heading.LineHeight + UiTheme.SpaceL * 2f + UiTheme.SpaceS), UiTheme.HudBarHeight * 0.8f),
-                fill: UiTheme.Backdrop);
-            Kit.Label(art.Node, "Name", textId: "Title_Game_Name", style: UiTheme.Display.Tinted(UiTheme.Gold));
-            Kit.Label(art.Node, "Subtitle", textId: "Title_Game_Subtitle", style: UiTheme.OnDark with { Size = UiTheme.Heading.Size });
-            art.Node.SetActive(false);
-            artwork[i] = art.Node;
+            artwork[i] = Kit.Label(nameCard.Node, "TitleLanguage" + i, textId: "Title_Game_Subtitle", style: UiTheme.OnDark with { Size = UiTheme.Heading.Size }).Node;
+            artwork[i].SetActive(false);
         }
 
         var startSize = new Vector2(UiTheme.ButtonLarge.X * 1.34f, UiTheme.ButtonLarge.Y * 1.3f);

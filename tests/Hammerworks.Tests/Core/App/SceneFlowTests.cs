@@ -233,6 +233,9 @@ public sealed class SceneFlowTests : IDisposable
         engine.Step(Frame);
         var starter = engine.Scenes.FindObjectOfType<AppStarter>()!;
         Assert.All(starter.titleLanguage, n => Assert.False(n.ActiveSelf));
+        // The game's name is no per-language artwork: it stands even where none is shown.
+        var name = engine.Scenes.FindObjectOfType<TitleWin>()!.Node.FindDeep("Name");
+        Assert.True(name != null && name.ActiveInHierarchy);
 
         // Two entries: no language choice, but the consent panel still shows.
         var panelNode = new Node("Panel", engine);
