@@ -34,7 +34,7 @@ public sealed partial class ResultRewardWin : WindowBase, IResultRewardWindow
         amountOfMoney = 0d;
         if (amount != 0d)
         {
-            owner?.SendMsgToGameMode(new AddUserMoneyMsg(amount));
+            owner?.SendMsgToGameMode(new AddUserMoneyMsg(amount, Earned: false));
         }
     }
 

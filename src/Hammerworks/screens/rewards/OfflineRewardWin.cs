@@ -134,7 +134,7 @@ public sealed class OfflineRewardWin : WindowBase, IOfflineRewardWindow
         received = true;
         double money = rewardAmountMoney * factor;
         rewardAmountMoney = 0d;
-        owner.SendMsgToGameMode(new AddUserMoneyMsg(money));
+        owner.SendMsgToGameMode(new AddUserMoneyMsg(money, Earned: false));
         OpenOfflineRewardWinMsg.Claimed(WindowCommandContext.Player(owner));
     }
 }

@@ -203,7 +203,7 @@ public sealed class QuestWin : WindowBase, IQuestWindow
         multiply = factor;
         if (rewardType == RewardType.Money)
         {
-            owner.SendMsgToGameMode(new AddUserMoneyMsg(rewardAmount * multiply));
+            owner.SendMsgToGameMode(new AddUserMoneyMsg(rewardAmount * multiply, Earned: false));
         }
         else if (rewardType == RewardType.Diamond)
         {

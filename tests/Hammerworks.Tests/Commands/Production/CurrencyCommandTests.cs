@@ -8,15 +8,16 @@ namespace Hammerworks.Tests.Commands.Production;
 public class CurrencyCommandTests
 {
     [Theory]
-    [InlineData(0, 500, 0, 0)]       // nothing moves, nothing is counted
-    [InlineData(-120, 380, 0, 0)]    // a payment earns nothing
-    [InlineData(250, 750, 250, 250)] // income counts as earnings and toward the money achievement
-    [InlineData(-800, -300, 0, 0)]   // the command itself never refuses an overdraft; senders test first
-    public void Money_changes_count_only_what_comes_in(double amount, double money, double earned, double achievement)
+    [InlineData(0, true, 500, 0, 0)]       // nothing moves, nothing is counted
+    [InlineData(-120, true, 380, 0, 0)]    // a payment earns nothing
+    [InlineData(250, true, 750, 250, 250)] // income counts as earnings and toward the money achievement
+    [InlineData(250, false, 750, 0, 250)]  // a lump reward counts toward the achievement, not the earnings rate
+    [InlineData(-800, true, -300, 0, 0)]   // the command itself never refuses an overdraft; senders test first
+    public void Money_changes_count_only_what_comes_in(double amount, bool sale, double money, double earned, double achievement)
     {
         using var f = new CommandFixture(p => p.SetDoubleData(DoubleUserInfoIndex.Money, 500));
 
-        f.Run(new AddUserMoneyMsg(amount));
+        f.Run(new AddUserMoneyMsg(amount, sale));
 
         Assert.Equal(money, f.Money);
         Assert.Equal(earned, f.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));

@@ -79,7 +79,7 @@ public class ShopGoodsCommandTests
     [InlineData(RewardType.BoxSuper, "LevelGachaInven+12", "Diamond+-30 LevelGachaInven+12")]
     [InlineData(RewardType.BoxLevelGacha, "LevelGachaInven+12", "Diamond+-30 LevelGachaInven+12")]
     [InlineData(RewardType.Credit, "Gold+12", "Diamond+-30 Gold+12")]
-    [InlineData(RewardType.Money, "Money+12 Earned", "Diamond+-30 Money+12.9")]
+    [InlineData(RewardType.Money, "Money+12", "Diamond+-30 Money+12.9")]
     [InlineData(RewardType.ADSkipMoney, "", "Diamond+-30 ADSkipMoney+12")]
     [InlineData(RewardType.Booster, "", "Diamond+-30")]
     [InlineData(RewardType.Reddia, "", "Diamond+-30")]

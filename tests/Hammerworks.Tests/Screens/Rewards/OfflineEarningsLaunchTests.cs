@@ -71,8 +71,11 @@ public class OfflineEarningsLaunchTests
         {
             var window = Window(game);
             Assert.Equal(ThreeHoursEarned.Value + paidFromBefore, window.RewardAmountMoney, 6);
+            double earned = game.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney);
             window.OnClickOK();
             Assert.Equal(before + ThreeHoursEarned.Value + paidFromBefore, game.Player.GetDoubleData(DoubleUserInfoIndex.Money), 6);
+            // The payment is not the lines' income: the money HUD's rate per second must not take it in.
+            Assert.Equal(earned, game.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));
         }
         else
         {

@@ -10,9 +10,11 @@ namespace Hammerworks.Commands.Production.Currency;
 
 /// <summary>
 /// Adds money (a negative amount pays). Earnings only count what comes in; the balance takes any sign, so
-/// every paying sender tests the balance first.
+/// every paying sender tests the balance first. A lump payment (offline earnings, a quest, a shop pack) is not
+/// <paramref name="Earned"/>: it leaves the earnings the money HUD reads as a rate per second alone, or one
+/// welcome-back payment would read as the lines' income for the next half minute.
 /// </summary>
-public readonly record struct AddUserMoneyMsg(double AddMoney) : IMessageAction<GameModeMain>
+public readonly record struct AddUserMoneyMsg(double AddMoney, bool Earned = true) : IMessageAction<GameModeMain>
 {
     public bool Execute(IMessagePort<GameModeMain>? sender, GameModeMain controller)
     {
@@ -26,7 +28,11 @@ public readonly record struct AddUserMoneyMsg(double AddMoney) : IMessageAction<
         // controllers (the controllers would only run them at once).
         if (AddMoney > 0d)
         {
-            user.AddDoubleData(DoubleUserInfoIndex.EarningMoney, AddMoney);
+            if (Earned)
+            {
+                user.AddDoubleData(DoubleUserInfoIndex.EarningMoney, AddMoney);
+            }
+
             new AddAchievementCountMsg((int)AchievementTypeID.ACCUMED_MONEY_AMOUNT, AddMoney).Execute(null, controller!);
         }
 

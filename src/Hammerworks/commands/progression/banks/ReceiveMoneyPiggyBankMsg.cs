@@ -21,7 +21,7 @@ public readonly record struct ReceiveMoneyPiggyBankMsg(int Cost, double Money, i
         }
 
         controller.SendMsgToGameMode(new AddMoneyDiaMsg(-Cost));
-        controller.SendMsgToGameMode(new AddUserMoneyMsg(Money));
+        controller.SendMsgToGameMode(new AddUserMoneyMsg(Money, Earned: false));
         user.SetIntData(IntUserInfoIndex.PiggyBankMoneyReceiveTotalLevel, TotalLevel);
         return true;
     }

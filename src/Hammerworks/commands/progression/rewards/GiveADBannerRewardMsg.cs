@@ -22,7 +22,7 @@ public readonly record struct GiveADBannerRewardMsg(RewardType RewardType, doubl
         switch (RewardType)
         {
             case RewardType.Money:
-                controller.Execute(null, new AddUserMoneyMsg(Amount), null);
+                controller.Execute(null, new AddUserMoneyMsg(Amount, Earned: false), null);
                 break;
             case RewardType.Diamond:
                 controller.Execute(null, new AddMoneyDiaMsg((int)Math.Min(Amount, int.MaxValue)), null);

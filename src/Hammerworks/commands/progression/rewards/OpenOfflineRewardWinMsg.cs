@@ -95,7 +95,7 @@ public readonly record struct OpenOfflineRewardWinMsg : IMessageAction<WindowID,
     {
         if (unclaimed > 0d)
         {
-            controller.SendMsgToGameMode(new AddUserMoneyMsg(unclaimed));
+            controller.SendMsgToGameMode(new AddUserMoneyMsg(unclaimed, Earned: false));
             Claimed(user);
         }
 

@@ -21,7 +21,7 @@ public static class ShopGoodsGrant
                 controller.Execute(null, new AddMoneyDiaMsg(Whole(amount)), null);
                 break;
             case RewardType.Money:
-                controller.Execute(null, new AddUserMoneyMsg(amount), null);
+                controller.Execute(null, new AddUserMoneyMsg(amount, Earned: false), null);
                 break;
             default:
                 AddToStore(user, type, amount);
