@@ -95,7 +95,7 @@ public sealed class TutorialWindowsTests(SharedTutorialGame shared) : IClassFixt
         Assert.False(Windows.IsOpen(WindowID.TutorialRewardWin));
         Assert.Equal(before + 250d, Game.Player.GetDoubleData(DoubleUserInfoIndex.Money));
         var mine = relay.Sent.Where(c => c is AddUserMoneyMsg or PlayNextTutorialMsg).ToList();
-        Assert.Equal(new object[] { new AddUserMoneyMsg(250d), new PlayNextTutorialMsg(-1, false, TutorialManager.TutorialType.Free) }, mine);
+        Assert.Equal(new object[] { new AddUserMoneyMsg(250d, Earned: false), new PlayNextTutorialMsg(-1, false, TutorialManager.TutorialType.Free) }, mine);
         Assert.False(reward.Pending);
     }
 

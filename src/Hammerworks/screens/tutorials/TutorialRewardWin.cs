@@ -81,7 +81,7 @@ public sealed class TutorialRewardWin : WindowBase, ITutorialRewardWindow
         }
 
         pending = false;
-        owner.SendMsgToGameMode(new AddUserMoneyMsg(moneyAmount));
+        owner.SendMsgToGameMode(new AddUserMoneyMsg(moneyAmount, Earned: false));
         owner.SendMsgToGameMode(new PlayNextTutorialMsg(-1, false, myTutorialType));
     }
 

@@ -111,7 +111,7 @@ public sealed class MnAResultWin : WindowBase, IMnAResultWindow, IHeldRunReward
             return;
         }
 
-        mode.Execute(null, new AddUserMoneyMsg(TakeHeldMoney()), null);
+        mode.Execute(null, new AddUserMoneyMsg(TakeHeldMoney(), Earned: false), null);
     }
 
     /// <summary>The money held, given up once: closing pays it, or a pause or quit before that.</summary>

@@ -1,4 +1,5 @@
 using Hammerworks.Commands.Production.Managers;
+using Hammerworks.Commands.Production.World;
 using Hammerworks.Commands.Progression.Banks;
 using Hammerworks.Commands.Progression.Hud;
 using Hammerworks.Commands.Progression.Rewards;
@@ -136,11 +137,26 @@ public class PlayerStateCommandTests
     {
         using var fixture = new ProgressionFixture();
         double money = fixture.Player.GetDoubleData(DoubleUserInfoIndex.Money);
+        double earned = fixture.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney);
         var result = new HeldResult(held);
 
         Assert.Equal(paid, fixture.Run(new PayHeldRunRewardMsg(result)));
         Assert.False(fixture.Run(new PayHeldRunRewardMsg(result)));
         Assert.Equal(money + (paid ? held : 0d), fixture.Player.GetDoubleData(DoubleUserInfoIndex.Money));
+        // A lump payment is no income of the lines: the money HUD's rate stays as it was.
+        Assert.Equal(earned, fixture.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));
+    }
+
+    [Fact]
+    public void World_idle_cash_is_paid_as_a_lump_not_as_the_lines_income()
+    {
+        using var fixture = new ProgressionFixture();
+        double money = fixture.Player.GetDoubleData(DoubleUserInfoIndex.Money);
+        double earned = fixture.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney);
+
+        Assert.True(fixture.Run(new PayIdleCashMsg(0, 1234d, 0L)));
+        Assert.Equal(money + 1234d, fixture.Player.GetDoubleData(DoubleUserInfoIndex.Money));
+        Assert.Equal(earned, fixture.Player.GetDoubleData(DoubleUserInfoIndex.EarningMoney));
     }
 
     [Theory]

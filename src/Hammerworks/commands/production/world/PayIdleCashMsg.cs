@@ -15,7 +15,7 @@ public readonly record struct PayIdleCashMsg(int World, double Amount, long Tick
             return false;
         }
 
-        controller!.Execute(null, new AddUserMoneyMsg(Amount), null);
+        controller!.Execute(null, new AddUserMoneyMsg(Amount, Earned: false), null);
         user.SetIdleCashRemainTime(World, Ticks);
         return true;
     }

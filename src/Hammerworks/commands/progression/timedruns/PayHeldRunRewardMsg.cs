@@ -25,7 +25,7 @@ public readonly record struct PayHeldRunRewardMsg(IHeldRunReward? Result) : IMes
             return false;
         }
 
-        controller!.Execute(null, new AddUserMoneyMsg(money), null);
+        controller!.Execute(null, new AddUserMoneyMsg(money, Earned: false), null);
         UserInfo.Save(user);
         return true;
     }
