@@ -20,21 +20,10 @@ public sealed class DataFolderLockTests : IDisposable
         File.WriteAllText(Path.Combine(dir, "prefs.json"), save);
         using var first = DataFolder.Take(dir);
 
-        var stderr = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(stderr);
-        int code;
-        try
-        {
-            code = Program.Main(["--headless", "--frames", "30", "--data-dir", dir]);
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        var (code, errors) = ProgramRun.Run("--headless", "--frames", "30", "--data-dir", dir);
 
         Assert.Equal(2, code);
-        var line = Assert.Single(stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        var line = Assert.Single(errors);
         Assert.Equal("hammerworks: data folder " + dir + InUse, line);
         // No log, no analytics, no preferences: the folder is as the first copy left it.
         Assert.Equal([DataFolderLock.FileName, "prefs.json"], Directory.GetFiles(dir).Select(Path.GetFileName).Order(StringComparer.Ordinal));

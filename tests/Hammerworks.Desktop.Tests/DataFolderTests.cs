@@ -65,22 +65,10 @@ public sealed class DataFolderTests : IDisposable
         var dir = Broken(how);
         if (dir == null)
             return;
-        var stderr = new StringWriter();
-        var previous = Console.Error;
-        Console.SetError(stderr);
-        int code;
-        try
-        {
-            code = Program.Main(["--headless", "--frames", "1", "--data-dir", dir]);
-        }
-        finally
-        {
-            Console.SetError(previous);
-        }
+        var (code, errors) = ProgramRun.Run("--headless", "--frames", "1", "--data-dir", dir);
 
         Assert.Equal(2, code);
-        var lines = stderr.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        var line = Assert.Single(lines);
+        var line = Assert.Single(errors);
         Assert.StartsWith("hammerworks: cannot ", line, StringComparison.Ordinal);
         Assert.Contains(dir, line, StringComparison.Ordinal);
     }
